@@ -1,0 +1,1 @@
+namespace OneButtonParty; public static class Placeholder {}
