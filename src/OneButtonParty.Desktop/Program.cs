@@ -1,1 +1,1 @@
-System.Console.WriteLine("hi");
+System.Console.WriteLine("One Button Party");

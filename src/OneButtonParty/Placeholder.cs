@@ -1,1 +1,0 @@
-namespace OneButtonParty; public static class Placeholder {}

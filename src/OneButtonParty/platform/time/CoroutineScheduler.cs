@@ -1,0 +1,143 @@
+using System.Collections;
+
+namespace OneButtonParty.Platform;
+
+/// <summary>Runs the timed sequences of all components, in the order they were started.</summary>
+public sealed class CoroutineScheduler
+{
+    private readonly Engine _engine;
+    private readonly List<Coroutine> _running = new();
+    private bool _inEndOfFrame;
+
+    internal CoroutineScheduler(Engine engine) => _engine = engine;
+
+    public int Count => _running.Count;
+
+    internal Coroutine Start(Component owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        if (!owner.GameObject.ActiveInHierarchy || owner.Destroyed)
+        {
+            _engine.Log.Write($"A sequence cannot start on inactive '{owner.GameObject.Name}' ({owner.GetType().Name})");
+            co.IsDone = true;
+            return co;
+        }
+        _running.Add(co);
+        Step(co);
+        return co;
+    }
+
+    internal void Stop(Coroutine? co)
+    {
+        if (co is null || co.IsDone) return;
+        Finish(co);
+    }
+
+    internal void StopAll(Component owner)
+    {
+        for (var i = 0; i < _running.Count; i++)
+            if (!_running[i].IsDone && _running[i].Owner == owner) Finish(_running[i]);
+    }
+
+    internal void StopAllOn(GameObject go)
+    {
+        for (var i = 0; i < _running.Count; i++)
+            if (!_running[i].IsDone && _running[i].Owner.GameObject == go) Finish(_running[i]);
+    }
+
+    /// <summary>Resumes every sequence whose wait is over (next frame, seconds, awaited sequence).</summary>
+    internal void ResumeFrame()
+    {
+        var frame = _engine.Clock.Frame;
+        var now = _engine.Clock.TimeExact;
+        var n = _running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var co = _running[i];
+            if (co.IsDone || co.YieldFrame >= frame) continue;
+            var due = co.Mode switch
+            {
+                WaitMode.NextFrame => true,
+                WaitMode.Seconds => now >= co.ResumeAt - 1e-9,
+                WaitMode.Coroutine => co.Awaited!.IsDone,
+                _ => false,
+            };
+            if (due) Step(co);
+        }
+        Compact();
+    }
+
+    internal void ResumeEndOfFrame()
+    {
+        _inEndOfFrame = true;
+        var n = _running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var co = _running[i];
+            if (!co.IsDone && co.Mode == WaitMode.EndOfFrame && co.YieldFrame <= _engine.Clock.Frame) Step(co);
+        }
+        _inEndOfFrame = false;
+        Compact();
+    }
+
+    private void Step(Coroutine co)
+    {
+        bool more;
+        try
+        {
+            more = co.Routine.MoveNext();
+        }
+        catch (Exception e)
+        {
+            _engine.ReportError(co.Owner, EnginePhase.Coroutine, e);
+            more = false;
+        }
+        if (co.IsDone) return; // stopped from inside itself
+        if (!more)
+        {
+            Finish(co);
+            return;
+        }
+        co.YieldFrame = _engine.Clock.Frame;
+        switch (co.Routine.Current)
+        {
+            case WaitForSeconds w:
+                co.Mode = WaitMode.Seconds;
+                co.ResumeAt = _engine.Clock.TimeExact + w.Seconds;
+                Wait.Recycle(w);
+                break;
+            case Coroutine other:
+                co.Mode = WaitMode.Coroutine;
+                co.Awaited = other;
+                break;
+            case var x when ReferenceEquals(x, Wait.EndOfFrame):
+                co.Mode = WaitMode.EndOfFrame;
+                // Yielded during the end-of-frame pass itself: wait for the next frame's pass.
+                if (_inEndOfFrame) co.YieldFrame = _engine.Clock.Frame + 1;
+                break;
+            default:
+                co.Mode = WaitMode.NextFrame;
+                break;
+        }
+    }
+
+    private static void Finish(Coroutine co)
+    {
+        co.IsDone = true;
+        (co.Routine as IDisposable)?.Dispose();
+    }
+
+    private void Compact()
+    {
+        var w = 0;
+        for (var r = 0; r < _running.Count; r++)
+            if (!_running[r].IsDone) _running[w++] = _running[r];
+        if (w < _running.Count) _running.RemoveRange(w, _running.Count - w);
+    }
+
+    internal void Clear()
+    {
+        for (var i = 0; i < _running.Count; i++) Finish(_running[i]);
+        _running.Clear();
+    }
+}

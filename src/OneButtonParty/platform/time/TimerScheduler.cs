@@ -1,0 +1,103 @@
+using System.Reflection;
+
+namespace OneButtonParty.Platform;
+
+/// <summary>Delayed and repeating calls by method name, run once per frame after the updates.</summary>
+public sealed class TimerScheduler
+{
+    private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly Engine _engine;
+    private readonly List<Entry> _entries = new();
+
+    internal TimerScheduler(Engine engine) => _engine = engine;
+
+    public int Count => _entries.Count;
+
+    internal void Add(Component owner, string method, float delay, float every)
+    {
+        var info = FindMethod(owner.GetType(), method);
+        if (info is null)
+        {
+            _engine.Log.Write($"No method '{method}' on {owner.GetType().Name} to call later");
+            return;
+        }
+        var call = (Action)Delegate.CreateDelegate(typeof(Action), owner, info);
+        _entries.Add(new Entry
+        {
+            Owner = owner,
+            Method = method,
+            Call = call,
+            Due = _engine.Clock.TimeExact + Math.Max(0f, delay),
+            Every = every,
+        });
+    }
+
+    internal void Cancel(Component owner, string? method)
+    {
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Owner == owner && (method is null || e.Method == method)) e.Cancelled = true;
+        }
+    }
+
+    internal bool IsPending(Component owner, string method)
+    {
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled && e.Owner == owner && e.Method == method) return true;
+        }
+        return false;
+    }
+
+    internal void RunDue()
+    {
+        var now = _engine.Clock.TimeExact;
+        var n = _entries.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled || now < e.Due - 1e-9) continue;
+            if (e.Every >= 0f)
+                e.Due += Math.Max(e.Every, Clock.FrameTimeExact);
+            else
+                e.Cancelled = true;
+            try
+            {
+                e.Call();
+            }
+            catch (Exception ex)
+            {
+                _engine.ReportError(e.Owner, EnginePhase.Invoke, ex);
+            }
+        }
+        var w = 0;
+        for (var r = 0; r < _entries.Count; r++)
+            if (!_entries[r].Cancelled) _entries[w++] = _entries[r];
+        if (w < _entries.Count) _entries.RemoveRange(w, _entries.Count - w);
+    }
+
+    internal void Clear() => _entries.Clear();
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var m = t.GetMethod(name, Lookup | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null && m.ReturnType == typeof(void)) return m;
+        }
+        return null;
+    }
+
+    private sealed class Entry
+    {
+        public Component Owner = null!;
+        public string Method = "";
+        public Action Call = null!;
+        public double Due;
+        public float Every;
+        public bool Cancelled;
+    }
+}
