@@ -11,4 +11,8 @@ public sealed class UiSystem
     internal UiSystem(Engine engine) => _engine = engine;
 
     internal void DispatchInput() { }
+
+    /// <summary>The active control whose object is named <paramref name="name"/>, else the first active one,
+    /// in scene order, whose bound operation is <paramref name="name"/>; null when there is none.</summary>
+    public Button? FindClickable(string name) => null;
 }

@@ -1,0 +1,26 @@
+namespace OneButtonParty.Platform;
+
+/// <summary>A control that calls one bound operation when clicked.</summary>
+public sealed class Button : Component
+{
+    private Action? _operation;
+
+    /// <summary>Name of the bound operation (the method's name), used by scripts to find the control.</summary>
+    public string Operation { get; private set; } = "";
+    public bool Interactable = true;
+
+    /// <summary>Binds the operation called on click; its method name becomes <see cref="Operation"/>.</summary>
+    public Button Bind(Action operation)
+    {
+        _operation = operation;
+        Operation = operation.Method.Name;
+        return this;
+    }
+
+    /// <summary>Runs the bound operation (a click, or a script's <c>click</c>).</summary>
+    public void Click()
+    {
+        if (!Interactable || !IsLive) return;
+        _operation?.Invoke();
+    }
+}

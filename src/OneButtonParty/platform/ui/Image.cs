@@ -1,0 +1,12 @@
+namespace OneButtonParty.Platform;
+
+/// <summary>A picture (or a plain coloured rectangle) filling the object's <see cref="UiRect"/>.</summary>
+public sealed class Image : Component
+{
+    public Sprite? Sprite;
+    public Color Color = Color.White;
+    /// <summary>Takes pointers; images that are only decoration set this false.</summary>
+    public bool RaycastTarget = true;
+    /// <summary>Optional material whose float parameters drive a drawn effect (such as a shine sweep).</summary>
+    public Material? Material;
+}
