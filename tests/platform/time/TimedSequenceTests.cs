@@ -1,0 +1,120 @@
+using System.Collections;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Tests.Platform.Time;
+
+public class TimedSequenceTests
+{
+    private sealed class Story : Component
+    {
+        public readonly List<(string What, long Frame)> Marks = new();
+        public int Ticks;
+
+        public IEnumerator WaitThenMark(float seconds)
+        {
+            Marks.Add(("begin", Clock.Frame));
+            yield return Wait.Seconds(seconds);
+            Marks.Add(("after wait", Clock.Frame));
+            yield return null;
+            Marks.Add(("next frame", Clock.Frame));
+            yield return Wait.EndOfFrame;
+            Marks.Add(("end of frame", Clock.Frame));
+        }
+
+        public IEnumerator Forever()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return null;
+            }
+        }
+
+        public void Tick() => Ticks++;
+    }
+
+    private static (Engine, Story) Make()
+    {
+        Story s = null!;
+        var e = TestEngine.WithScene(eng => s = eng.CreateObject("Teller").AddComponent<Story>());
+        e.Step();
+        return (e, s);
+    }
+
+    [Fact]
+    public void A_sequence_runs_to_its_first_wait_at_once_then_resumes_on_whole_frames()
+    {
+        var (e, s) = Make();
+        var start = e.Clock.Frame;
+        s.StartCoroutine(s.WaitThenMark(0.5f));
+        e.Run(40);
+        Assert.Equal(new[]
+        {
+            ("begin", start), ("after wait", start + 30), ("next frame", start + 31), ("end of frame", start + 31),
+        }, s.Marks);
+    }
+
+    [Fact]
+    public void Deactivating_the_object_stops_its_sequences_and_they_do_not_come_back()
+    {
+        var (e, s) = Make();
+        s.StartCoroutine(s.Forever());
+        e.Run(5);
+        var ticks = s.Ticks;
+        s.GameObject.SetActive(false);
+        e.Run(5);
+        s.GameObject.SetActive(true);
+        e.Run(5);
+        Assert.Equal(ticks, s.Ticks);
+        Assert.Equal(0, e.Coroutines.Count);
+    }
+
+    [Fact]
+    public void A_sequence_cannot_start_on_an_inactive_object()
+    {
+        var (e, s) = Make();
+        s.GameObject.SetActive(false);
+        var co = s.StartCoroutine(s.Forever());
+        Assert.True(co.IsDone);
+        Assert.Equal(0, s.Ticks);
+    }
+
+    [Fact]
+    public void Repeating_calls_come_first_after_the_delay_then_at_every_interval_until_cancelled()
+    {
+        var (e, s) = Make();
+        s.InvokeRepeating(nameof(Story.Tick), 0.5f, 1.5f);
+        e.RunFor(0.49);
+        Assert.Equal(0, s.Ticks);
+        e.RunFor(0.02);
+        Assert.Equal(1, s.Ticks);
+        e.RunFor(3.0);
+        Assert.Equal(3, s.Ticks);
+        Assert.True(s.IsInvoking(nameof(Story.Tick)));
+        s.CancelInvoke();
+        e.RunFor(5);
+        Assert.Equal(3, s.Ticks);
+    }
+
+    [Fact]
+    public void A_delayed_call_runs_once_and_an_unknown_method_is_logged()
+    {
+        var (e, s) = Make();
+        s.Invoke(nameof(Story.Tick), 0.1f);
+        s.Invoke("NoSuchMethod", 0.1f);
+        e.RunFor(2);
+        Assert.Equal(1, s.Ticks);
+        Assert.Contains(e.Log.Recent, l => l.Contains("NoSuchMethod"));
+    }
+
+    [Fact]
+    public void A_scene_load_stops_the_old_scene_sequences()
+    {
+        var (e, s) = Make();
+        e.Scenes.Register("Other", 1, _ => { });
+        s.StartCoroutine(s.Forever());
+        e.Scenes.LoadScene("Other");
+        e.Run(3);
+        Assert.Equal(0, e.Coroutines.Count);
+    }
+}
