@@ -10,6 +10,7 @@ public static class UiRenderer
     private const int RoundSteps = 20;
     private const float PressedDarken = 0.25f;
     private const float ShineWidth = 0.12f;
+    private const float BadgeTextDarken = 0.35f;
     private static readonly Color ShineColor = new(255, 255, 255, 90);
     private static readonly Color ShadowColor = new(0, 0, 0, 110);
     private static readonly Color BadgeColor = new(255, 255, 255, 235);
@@ -98,7 +99,7 @@ public static class UiRenderer
         var centre = new Vector2(r.X + inset + width / 2f, r.Y + inset + height / 2f);
         SpriteDrawer.Draw(RoundedBox(0.5f), centre, new Vector2(width, height), 0f, BadgeColor.WithAlpha(node.Alpha));
         var at = new Vector2(MathF.Round(centre.X - measured.X / 2f), MathF.Round(centre.Y - measured.Y / 2f));
-        DesktopFonts.Draw(label, at, size, seat.Color.Darker(0.15f).WithAlpha(node.Alpha));
+        DesktopFonts.Draw(label, at, size, seat.Color.Darker(BadgeTextDarken).WithAlpha(node.Alpha));
     }
 
     private static Sprite? RoundedBox(float roundness)
