@@ -1,11 +1,112 @@
+using System.Numerics;
 using OneButtonParty.Platform;
+using Color = OneButtonParty.Platform.Color;
 
 namespace OneButtonParty.Desktop.Rendering;
 
 /// <summary>Draws the UI layer (canvases, images, labels, seat buttons) in virtual pixels, above the world.</summary>
 public static class UiRenderer
 {
+    private const int RoundSteps = 20;
+    private const float PressedDarken = 0.25f;
+    private const float ShineWidth = 0.12f;
+    private const float BadgeTextDarken = 0.35f;
+    private static readonly Color ShineColor = new(255, 255, 255, 90);
+    private static readonly Color ShadowColor = new(0, 0, 0, 110);
+    private static readonly Color BadgeColor = new(255, 255, 255, 235);
+    private static readonly Color DisabledGrey = Color.Grey;
+
+    // Plain rounded rectangles as sprites, one per roundness step, made on first use and kept.
+    private static readonly Sprite?[] RoundedBoxes = new Sprite?[RoundSteps + 1];
+
     public static void Draw(Engine engine)
     {
+        var nodes = engine.Ui.BuildDrawList();
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            var node = nodes[i];
+            if (node.Alpha <= 0f || node.Drawn.Width <= 0f || node.Drawn.Height <= 0f) continue;
+            var go = node.Object;
+            var image = go.GetComponent<Image>();
+            if (image is { IsLive: true }) DrawImage(image, go, node);
+            var seat = go.GetComponent<SeatButton>();
+            if (seat is { IsLive: true }) DrawSeatBadge(seat, node);
+            var text = go.GetComponent<Text>();
+            if (text is { IsLive: true }) DrawText(text, node);
+        }
+    }
+
+    private static void DrawImage(Image image, GameObject go, in UiNode node)
+    {
+        var color = image.Color;
+        var button = go.GetComponent<Button>();
+        if (button is { IsLive: true, Interactable: false }) color = color.Lerp(DisabledGrey with { A = color.A }, 0.6f);
+        if (button is { IsHeld: true } || go.GetComponent<SeatButton>() is { IsHeld: true }) color = color.Darker(PressedDarken);
+        var sprite = image.Sprite ?? RoundedBox(image.Roundness);
+        var r = node.Drawn;
+        SpriteDrawer.Draw(sprite, r.Center, r.Size, -node.Rotation, color.WithAlpha(node.Alpha));
+        if (image.Material is { Effect: "Shine" } shine) DrawShine(shine.GetFloat("_ShineLocation"), r, node.Alpha);
+    }
+
+    // A light band sweeping across the image as the material's location goes from 0 to 1.
+    private static void DrawShine(float location, Rect r, float alpha)
+    {
+        if (location <= 0f || location >= 1f) return;
+        var width = r.Width * ShineWidth;
+        var x = r.X + location * (r.Width - width) + width / 2f;
+        SpriteDrawer.Draw(null, new Vector2(x, r.Center.Y), new Vector2(width, r.Height), 0f, ShineColor.WithAlpha(alpha));
+    }
+
+    private static void DrawText(Text text, in UiNode node)
+    {
+        if (string.IsNullOrEmpty(text.Value)) return;
+        var size = text.FontSize * node.Scale;
+        if (size < 1f) return;
+        var r = node.Drawn;
+        var measured = DesktopFonts.Measure(text.Value, size);
+        var x = text.Align switch
+        {
+            TextAlign.Left => r.X,
+            TextAlign.Right => r.Right - measured.X,
+            _ => r.X + (r.Width - measured.X) / 2f,
+        };
+        var y = text.VerticalAlign switch
+        {
+            TextVerticalAlign.Top => r.Y,
+            TextVerticalAlign.Bottom => r.Bottom - measured.Y,
+            _ => r.Y + (r.Height - measured.Y) / 2f,
+        };
+        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (text.Shadow)
+        {
+            var drop = MathF.Max(1f, size * 0.06f);
+            DesktopFonts.Draw(text.Value, at + new Vector2(drop, drop), size, ShadowColor.WithAlpha(node.Alpha * text.Color.A / 255f));
+        }
+        DesktopFonts.Draw(text.Value, at, size, text.Color.WithAlpha(node.Alpha));
+    }
+
+    // The seat's key in the seat's colour on a small white badge in the button's top-left corner.
+    private static void DrawSeatBadge(SeatButton seat, in UiNode node)
+    {
+        var label = seat.KeyLabel;
+        if (label.Length == 0) return;
+        var r = node.Drawn;
+        var height = Math.Clamp(r.Height * 0.28f, 18f, 44f);
+        var size = height * 0.62f;
+        var measured = DesktopFonts.Measure(label, size);
+        var width = MathF.Max(height, measured.X + height * 0.5f);
+        var inset = height * 0.3f;
+        var centre = new Vector2(r.X + inset + width / 2f, r.Y + inset + height / 2f);
+        SpriteDrawer.Draw(RoundedBox(0.5f), centre, new Vector2(width, height), 0f, BadgeColor.WithAlpha(node.Alpha));
+        var at = new Vector2(MathF.Round(centre.X - measured.X / 2f), MathF.Round(centre.Y - measured.Y / 2f));
+        DesktopFonts.Draw(label, at, size, seat.Color.Darker(BadgeTextDarken).WithAlpha(node.Alpha));
+    }
+
+    private static Sprite? RoundedBox(float roundness)
+    {
+        if (!(roundness > 0f)) return null;
+        var step = (int)MathF.Round(MathF.Min(roundness, 1f) * RoundSteps);
+        if (step == 0) return null;
+        return RoundedBoxes[step] ??= new Sprite("ui-box-" + step, Shape.Rect(0f, 0f, 1f, 1f, Color.White, 0f, step / (float)RoundSteps));
     }
 }

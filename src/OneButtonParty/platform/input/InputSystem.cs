@@ -14,27 +14,151 @@ public enum SeatSource
 /// <summary>
 /// Seat buttons, pointers and the back key, fed between frames by the window or a script and applied at the
 /// start of the next frame.
+/// <para>Each seat owns one pointer (<see cref="PointerIds.Seat"/>), down while any of its sources holds it.
+/// The mouse and touches use the ids of <see cref="PointerIds"/>. Every pointer moves at most one step
+/// (down or up) per frame, so a tap shorter than a frame goes down in one frame and up in the next, and the
+/// last reported state is always reached, however fast the presses come.</para>
 /// </summary>
 public sealed class InputSystem
 {
     public const int SeatCount = 4;
-    private readonly Engine _engine;
+    /// <summary>Mouse and touch pointers tracked at once.</summary>
+    public const int MaxPointers = 16;
+    private const int SourceCount = 3;
+    private const int MaxBadInputLines = 20;
 
-    internal InputSystem(Engine engine) => _engine = engine;
+    private readonly Engine _engine;
+    private readonly PointerTrack[] _seats = new PointerTrack[SeatCount];
+    private readonly PointerTrack[] _pointers = new PointerTrack[MaxPointers];
+    private readonly bool[] _sources = new bool[SeatCount * SourceCount];
+    private readonly PointerChange[] _changes = new PointerChange[SeatCount + MaxPointers];
+    private int _changeCount;
+    private bool _backQueued;
+    private int _badInputLines;
+
+    internal InputSystem(Engine engine)
+    {
+        _engine = engine;
+        for (var i = 0; i < SeatCount; i++)
+        {
+            _seats[i] = new PointerTrack();
+            _seats[i].Reset(PointerIds.Seat(i + 1));
+        }
+        for (var i = 0; i < MaxPointers; i++) _pointers[i] = new PointerTrack();
+    }
 
     /// <summary>The back key went down this frame.</summary>
     public bool BackDown { get; private set; }
 
+    /// <summary>This frame's downs and ups, in the order the UI gets them.</summary>
+    internal ReadOnlySpan<PointerChange> Changes => _changes.AsSpan(0, _changeCount);
+
     /// <summary>Holds or releases seat <paramref name="seat"/> (1 to 4) from one source.</summary>
-    public void SetSeat(int seat, SeatSource source, bool held) { }
+    public void SetSeat(int seat, SeatSource source, bool held)
+    {
+        if (seat < 1 || seat > SeatCount || (uint)source >= SourceCount)
+        {
+            if (CanComplain()) _engine.Log.Write($"Ignored input for seat {seat} from {source}: seats are 1 to {SeatCount}");
+            return;
+        }
+        var first = (seat - 1) * SourceCount;
+        _sources[first + (int)source] = held;
+        var any = _sources[first] || _sources[first + 1] || _sources[first + 2];
+        _seats[seat - 1].Push(any, default);
+    }
+
+    /// <summary>Seat <paramref name="seat"/>'s button is down as of this frame.</summary>
+    public bool IsSeatHeld(int seat) => seat >= 1 && seat <= SeatCount && _seats[seat - 1].Held;
 
     /// <summary>The back key goes down in the next frame.</summary>
-    public void PressBack() { }
+    public void PressBack() => _backQueued = true;
 
     /// <summary>A mouse button or touch went down at a point of the 1280x720 UI layer.</summary>
-    public void PointerDown(int pointerId, Vector2 uiPoint) { }
-    public void PointerMove(int pointerId, Vector2 uiPoint) { }
-    public void PointerUp(int pointerId, Vector2 uiPoint) { }
+    public void PointerDown(int pointerId, Vector2 uiPoint)
+    {
+        if (pointerId < 0)
+        {
+            if (CanComplain()) _engine.Log.Write($"Ignored pointer {pointerId}: negative ids belong to the seats");
+            return;
+        }
+        var track = Find(pointerId) ?? Claim(pointerId);
+        if (track is null)
+        {
+            if (CanComplain()) _engine.Log.Write($"Ignored pointer {pointerId}: {MaxPointers} pointers are already down");
+            return;
+        }
+        track.Push(true, uiPoint);
+    }
 
-    internal void BeginFrame() { }
+    /// <summary>A pointer that is down moved; moves of pointers that are up are not tracked.</summary>
+    public void PointerMove(int pointerId, Vector2 uiPoint)
+    {
+        var track = Find(pointerId);
+        if (track is not null) track.Latest = uiPoint;
+    }
+
+    public void PointerUp(int pointerId, Vector2 uiPoint) => Find(pointerId)?.Push(false, uiPoint);
+
+    /// <summary>A pointer (mouse, touch or seat) is down as of this frame.</summary>
+    public bool IsPointerHeld(int pointerId)
+    {
+        var seat = PointerIds.SeatOf(pointerId);
+        if (seat > 0) return _seats[seat - 1].Held;
+        return Find(pointerId)?.Held ?? false;
+    }
+
+    /// <summary>Lets go of every seat source and pointer, as when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_sources);
+        for (var i = 0; i < SeatCount; i++) _seats[i].Push(false, default);
+        for (var i = 0; i < MaxPointers; i++)
+            if (_pointers[i].InUse) _pointers[i].Push(false, _pointers[i].Latest);
+    }
+
+    internal void BeginFrame()
+    {
+        BackDown = _backQueued;
+        _backQueued = false;
+        _changeCount = 0;
+        for (var i = 0; i < SeatCount; i++) Apply(_seats[i]);
+        for (var i = 0; i < MaxPointers; i++)
+        {
+            var track = _pointers[i];
+            if (!track.InUse) continue;
+            Apply(track);
+            if (!track.Held && track.Pending == 0) track.InUse = false;
+        }
+    }
+
+    private void Apply(PointerTrack track)
+    {
+        if (track.TryApply(out var at)) _changes[_changeCount++] = new PointerChange(track.Id, track.Held, at);
+    }
+
+    private PointerTrack? Find(int pointerId)
+    {
+        for (var i = 0; i < MaxPointers; i++)
+            if (_pointers[i].InUse && _pointers[i].Id == pointerId) return _pointers[i];
+        return null;
+    }
+
+    private PointerTrack? Claim(int pointerId)
+    {
+        for (var i = 0; i < MaxPointers; i++)
+        {
+            if (_pointers[i].InUse) continue;
+            _pointers[i].Reset(pointerId);
+            return _pointers[i];
+        }
+        return null;
+    }
+
+    // A broken caller repeats itself every frame; a few lines are enough to find it.
+    private bool CanComplain()
+    {
+        if (_badInputLines >= MaxBadInputLines) return false;
+        _badInputLines++;
+        return true;
+    }
 }

@@ -9,6 +9,9 @@ public sealed class Button : Component
     public string Operation { get; private set; } = "";
     public bool Interactable = true;
 
+    /// <summary>A pointer is holding the control down (it is drawn pressed).</summary>
+    public bool IsHeld => IsLive && Interactable && Engine.Ui.IsHeld(GameObject);
+
     /// <summary>Binds the operation called on click; its method name becomes <see cref="Operation"/>.</summary>
     public Button Bind(Action operation)
     {
@@ -17,10 +20,19 @@ public sealed class Button : Component
         return this;
     }
 
+    /// <summary>Binds the operation under an explicit name, for lambdas whose method names mean nothing.</summary>
+    public Button Bind(string operation, Action run)
+    {
+        _operation = run;
+        Operation = operation;
+        return this;
+    }
+
     /// <summary>Runs the bound operation (a click, or a script's <c>click</c>).</summary>
     public void Click()
     {
         if (!Interactable || !IsLive) return;
-        _operation?.Invoke();
+        try { _operation?.Invoke(); }
+        catch (Exception e) { Engine.ReportError(this, EnginePhase.Pointer, e); }
     }
 }

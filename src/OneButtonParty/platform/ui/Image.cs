@@ -1,6 +1,7 @@
 namespace OneButtonParty.Platform;
 
-/// <summary>A picture (or a plain coloured rectangle) filling the object's <see cref="UiRect"/>.</summary>
+/// <summary>A picture (or a plain coloured rectangle) filling the object's <see cref="UiRect"/>. A panel is
+/// an image without a sprite.</summary>
 public sealed class Image : Component
 {
     public Sprite? Sprite;
@@ -9,4 +10,6 @@ public sealed class Image : Component
     public bool RaycastTarget = true;
     /// <summary>Optional material whose float parameters drive a drawn effect (such as a shine sweep).</summary>
     public Material? Material;
+    /// <summary>Corner rounding of a plain rectangle, 0 (square) to 1 (half the shorter side); unused with a sprite.</summary>
+    public float Roundness;
 }

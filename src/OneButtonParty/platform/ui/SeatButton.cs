@@ -7,4 +7,14 @@ public sealed class SeatButton : Component
     /// <summary>1 to 4.</summary>
     public int Seat = 1;
     public Color Color = Color.White;
+
+    /// <summary>The seat's keyboard key as shown on the button.</summary>
+    public string KeyLabel => SeatBindings.KeyLabel(Seat);
+
+    /// <summary>A pointer (the seat's own, a click or a touch) is holding the button down.</summary>
+    public bool IsHeld => IsLive && Engine.Ui.IsHeld(GameObject);
+
+    protected internal override void OnEnable() => Engine.Ui.Add(this);
+
+    protected internal override void OnDisable() => Engine.Ui.Remove(this);
 }

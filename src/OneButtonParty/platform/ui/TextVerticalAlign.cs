@@ -1,0 +1,8 @@
+namespace OneButtonParty.Platform;
+
+public enum TextVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
