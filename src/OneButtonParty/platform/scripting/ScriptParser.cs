@@ -98,25 +98,25 @@ internal static class ScriptParser
         switch (w[1])
         {
             case "text":
-                if ((error = Count(w, 3, "expect text NAME \"TEXT\"")) is not null) return error;
+                if ((error = Count(w, 2, "expect text NAME \"TEXT\"")) is not null) return error;
                 command = new ScriptCommand(line, ScriptOp.ExpectText, Name: w[2], Text: w[3]);
                 return null;
             case "active":
-                if ((error = Count(w, 3, "expect active NAME true|false")) is not null) return error;
+                if ((error = Count(w, 2, "expect active NAME true|false")) is not null) return error;
                 if (w[3] != "true" && w[3] != "false") return $"expect active needs true or false, not '{w[3]}'";
                 command = new ScriptCommand(line, ScriptOp.ExpectActive, Name: w[2], Flag: w[3] == "true");
                 return null;
             case "setting":
-                if ((error = Count(w, 3, "expect setting KEY INT")) is not null) return error;
+                if ((error = Count(w, 2, "expect setting KEY INT")) is not null) return error;
                 if (!TryInt(w[3], out var value)) return $"expect setting needs a whole number, not '{w[3]}'";
                 command = new ScriptCommand(line, ScriptOp.ExpectSetting, Name: w[2], Number: value);
                 return null;
             case "scene":
-                if ((error = Count(w, 2, "expect scene NAME")) is not null) return error;
+                if ((error = Count(w, 1, "expect scene NAME")) is not null) return error;
                 command = new ScriptCommand(line, ScriptOp.ExpectScene, Name: w[2]);
                 return null;
             case "log":
-                if ((error = Count(w, 2, "expect log \"TEXT\"")) is not null) return error;
+                if ((error = Count(w, 1, "expect log \"TEXT\"")) is not null) return error;
                 command = new ScriptCommand(line, ScriptOp.ExpectLog, Text: w[2]);
                 return null;
             default:
