@@ -1,6 +1,7 @@
 using OneButtonParty.Platform;
+using OneButtonParty.Tests.Platform.Settings;
 
-namespace OneButtonParty.Tests.Platform;
+namespace OneButtonParty.Tests.Platform.Scripting;
 
 public sealed class HeadlessRunTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Tests.Platform;
+namespace OneButtonParty.Tests.Platform.Scripting;
 
 public sealed class ScriptRunnerTests
 {

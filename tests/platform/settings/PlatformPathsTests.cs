@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Tests.Platform;
+namespace OneButtonParty.Tests.Platform.Settings;
 
 public sealed class PlatformPathsTests
 {

@@ -1,6 +1,6 @@
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Tests.Platform;
+namespace OneButtonParty.Tests.Platform.Settings;
 
 public sealed class SettingsStoreTests : IDisposable
 {

@@ -1,7 +1,7 @@
-namespace OneButtonParty.Tests.Platform;
+namespace OneButtonParty.Tests.Platform.Settings;
 
 /// <summary>A fresh folder under the system temp folder, deleted afterwards.</summary>
-public sealed class TempFolder : IDisposable
+internal sealed class TempFolder : IDisposable
 {
     public TempFolder() => Directory.CreateDirectory(Path);
 
