@@ -1,10 +1,19 @@
+using System.Text.Json;
+
 namespace OneButtonParty.Platform;
 
-/// <summary>Integers under string keys, kept across runs; a key never written reads 0.</summary>
+/// <summary>
+/// Integers under string keys, kept across runs; a key never written reads 0. The file is one JSON object
+/// of keys to integers. Every change is written at once, atomically (a temporary file in the same folder,
+/// flushed, then renamed over the old one), so a crash never leaves half a file. A file that cannot be read
+/// is moved aside and the store starts empty; a file that cannot be written is reported once and the game
+/// goes on with the values in memory. Nothing here throws.
+/// </summary>
 public sealed class SettingsStore
 {
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly GameLog _log;
+    private bool _saveFailing;
 
     private SettingsStore(GameLog log, string? path)
     {
@@ -15,13 +24,36 @@ public sealed class SettingsStore
     /// <summary>The file behind the store, or null for one kept in memory only.</summary>
     public string? Path { get; }
 
+    /// <summary>False after a write failed, until one succeeds again.</summary>
+    public bool IsSaving => !_saveFailing;
+
     public static SettingsStore InMemory(GameLog log) => new(log, null);
 
-    public int GetInt(string key) => _values.TryGetValue(key, out var v) ? v : 0;
+    /// <summary>Reads the store kept in <paramref name="path"/>; a missing file is an empty store.</summary>
+    public static SettingsStore Open(string path, GameLog log)
+    {
+        var store = new SettingsStore(log, path);
+        store.Load();
+        return store;
+    }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public int GetInt(string key) => key is not null && _values.TryGetValue(key, out var v) ? v : 0;
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public bool HasKey(string key) => key is not null && _values.ContainsKey(key);
+
+    /// <summary>Keeps <paramref name="value"/> under <paramref name="key"/>, and writes the file when that
+    /// changed anything.</summary>
+    public void SetInt(string key, int value)
+    {
+        if (key is null)
+        {
+            _log.Write("Settings: ignored a value written without a key");
+            return;
+        }
+        if (_values.TryGetValue(key, out var old) && old == value) return;
+        _values[key] = value;
+        Save();
+    }
 
     /// <summary>Every key and value, sorted by key.</summary>
     public IReadOnlyList<KeyValuePair<string, int>> Snapshot()
@@ -29,5 +61,117 @@ public sealed class SettingsStore
         var list = new List<KeyValuePair<string, int>>(_values);
         list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
         return list;
+    }
+
+    private void Load()
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(Path)) return;
+            bytes = File.ReadAllBytes(Path!);
+        }
+        catch (Exception e)
+        {
+            MoveAside($"cannot be read ({e.Message})");
+            return;
+        }
+
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            MoveAside($"is not valid JSON ({e.Message})");
+            return;
+        }
+
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                MoveAside($"holds a {doc.RootElement.ValueKind} where an object of keys to integers belongs");
+                return;
+            }
+            foreach (var entry in doc.RootElement.EnumerateObject())
+            {
+                if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var v))
+                    _values[entry.Name] = v;
+                else
+                    _log.Write($"Settings: dropped '{entry.Name}' from {Path}: {Describe(entry.Value)} is not an integer");
+            }
+        }
+    }
+
+    private static string Describe(JsonElement value)
+    {
+        var raw = value.GetRawText();
+        return raw.Length <= 40 ? raw : raw[..40] + "...";
+    }
+
+    private void MoveAside(string why)
+    {
+        var path = Path!;
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
+        var aside = $"{path}.corrupt-{stamp}";
+        for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(path, aside);
+            _log.Write($"Settings file {path} {why}; moved it to {aside} and starting with empty settings");
+        }
+        catch (Exception e)
+        {
+            _log.Write($"Settings file {path} {why}, and could not be moved aside ({e.Message}); starting with empty settings");
+        }
+    }
+
+    private void Save()
+    {
+        if (Path is null) return;
+        string? temp = null;
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            temp = $"{Path}.{Environment.ProcessId}.tmp";
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                {
+                    json.WriteStartObject();
+                    foreach (var (key, value) in Snapshot()) json.WriteNumber(key, value);
+                    json.WriteEndObject();
+                }
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, Path, overwrite: true);
+            temp = null;
+            if (_saveFailing)
+            {
+                _saveFailing = false;
+                _log.Write($"Settings saved to {Path} again");
+            }
+        }
+        catch (Exception e)
+        {
+            if (!_saveFailing)
+            {
+                _saveFailing = true;
+                _log.Write($"Settings could not be saved to {Path} ({e.Message}); keeping them in memory for this run");
+            }
+        }
+        finally
+        {
+            if (temp is not null) TryDelete(temp);
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception) { }
     }
 }

@@ -1,0 +1,53 @@
+namespace OneButtonParty.Platform;
+
+/// <summary>
+/// A run with no window: <c>--headless --script FILE [--seed N] [--settings PATH]</c>. The engine opens on
+/// the start scene as the window does, the script drives it, and the output carries every log line, so no
+/// log file is written. Links, the clipboard and quitting only log what they would have done.
+/// </summary>
+public static class HeadlessRun
+{
+    /// <summary>Seed used when the command line gives none, so a headless run repeats exactly.</summary>
+    public const ulong DefaultSeed = 1;
+
+    /// <summary>Builds an engine from <paramref name="options"/>, registers the scenes and loads
+    /// <paramref name="startScene"/>, as a headless run starts (the scenario tests start the same way).</summary>
+    public static Engine Open(EngineOptions options, Action<SceneManager> registerScenes, string startScene)
+    {
+        var engine = new Engine(options);
+        registerScenes(engine.Scenes);
+        if (engine.Scenes.Find(startScene) is null) engine.Log.Write($"Start scene '{startScene}' is not registered");
+        else engine.Scenes.LoadNow(startScene);
+        return engine;
+    }
+
+    /// <summary>Runs the script named on the command line; returns the runner's exit code.</summary>
+    public static int Run(LaunchOptions launch, Action<SceneManager> registerScenes, string startScene, TextWriter output)
+    {
+        var log = GameLog.Quiet();
+        // Lines from before the script starts (bad arguments, a settings file moved aside) still belong
+        // in the output.
+        var early = new List<string>();
+        Action<string> keep = early.Add;
+        log.LineWritten += keep;
+        for (var i = 0; i < launch.Problems.Count; i++) log.Write(launch.Problems[i]);
+        var settings = SettingsStore.Open(PlatformPaths.SettingsFile(launch.SettingsPath), log);
+        var engine = Open(new EngineOptions
+        {
+            Seed = launch.Seed ?? DefaultSeed,
+            Settings = settings,
+            Log = log,
+            Headless = true,
+        }, registerScenes, startScene);
+        log.LineWritten -= keep;
+
+        var runner = new ScriptRunner(engine, output);
+        for (var i = 0; i < early.Count; i++) runner.WriteLogLine(early[i]);
+        if (string.IsNullOrEmpty(launch.ScriptPath))
+        {
+            runner.WriteError(null, "--headless needs --script FILE");
+            return ScriptRunner.ScriptError;
+        }
+        return runner.Run(launch.ScriptPath);
+    }
+}

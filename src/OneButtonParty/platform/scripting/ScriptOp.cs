@@ -1,0 +1,22 @@
+namespace OneButtonParty.Platform;
+
+/// <summary>What one line of a scenario script does.</summary>
+internal enum ScriptOp
+{
+    Scene,
+    Wait,
+    Frames,
+    Click,
+    Down,
+    Up,
+    Tap,
+    Back,
+    Set,
+    ExpectText,
+    ExpectActive,
+    ExpectSetting,
+    ExpectScene,
+    ExpectLog,
+    Dump,
+    Screenshot,
+}

@@ -1,0 +1,186 @@
+using System.Globalization;
+using System.Text;
+
+namespace OneButtonParty.Platform;
+
+/// <summary>
+/// Reads a whole scenario script before anything runs, so a typo near the end costs no frames. Words are
+/// separated by spaces; a word in double quotes may hold spaces, <c>\"</c> and <c>\\</c>. A line whose first
+/// word starts with <c>#</c> is a comment.
+/// </summary>
+internal static class ScriptParser
+{
+    // A day of frames still fits an int; longer waits are a mistake in the script.
+    private const double MaxWaitSeconds = 24 * 60 * 60;
+
+    /// <summary>Fills <paramref name="into"/>; returns null, or the first error and its line.</summary>
+    public static string? Parse(IReadOnlyList<string> lines, List<ScriptCommand> into, out int errorLine)
+    {
+        var words = new List<string>();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            errorLine = i + 1;
+            var error = Split(lines[i] ?? "", words);
+            if (error is not null) return error;
+            if (words.Count == 0) continue;
+            error = ParseLine(errorLine, words, out var command);
+            if (error is not null) return error;
+            into.Add(command!);
+        }
+        errorLine = 0;
+        return null;
+    }
+
+    private static string? ParseLine(int line, List<string> w, out ScriptCommand? command)
+    {
+        command = null;
+        string? error;
+        switch (w[0])
+        {
+            case "scene":
+                if ((error = Count(w, 1, "scene NAME")) is not null) return error;
+                command = new ScriptCommand(line, ScriptOp.Scene, Name: w[1]);
+                return null;
+            case "wait":
+                if ((error = Count(w, 1, "wait SECONDS")) is not null) return error;
+                if (!double.TryParse(w[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                    || !double.IsFinite(seconds) || seconds < 0 || seconds > MaxWaitSeconds)
+                    return $"wait needs a number of seconds from 0 to {MaxWaitSeconds}, not '{w[1]}'";
+                command = new ScriptCommand(line, ScriptOp.Wait, Seconds: seconds);
+                return null;
+            case "frames":
+                if ((error = Count(w, 1, "frames N")) is not null) return error;
+                if (!TryInt(w[1], out var frames) || frames < 0)
+                    return $"frames needs a whole number of frames, 0 or more, not '{w[1]}'";
+                command = new ScriptCommand(line, ScriptOp.Frames, Number: frames);
+                return null;
+            case "click":
+                if ((error = Count(w, 1, "click NAME")) is not null) return error;
+                command = new ScriptCommand(line, ScriptOp.Click, Name: w[1]);
+                return null;
+            case "down":
+                return Seat(line, w, ScriptOp.Down, out command);
+            case "up":
+                return Seat(line, w, ScriptOp.Up, out command);
+            case "tap":
+                return Seat(line, w, ScriptOp.Tap, out command);
+            case "back":
+                if ((error = Count(w, 0, "back")) is not null) return error;
+                command = new ScriptCommand(line, ScriptOp.Back);
+                return null;
+            case "set":
+                if ((error = Count(w, 2, "set KEY INT")) is not null) return error;
+                if (!TryInt(w[2], out var value)) return $"set needs a whole number, not '{w[2]}'";
+                command = new ScriptCommand(line, ScriptOp.Set, Name: w[1], Number: value);
+                return null;
+            case "dump":
+                if ((error = Count(w, 0, "dump")) is not null) return error;
+                command = new ScriptCommand(line, ScriptOp.Dump);
+                return null;
+            case "screenshot":
+                if ((error = Count(w, 1, "screenshot FILE.png")) is not null) return error;
+                if (!w[1].EndsWith(".png", StringComparison.OrdinalIgnoreCase) || w[1].Length == 4)
+                    return $"screenshot needs a file name ending in .png, not '{w[1]}'";
+                command = new ScriptCommand(line, ScriptOp.Screenshot, Name: w[1]);
+                return null;
+            case "expect":
+                return Expect(line, w, out command);
+            default:
+                return $"unknown command '{w[0]}'";
+        }
+    }
+
+    private static string? Expect(int line, List<string> w, out ScriptCommand? command)
+    {
+        command = null;
+        if (w.Count < 2) return "expect needs what to check: text, active, setting, scene or log";
+        string? error;
+        switch (w[1])
+        {
+            case "text":
+                if ((error = Count(w, 2, "expect text NAME \"TEXT\"")) is not null) return error;
+                command = new ScriptCommand(line, ScriptOp.ExpectText, Name: w[2], Text: w[3]);
+                return null;
+            case "active":
+                if ((error = Count(w, 2, "expect active NAME true|false")) is not null) return error;
+                if (w[3] != "true" && w[3] != "false") return $"expect active needs true or false, not '{w[3]}'";
+                command = new ScriptCommand(line, ScriptOp.ExpectActive, Name: w[2], Flag: w[3] == "true");
+                return null;
+            case "setting":
+                if ((error = Count(w, 2, "expect setting KEY INT")) is not null) return error;
+                if (!TryInt(w[3], out var value)) return $"expect setting needs a whole number, not '{w[3]}'";
+                command = new ScriptCommand(line, ScriptOp.ExpectSetting, Name: w[2], Number: value);
+                return null;
+            case "scene":
+                if ((error = Count(w, 1, "expect scene NAME")) is not null) return error;
+                command = new ScriptCommand(line, ScriptOp.ExpectScene, Name: w[2]);
+                return null;
+            case "log":
+                if ((error = Count(w, 1, "expect log \"TEXT\"")) is not null) return error;
+                command = new ScriptCommand(line, ScriptOp.ExpectLog, Text: w[2]);
+                return null;
+            default:
+                return $"unknown expectation '{w[1]}' (text, active, setting, scene or log)";
+        }
+    }
+
+    private static string? Seat(int line, List<string> w, ScriptOp op, out ScriptCommand? command)
+    {
+        command = null;
+        var error = Count(w, 1, w[0] + " SEAT");
+        if (error is not null) return error;
+        if (!TryInt(w[1], out var seat) || seat < 1 || seat > InputSystem.SeatCount)
+            return $"{w[0]} needs a seat from 1 to {InputSystem.SeatCount}, not '{w[1]}'";
+        command = new ScriptCommand(line, op, Number: seat);
+        return null;
+    }
+
+    /// <summary>Checks the argument count; <paramref name="usage"/> shows the right form.</summary>
+    private static string? Count(List<string> w, int args, string usage)
+    {
+        var head = usage.StartsWith("expect ", StringComparison.Ordinal) ? 2 : 1;
+        var got = w.Count - head;
+        if (got == args) return null;
+        return $"'{usage}' takes {args} argument{(args == 1 ? "" : "s")}, got {got}";
+    }
+
+    private static bool TryInt(string s, out int value) =>
+        int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>Splits a line into words; null, or what is wrong with the quoting.</summary>
+    internal static string? Split(string line, List<string> words)
+    {
+        words.Clear();
+        var i = 0;
+        var word = new StringBuilder();
+        while (true)
+        {
+            while (i < line.Length && char.IsWhiteSpace(line[i])) i++;
+            if (i >= line.Length) return null;
+            if (words.Count == 0 && line[i] == '#') return null;
+            word.Clear();
+            if (line[i] != '"')
+            {
+                while (i < line.Length && !char.IsWhiteSpace(line[i])) word.Append(line[i++]);
+                words.Add(word.ToString());
+                continue;
+            }
+            var start = i++;
+            var closed = false;
+            while (i < line.Length)
+            {
+                var c = line[i++];
+                if (c == '"')
+                {
+                    closed = true;
+                    break;
+                }
+                if (c == '\\' && i < line.Length && (line[i] == '"' || line[i] == '\\')) c = line[i++];
+                word.Append(c);
+            }
+            if (!closed) return $"unterminated quote starting at column {start + 1}";
+            if (i < line.Length && !char.IsWhiteSpace(line[i])) return $"a space must follow the closing quote at column {i}";
+            words.Add(word.ToString());
+        }
+    }
+}
