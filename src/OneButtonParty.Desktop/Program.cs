@@ -50,6 +50,11 @@ public static class Program
         string[]? script = null;
         if (options.ScriptPath is not null && !TryReadScript(options.ScriptPath, log, out script)) return 2;
 
+        if (!HasDisplay())
+        {
+            log.Write("No display to open a window on; run with --headless --script FILE instead");
+            return 2;
+        }
         var window = new GameWindow(log);
         window.Open();
         if (own.Width > 0) window.SetSize(own.Width, own.Height);
@@ -118,6 +123,14 @@ public static class Program
         // The file store (SettingsStore.Open with PlatformPaths.SettingsFile(options.SettingsPath)) plugs in here.
         _ = options;
         return SettingsStore.InMemory(log);
+    }
+
+    /// <summary>False on a Linux or BSD session with neither X11 nor Wayland, where opening a window would crash.</summary>
+    private static bool HasDisplay()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
     }
 
     private static bool TryReadScript(string path, GameLog log, out string[] lines)

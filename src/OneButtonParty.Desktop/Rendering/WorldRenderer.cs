@@ -13,7 +13,8 @@ public static class WorldRenderer
     public static Color Background = Color.Hex(0x1B2030);
 
     private static readonly List<DrawItem> Items = new(256);
-    private static readonly DrawOrder Order = new();
+    // Cached: sorting with an IComparer would make a fresh delegate on every call.
+    private static readonly Comparison<DrawItem> Order = DrawOrder;
 
     public static void Draw(Engine engine)
     {
@@ -37,12 +38,9 @@ public static class WorldRenderer
 
     private readonly record struct DrawItem(SpriteRenderer Renderer, int Index);
 
-    private sealed class DrawOrder : IComparer<DrawItem>
+    private static int DrawOrder(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
-            return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
-        }
+        var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
     }
 }
