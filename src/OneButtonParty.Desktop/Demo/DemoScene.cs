@@ -6,7 +6,7 @@ namespace OneButtonParty.Desktop.Demo;
 
 /// <summary>
 /// The renderer's test picture (<c>--demo</c>): every shape kind, a generated picture, turned, scaled,
-/// mirrored and tweaked objects, draw order, and text. Each cell is built so that a wrong y flip, winding
+/// mirrored and tweaked objects, draw order, text and clipping. Each cell is built so that a wrong y flip, winding
 /// or turning direction is plain to see: white dots mark the top, arrows point along +x before turning.
 /// </summary>
 public static class DemoScene
@@ -34,6 +34,12 @@ public static class DemoScene
             DesktopFonts.Draw(text, View.WorldToPixels(world) - new Vector2(size.X / 2f, 0), 20, Ink);
         }
         DesktopFonts.Draw("One Button Party  • ← → ★ ♪  Q  L-Ctrl  P  R-Ctrl", new Vector2(24, 16), 32, Yellow);
+        // Clipped to a box in the empty bottom cell: only the middle of the big letters shows.
+        var clip = View.WorldToPixels(new Vector2(1.45f, -3.0f)) - new Vector2(70f, 40f);
+        View.BeginClip(clip.X, clip.Y, 140f, 80f);
+        DesktopFonts.Draw("CLIP", clip - new Vector2(30f, 30f), 120, Violet);
+        View.EndClip();
+        DesktopFonts.Draw("View.BeginClip", clip + new Vector2(10f, 90f), 20, Ink);
         DesktopFonts.Draw("small text at 14 px: the quick brown fox jumps over the lazy dog 0123456789", new Vector2(24, 698), 14, Ink);
     }
 
