@@ -7,17 +7,248 @@ using static Raylib_cs.Raylib;
 namespace OneButtonParty.Desktop.Rendering;
 
 /// <summary>Draws a <see cref="Sprite"/> into virtual pixels: its -0.5..0.5 box (y up) is mapped onto a
-/// rectangle of <c>sizePx</c> centred at <c>centrePx</c>, turned clockwise on screen by <c>screenDegrees</c>.</summary>
+/// rectangle of <c>sizePx</c> centred at <c>centrePx</c>, turned clockwise on screen by <c>screenDegrees</c>.
+/// A negative size mirrors the sprite along that axis.</summary>
 public static class SpriteDrawer
 {
+    // Curves are cut into segments no more than this far (in pixels) from the true outline.
+    private const float CurveError = 0.2f;
+    private const int MaxSegments = 180;
+
+    private static readonly Dictionary<int, Texture2D> Pictures = new();
+    private static Vector2[] _points = new Vector2[64];
+
     public static void Draw(Sprite? sprite, Vector2 centrePx, Vector2 sizePx, float screenDegrees, Color tint)
     {
+        var box = new BoxMap(centrePx, sizePx, screenDegrees);
         if (sprite is null)
         {
-            DrawRectanglePro(new Rectangle(centrePx.X, centrePx.Y, sizePx.X, sizePx.Y), sizePx / 2, screenDegrees, View.ToRl(tint));
+            FillRect(box, Vector2.Zero, Vector2.One, 0f, 0f, tint);
             return;
         }
-        // Filled in by the renderer work: every shape kind.
-        DrawRectanglePro(new Rectangle(centrePx.X, centrePx.Y, sizePx.X, sizePx.Y), sizePx / 2, screenDegrees, View.ToRl(tint));
+        var shapes = sprite.Shapes;
+        for (var i = 0; i < shapes.Length; i++)
+        {
+            ref readonly var s = ref shapes[i];
+            var color = s.Color.Times(tint);
+            if (color.A == 0) continue;
+            switch (s.Kind)
+            {
+                case ShapeKind.Circle: FillArc(box, s.A, 0f, s.Size.X, 0f, 360f, color); break;
+                case ShapeKind.Ring: FillRing(box, s, color); break;
+                case ShapeKind.Rect: FillRect(box, s.A, s.Size, s.Angle, s.Round, color); break;
+                case ShapeKind.Line: FillLine(box, s.A, s.B, s.Size.X, color); break;
+                case ShapeKind.Polygon: FillPolygon(box, s.Points, color); break;
+                case ShapeKind.Picture: DrawPicture(box, sprite, s, color); break;
+            }
+        }
+    }
+
+    /// <summary>Frees the textures of picture sprites (at exit, while the window is still open).</summary>
+    public static void UnloadAll()
+    {
+        foreach (var texture in Pictures.Values) UnloadTexture(texture);
+        Pictures.Clear();
+    }
+
+    private static void FillRing(in BoxMap box, in Shape s, Color color)
+    {
+        // Counter-clockwise from B.X to B.Y; an end below the start wraps round past 360.
+        var sweep = s.B.Y - s.B.X;
+        if (sweep >= 360f) sweep = 360f;
+        else if (sweep < 0f) sweep = sweep % 360f + 360f;
+        FillArc(box, s.A, MathF.Min(s.Size.X, s.Size.Y), MathF.Max(s.Size.X, s.Size.Y), s.B.X, sweep, color);
+    }
+
+    /// <summary>A disc (inner radius 0) or ring between two radii, from <paramref name="fromDeg"/> counter-clockwise
+    /// over <paramref name="sweepDeg"/>, in box units.</summary>
+    private static void FillArc(in BoxMap box, Vector2 centre, float inner, float outer, float fromDeg, float sweepDeg, Color color)
+    {
+        if (outer <= 0f || sweepDeg <= 0f) return;
+        var segments = Segments(outer * box.MaxStretch, sweepDeg);
+        var step = sweepDeg / segments * Angles.DegToRad;
+        var start = fromDeg * Angles.DegToRad;
+        var c = box.Map(centre);
+        var prevOuter = box.Map(centre + outer * Dir(start));
+        var prevInner = inner > 0f ? box.Map(centre + inner * Dir(start)) : c;
+        for (var i = 1; i <= segments; i++)
+        {
+            var d = Dir(start + step * i);
+            var o = box.Map(centre + outer * d);
+            if (inner > 0f)
+            {
+                var n = box.Map(centre + inner * d);
+                Triangle(prevInner, prevOuter, o, color);
+                Triangle(prevInner, o, n, color);
+                prevInner = n;
+            }
+            else
+            {
+                Triangle(c, prevOuter, o, color);
+            }
+            prevOuter = o;
+        }
+    }
+
+    /// <summary>A rectangle centred at <paramref name="centre"/>, turned counter-clockwise by <paramref name="angleDeg"/>
+    /// inside the box, corners rounded by <paramref name="round"/> (0..1 of the shorter half side).</summary>
+    private static void FillRect(in BoxMap box, Vector2 centre, Vector2 size, float angleDeg, float round, Color color)
+    {
+        float hw = MathF.Abs(size.X) / 2f, hh = MathF.Abs(size.Y) / 2f;
+        if (hw <= 0f || hh <= 0f) return;
+        var a = angleDeg * Angles.DegToRad;
+        var ax = Dir(a);
+        var ay = new Vector2(-ax.Y, ax.X);
+        var radius = Math.Clamp(round, 0f, 1f) * MathF.Min(hw, hh);
+        var count = 0;
+        if (radius * box.MaxStretch < 0.5f)
+        {
+            Ensure(4);
+            _points[count++] = box.Map(centre + hw * ax + hh * ay);
+            _points[count++] = box.Map(centre - hw * ax + hh * ay);
+            _points[count++] = box.Map(centre - hw * ax - hh * ay);
+            _points[count++] = box.Map(centre + hw * ax - hh * ay);
+        }
+        else
+        {
+            var perCorner = Math.Max(2, Segments(radius * box.MaxStretch, 90f));
+            Ensure(4 * (perCorner + 1));
+            float ix = hw - radius, iy = hh - radius;
+            for (var corner = 0; corner < 4; corner++)
+            {
+                // Corners counter-clockwise from the top right, each arc a quarter turn.
+                var cx = corner is 0 or 3 ? ix : -ix;
+                var cy = corner is 0 or 1 ? iy : -iy;
+                var arcCentre = centre + cx * ax + cy * ay;
+                for (var k = 0; k <= perCorner; k++)
+                {
+                    var t = (corner * 90f + 90f * k / perCorner) * Angles.DegToRad;
+                    var d = Dir(t);
+                    _points[count++] = box.Map(arcCentre + radius * (d.X * ax + d.Y * ay));
+                }
+            }
+        }
+        Fan(box.Map(centre), count, color);
+    }
+
+    private static void FillLine(in BoxMap box, Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var along = to - from;
+        var length = along.Length();
+        if (length <= 0f || thickness <= 0f) return;
+        var side = new Vector2(-along.Y, along.X) / length * (thickness / 2f);
+        var a = box.Map(from + side);
+        var b = box.Map(from - side);
+        var c = box.Map(to - side);
+        var d = box.Map(to + side);
+        Triangle(a, b, c, color);
+        Triangle(a, c, d, color);
+    }
+
+    private static void FillPolygon(in BoxMap box, Vector2[]? points, Color color)
+    {
+        if (points is null || points.Length < 3) return;
+        Ensure(points.Length);
+        for (var i = 0; i < points.Length; i++) _points[i] = box.Map(points[i]);
+        for (var i = 1; i < points.Length - 1; i++) Triangle(_points[0], _points[i], _points[i + 1], color);
+    }
+
+    private static void DrawPicture(in BoxMap box, Sprite sprite, in Shape s, Color color)
+    {
+        if (!TryGetPicture(sprite, out var texture)) return;
+        var size = new Vector2(s.Size.X * box.Size.X, s.Size.Y * box.Size.Y);
+        if (size.X == 0f || size.Y == 0f) return;
+        // Mirroring flips the source rectangle; the destination stays positive.
+        var source = new Rectangle(0, 0, size.X < 0 ? -texture.Width : texture.Width, size.Y < 0 ? -texture.Height : texture.Height);
+        var abs = Vector2.Abs(size);
+        var centre = box.Map(s.A);
+        DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, abs.X, abs.Y), abs / 2f, box.Degrees, View.ToRl(color));
+    }
+
+    private static unsafe bool TryGetPicture(Sprite sprite, out Texture2D texture)
+    {
+        if (Pictures.TryGetValue(sprite.Id, out texture)) return texture.Id != 0;
+        var pixels = sprite.Pixels;
+        if (pixels is null || pixels.Width <= 0 || pixels.Height <= 0 || pixels.Pixels.Length < pixels.Width * pixels.Height)
+        {
+            Pictures[sprite.Id] = default;
+            return false;
+        }
+        var bytes = new byte[pixels.Width * pixels.Height * 4];
+        for (var i = 0; i < pixels.Width * pixels.Height; i++)
+        {
+            var c = pixels.Pixels[i];
+            bytes[i * 4] = c.R;
+            bytes[i * 4 + 1] = c.G;
+            bytes[i * 4 + 2] = c.B;
+            bytes[i * 4 + 3] = c.A;
+        }
+        fixed (byte* data = bytes)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = LoadTextureFromImage(image);
+        }
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Repeat wrapping would blend the far edge into each border.
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        Pictures[sprite.Id] = texture;
+        return texture.Id != 0;
+    }
+
+    private static void Fan(Vector2 centre, int count, Color color)
+    {
+        for (var i = 0; i < count; i++) Triangle(centre, _points[i], _points[(i + 1) % count], color);
+    }
+
+    /// <summary>One filled triangle in virtual pixels, in whatever order: raylib culls triangles that are
+    /// clockwise on screen, and the y flip and mirrored sizes turn outlines round.</summary>
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross == 0f) return;
+        // With y down, a positive cross product is clockwise as seen on screen.
+        if (cross > 0f) DrawTriangle(a, c, b, View.ToRl(color));
+        else DrawTriangle(a, b, c, View.ToRl(color));
+    }
+
+    private static int Segments(float radiusPx, float sweepDeg)
+    {
+        var r = radiusPx * View.RenderScale;
+        var full = r <= CurveError ? 8 : (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - CurveError / r));
+        return Math.Clamp((int)MathF.Ceiling(full * sweepDeg / 360f), 3, MaxSegments);
+    }
+
+    private static Vector2 Dir(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
+
+    private static void Ensure(int count)
+    {
+        if (_points.Length < count) _points = new Vector2[Math.Max(count, _points.Length * 2)];
+    }
+
+    /// <summary>The sprite box (-0.5..0.5, y up) placed on screen: pixel = centre + x * AxisX + y * AxisY.</summary>
+    private readonly struct BoxMap
+    {
+        public readonly Vector2 Centre;
+        public readonly Vector2 AxisX;
+        public readonly Vector2 AxisY;
+        public readonly Vector2 Size;
+        public readonly float Degrees;
+        /// <summary>The larger of the two axis lengths: how many pixels one box unit can span.</summary>
+        public readonly float MaxStretch;
+
+        public BoxMap(Vector2 centre, Vector2 size, float screenDegrees)
+        {
+            var r = screenDegrees * Angles.DegToRad;
+            float c = MathF.Cos(r), s = MathF.Sin(r);
+            Centre = centre;
+            Size = size;
+            Degrees = screenDegrees;
+            // Clockwise on screen with y down; box y up becomes screen y down.
+            AxisX = new Vector2(c, s) * size.X;
+            AxisY = new Vector2(s, -c) * size.Y;
+            MaxStretch = MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Y));
+        }
+
+        public Vector2 Map(Vector2 p) => Centre + p.X * AxisX + p.Y * AxisY;
     }
 }
