@@ -40,9 +40,7 @@ public static class Program
             log.Write("--headless needs --script FILE");
             return 2;
         }
-        if (!TryReadScript(options.ScriptPath, log, out var lines)) return 2;
-        var engine = CreateEngine(options, log, audio: null, new LoggingDesktopSystem(log), headless: true, demo: false);
-        return new ScriptRunner(engine, Console.Out).Run(lines);
+        return HeadlessRun.Run(options, GameScenes.Register, GameScenes.StartScene, Console.Out);
     }
 
     private static int RunWindowed(LaunchOptions options, DesktopArgs own, GameLog log)
@@ -120,9 +118,7 @@ public static class Program
     /// <summary>The settings the game keeps across runs.</summary>
     private static SettingsStore OpenSettings(LaunchOptions options, GameLog log)
     {
-        // The file store (SettingsStore.Open with PlatformPaths.SettingsFile(options.SettingsPath)) plugs in here.
-        _ = options;
-        return SettingsStore.InMemory(log);
+        return SettingsStore.Open(PlatformPaths.SettingsFile(options.SettingsPath), log);
     }
 
     /// <summary>False on a Linux or BSD session with neither X11 nor Wayland, where opening a window would crash.</summary>
