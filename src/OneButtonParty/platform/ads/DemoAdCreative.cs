@@ -5,7 +5,4 @@ namespace OneButtonParty.Platform;
 public sealed record DemoAdCreative(string Name, string Tagline, string IconKey, Color Accent)
 {
     public Sprite? Icon { get; init; }
-
-    /// <summary>The banner's one line, built once.</summary>
-    public string BannerLine { get; } = Name + " - " + Tagline;
 }

@@ -40,7 +40,8 @@ internal sealed class DemoAdLayer
         unit.Rect = root.AddComponent<UiRect>();
         AdPlacement.Place(unit.Rect, unit.Position, banner ? DemoAdNetwork.BannerSize : DemoAdNetwork.MRecSize);
         unit.Background = root.AddComponent<Image>();
-        unit.Background.Color = banner ? unit.BackgroundColor : DemoAdArt.Panel;
+        // A sprite is tinted by the image's colour: the medium rectangle's panel keeps its own colours.
+        unit.Background.Color = banner ? unit.BackgroundColor : Color.White;
         if (!banner) unit.Background.Sprite = DemoAdArt.PanelSprite;
         root.AddComponent<Button>().Bind(unit.Click);
 
@@ -48,14 +49,16 @@ internal sealed class DemoAdLayer
         if (banner)
         {
             unit.Icon = Picture(root.Transform, "AdIcon", new(0f, 0.5f), new(0f, 0.5f), new(40, -24), new(88, 24), null);
-            unit.Line = Label(root.Transform, "AdLine", new(0f, 0f), new(1f, 1f), new(98, 0), new(-104, 0), 20f, Color.White, TextAlign.Left);
-            PlayButton(root.Transform, new(1f, 0.5f), new(-96, -18), new(-8, 18), "PLAY", 18f);
+            unit.Title = Label(root.Transform, "AdTitle", new(0f, 0f), new(1f, 0f), new(98, 6), new(-80, 32), 18f, Color.White, TextAlign.Left);
+            unit.Line = Label(root.Transform, "AdLine", new(0f, 0f), new(1f, 0f), new(98, 32), new(-80, 54), 13f, DemoAdArt.Muted, TextAlign.Left);
+            PlayButton(root.Transform, new(1f, 0.5f), new(-72, -16), new(-8, 16), "PLAY", 14f);
         }
         else
         {
             unit.Icon = Picture(root.Transform, "AdIcon", new(0.5f, 0f), new(0.5f, 0f), new(-55, 26), new(55, 136), null);
-            unit.Line = Label(root.Transform, "AdLine", new(0f, 0f), new(1f, 0f), new(12, 146), new(-12, 200), 20f, Color.White, TextAlign.Centre);
-            PlayButton(root.Transform, new(0.5f, 1f), new(-70, -44), new(70, -10), "PLAY", 20f);
+            unit.Title = Label(root.Transform, "AdTitle", new(0f, 0f), new(1f, 0f), new(12, 142), new(-12, 170), 22f, Color.White, TextAlign.Centre);
+            unit.Line = Label(root.Transform, "AdLine", new(0f, 0f), new(1f, 0f), new(12, 172), new(-12, 194), 13f, DemoAdArt.Muted, TextAlign.Centre);
+            PlayButton(root.Transform, new(0.5f, 1f), new(-64, -44), new(64, -12), "PLAY", 18f);
         }
     }
 
@@ -69,17 +72,18 @@ internal sealed class DemoAdLayer
         card.Root = root;
 
         var panel = _engine.CreateObject("AdPanel", root.Transform);
-        Rect(panel, new(0.5f, 0.5f), new(0.5f, 0.5f), new(-390, -230), new(390, 230));
+        Rect(panel, new(0.5f, 0.5f), new(0.5f, 0.5f), new(-450, -230), new(450, 230));
         panel.AddComponent<Image>().Sprite = DemoAdArt.PanelSprite;
         panel.AddComponent<Button>().Bind(network.ClickFullScreen);
         var p = panel.Transform;
 
         AdMark(p, new Vector2(20, 18));
         card.Icon = Picture(p, "AdIcon", new(0f, 0.5f), new(0f, 0.5f), new(50, -130), new(310, 130), null);
-        card.Title = Label(p, "AdTitle", new(0f, 0f), new(1f, 0f), new(350, 96), new(-40, 170), 56f, Color.White, TextAlign.Left);
-        card.Tagline = Label(p, "AdTagline", new(0f, 0f), new(1f, 0f), new(350, 176), new(-40, 230), 28f, Color.Hex(0xE8ECF6), TextAlign.Left);
-        card.Note = Label(p, "AdNote", new(0f, 0f), new(1f, 0f), new(350, 236), new(-40, 270), 20f, DemoAdArt.Muted, TextAlign.Left);
-        PlayButton(p, new(0f, 1f), new(350, -130), new(610, -66), "PLAY FREE", 30f);
+        // Labels do not wrap: the longest tagline (about 45 characters) fits the 24 px line.
+        card.Title = Label(p, "AdTitle", new(0f, 0f), new(1f, 0f), new(340, 96), new(-40, 170), 56f, Color.White, TextAlign.Left);
+        card.Tagline = Label(p, "AdTagline", new(0f, 0f), new(1f, 0f), new(340, 180), new(-40, 224), 24f, Color.Hex(0xE8ECF6), TextAlign.Left);
+        card.Note = Label(p, "AdNote", new(0f, 0f), new(1f, 0f), new(340, 232), new(-40, 266), 20f, DemoAdArt.Muted, TextAlign.Left);
+        PlayButton(p, new(0f, 1f), new(340, -130), new(600, -66), "PLAY FREE", 30f);
 
         var close = _engine.CreateObject("CloseAd", p);
         Rect(close, new(1f, 0f), new(1f, 0f), new(-68, 14), new(-14, 68));

@@ -328,7 +328,8 @@ public sealed class DemoAdNetwork : IAdMediationSdk
         }
         var creative = PickCreative(out var index);
         view.Icon.Sprite = _icons[index];
-        view.Line.Value = view.Format == AdFormat.Banner ? creative.BannerLine : creative.Name;
+        view.Title.Value = creative.Name;
+        view.Line.Value = creative.Tagline;
         view.Info = new AdInfo(view.AdUnitId, view.Format, NetworkName, null, Revenue());
         events.RaiseLoaded(view.AdUnitId, view.Info);
         Refresh(view);

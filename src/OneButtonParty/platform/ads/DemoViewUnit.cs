@@ -18,6 +18,7 @@ internal sealed class DemoViewUnit
     public UiRect Rect = null!;
     public Image Background = null!;
     public Image Icon = null!;
+    public Text Title = null!;
     public Text Line = null!;
 
     public bool Created;
