@@ -1,0 +1,169 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty;
+
+/// <summary>
+/// What the build carries as settings: product and store identity, ad keys and units, the attribution token,
+/// outbound links and the cross-promotion entries. Shipped as config/game.json beside the game's binaries;
+/// the built-in values here are the same, so a missing or broken file only costs one log line.
+/// The SDK key and the attribution token are secrets: <see cref="ToString"/> and every log line leave them out.
+/// </summary>
+public sealed class GameConfig
+{
+    public const string FileName = "game.json";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
+    };
+
+    /// <summary>The built-in configuration, equal to the shipped file.</summary>
+    public static GameConfig Defaults { get; } = new();
+
+    /// <summary>Where the shipped file sits: config/game.json in the application's folder.</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "config", FileName);
+
+    public string ProductName { get; init; } = "One Button Party";
+    /// <summary>The application's package identifier, also its id on the store.</summary>
+    public string ApplicationId { get; init; } = "com.onebuttonparty.game";
+    /// <summary>Host of the store's web pages, used where the store app is not available.</summary>
+    public string StoreHost { get; init; } = "play.google.com";
+    /// <summary>How the demo ad network behaves unless the command line says otherwise.</summary>
+    public DemoAdMode AdMode { get; init; } = DemoAdMode.Demo;
+
+    /// <summary>The ad mediation SDK key: 86 letters, digits and underscores. Never log it.</summary>
+    public string SdkKey { get; init; } = "obp_demo_M0XvqZjxTW3xvboSRt5Mh3dAwVtRMflhbmuaptt0Azn0_DNRUQxA7_1p2Td8VKqxryo1nIj7BRd03";
+    public string InterstitialAdUnitId { get; init; } = "c0acb3dea13519a6";
+    public string BannerAdUnitId { get; init; } = "0a077bbd142880e8";
+    public string RewardedAdUnitId { get; init; } = "YOUR_REWARDED_AD_UNIT_ID";
+    public string RewardedInterstitialAdUnitId { get; init; } = "YOUR_REWARDED_INTERSTITIAL_AD_UNIT_ID";
+    public string MRecAdUnitId { get; init; } = "YOUR_MREC_AD_UNIT_ID";
+
+    /// <summary>Identifies the app to the attribution SDK. Never log it.</summary>
+    public string AttributionAppToken { get; init; } = "YOUR_ATTRIBUTION_APP_TOKEN";
+    public AttributionEnvironment AttributionEnvironment { get; init; } = AttributionEnvironment.Test;
+
+    /// <summary>The partner games portal: https on the portal's host, the partner id under the query key "id".</summary>
+    public string PartnerPortalUrl { get; init; } = "https://portal.onebuttonparty.example/play?id=obp2741";
+    /// <summary>Where the "more" control leads.</summary>
+    public string MoreUrl { get; init; } = "https://onebuttonparty.example/more";
+
+    /// <summary>The games the cross-promotion panel and the demo ads advertise.</summary>
+    public IReadOnlyList<PromoEntry> CrossPromotion { get; init; } = new PromoEntry[]
+    {
+        new("catfish", "Cat Catch Fish", "Swipe the good fish, dodge the bad ones!", "https://onebuttonparty.example/games/catfish"),
+        new("sumo", "Sumo", "Charge and push them off the ring!", "https://onebuttonparty.example/games/sumo"),
+        new("football", "Football", "Spin, hold, run and score!", "https://onebuttonparty.example/games/football"),
+        new("cannonhit", "Cannon Hit", "Fire away and roll the big ball home!", "https://onebuttonparty.example/games/cannonhit"),
+        new("pinball", "Pinball", "Flip fast: first side to three wins!", "https://onebuttonparty.example/games/pinball"),
+        new("spaceball", "Space Ball", "Slide your paddle and guard your goal!", "https://onebuttonparty.example/games/spaceball"),
+        new("tankfight", "Tank Fight", "Turn, fire, drive: last tank standing wins!", "https://onebuttonparty.example/games/tankfight"),
+        new("gunfight", "Gun Fight", "Grab the mystery boxes and shoot first!", "https://onebuttonparty.example/games/gunfight"),
+        new("stonefight", "Stone Fight", "Claim the stones and throw to win!", "https://onebuttonparty.example/games/stonefight"),
+    };
+
+    /// <summary>Reads the shipped file (<see cref="DefaultPath"/>).</summary>
+    public static GameConfig Load(GameLog log) => Load(log, DefaultPath);
+
+    /// <summary>Reads <paramref name="path"/>; when it is missing, unreadable or not a usable configuration,
+    /// logs one line and returns <see cref="Defaults"/>. Keys the file leaves out keep their built-in values.</summary>
+    public static GameConfig Load(GameLog log, string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            log.Write($"Game config {path} is missing; using the built-in values");
+            return Defaults;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            log.Write($"Game config {path} cannot be read ({e.GetType().Name}); using the built-in values");
+            return Defaults;
+        }
+
+        GameConfig? config;
+        try
+        {
+            config = JsonSerializer.Deserialize<GameConfig>(text, Json);
+        }
+        catch (JsonException e)
+        {
+            // The serializer's message names the place (line, path), never the value found there.
+            var at = e.LineNumber is { } line ? $" at line {line + 1}" : "";
+            log.Write($"Game config {path} is broken{at}; using the built-in values");
+            return Defaults;
+        }
+        catch (NotSupportedException)
+        {
+            log.Write($"Game config {path} is broken; using the built-in values");
+            return Defaults;
+        }
+
+        var problem = config is null ? "it is empty" : config.Problem();
+        if (problem is null) return config!;
+        log.Write($"Game config {path} is not usable ({problem}); using the built-in values");
+        return Defaults;
+    }
+
+    /// <summary>What is wrong with the values, or null when they are usable. Names fields, never secret values.</summary>
+    public string? Problem()
+    {
+        if (string.IsNullOrWhiteSpace(ProductName)) return "productName is empty";
+        if (string.IsNullOrWhiteSpace(ApplicationId)) return "applicationId is empty";
+        if (string.IsNullOrWhiteSpace(StoreHost)) return "storeHost is empty";
+        if (!IsSdkKey(SdkKey)) return "sdkKey is not 86 letters, digits and underscores";
+        if (!IsHexUnit(InterstitialAdUnitId)) return "interstitialAdUnitId is not 16 lower-case hex digits";
+        if (!IsHexUnit(BannerAdUnitId)) return "bannerAdUnitId is not 16 lower-case hex digits";
+        if (string.IsNullOrWhiteSpace(RewardedAdUnitId)) return "rewardedAdUnitId is empty";
+        if (string.IsNullOrWhiteSpace(RewardedInterstitialAdUnitId)) return "rewardedInterstitialAdUnitId is empty";
+        if (string.IsNullOrWhiteSpace(MRecAdUnitId)) return "mRecAdUnitId is empty";
+        if (string.IsNullOrWhiteSpace(AttributionAppToken)) return "attributionAppToken is empty";
+        if (!IsWebLink(PartnerPortalUrl)) return "partnerPortalUrl is not an https link";
+        if (!IsWebLink(MoreUrl)) return "moreUrl is not an https link";
+        if (CrossPromotion is null || CrossPromotion.Count == 0) return "crossPromotion has no entries";
+        for (var i = 0; i < CrossPromotion.Count; i++)
+        {
+            var e = CrossPromotion[i];
+            if (e is null || string.IsNullOrWhiteSpace(e.Icon) || string.IsNullOrWhiteSpace(e.Name) || e.Tagline is null || !IsWebLink(e.Url))
+                return $"crossPromotion entry {i + 1} needs an icon, a name, a tagline and an https url";
+        }
+        return null;
+    }
+
+    /// <summary>A summary for the log, without the secrets.</summary>
+    public override string ToString() =>
+        $"{ProductName} ({ApplicationId}), store {StoreHost}, ads {DemoAdModes.Name(AdMode)}, sdk key {Masked(SdkKey)}, " +
+        $"attribution {AttributionEnvironment.ToString().ToLowerInvariant()} with token {Masked(AttributionAppToken)}, " +
+        $"{CrossPromotion.Count} promoted games";
+
+    private static string Masked(string? secret) => string.IsNullOrEmpty(secret) ? "(none)" : "(set)";
+
+    private static bool IsSdkKey(string? key)
+    {
+        if (key is null || key.Length != 86) return false;
+        foreach (var c in key)
+            if (!(char.IsAsciiLetterOrDigit(c) || c == '_')) return false;
+        return true;
+    }
+
+    private static bool IsHexUnit(string? id)
+    {
+        if (id is null || id.Length != 16) return false;
+        foreach (var c in id)
+            if (!(char.IsAsciiDigit(c) || c is >= 'a' and <= 'f')) return false;
+        return true;
+    }
+
+    private static bool IsWebLink(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+}

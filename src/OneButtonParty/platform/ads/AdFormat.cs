@@ -1,0 +1,11 @@
+namespace OneButtonParty.Platform;
+
+/// <summary>The kinds of ad the mediation SDK serves.</summary>
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    RewardedInterstitial,
+    Banner,
+    MRec,
+}

@@ -1,0 +1,8 @@
+namespace OneButtonParty.Platform;
+
+/// <summary>Whether attribution records count for real.</summary>
+public enum AttributionEnvironment
+{
+    Test,
+    Production,
+}

@@ -1,0 +1,14 @@
+namespace OneButtonParty.Platform;
+
+internal enum DemoAdEventKind
+{
+    Initialized,
+    FullScreenLoadDone,
+    ViewLoadDone,
+    Displayed,
+    DisplayFailed,
+    Clicked,
+    RevenuePaid,
+    ReceivedReward,
+    Hidden,
+}
