@@ -213,8 +213,9 @@ public class AdsLovingManagerTests
         Assert.Null(rig.Engine.Find("AdCard"));
         Assert.Equal(1, rig.Count("Interstitial dismissed"));
         Assert.Equal(loads + 1, rig.Network.LoadRequests(unit));
+        // The card takes the press before any scene object updates.
         Assert.Equal(0, probe.Acted);
-        Assert.Equal(backKey ? 1 : 0, probe.Ignored);
+        Assert.Equal(0, probe.Ignored);
         rig.StepUntilLogged("Interstitial loaded", times: 2);
 
         if (!backKey) return;

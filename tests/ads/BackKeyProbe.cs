@@ -3,7 +3,7 @@ using OneButtonParty.Platform;
 
 namespace OneButtonParty.Tests.Ads;
 
-/// <summary>A scene's back-key handling as every scene should do it: a press that an ad holds is not its own.</summary>
+/// <summary>A scene's back-key handling: counts presses it sees, and those it sees while an ad is up.</summary>
 internal sealed class BackKeyProbe : Component
 {
     public int Acted;

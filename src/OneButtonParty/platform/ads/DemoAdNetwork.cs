@@ -173,6 +173,8 @@ public sealed class DemoAdNetwork : IAdMediationSdk
     {
         if (_showing is null) return;
         _backTakenFrame = _engine.Clock.Frame;
+        // The driver updates before any scene object, so the scene never sees this press.
+        _engine.Input.ConsumeBack();
         CloseAd();
     }
 

@@ -47,8 +47,12 @@ public sealed class InputSystem
         for (var i = 0; i < MaxPointers; i++) _pointers[i] = new PointerTrack();
     }
 
-    /// <summary>The back key went down this frame.</summary>
+    /// <summary>The back key went down this frame (and nothing earlier in the frame took it).</summary>
     public bool BackDown { get; private set; }
+
+    /// <summary>Takes this frame's back key, so that components later in the frame do not see it
+    /// (a full-screen overlay that closes on the back key).</summary>
+    public void ConsumeBack() => BackDown = false;
 
     /// <summary>This frame's downs and ups, in the order the UI gets them.</summary>
     internal ReadOnlySpan<PointerChange> Changes => _changes.AsSpan(0, _changeCount);
