@@ -9,6 +9,7 @@ namespace OneButtonParty.Platform;
 internal sealed class Score
 {
     private const int StepsPerBeat = 2;
+    private static readonly char[] Separators = { ' ', '|', '\n', '\t' };
     private readonly List<string> _tokens = new();
 
     public Score(float bpm, int bars)
@@ -66,7 +67,6 @@ internal sealed class Score
     private void Split(string text)
     {
         _tokens.Clear();
-        foreach (var t in text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-            if (t != "|") _tokens.Add(t);
+        _tokens.AddRange(text.Split(Separators, StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -98,11 +98,11 @@ public static class ParticlePresets
     {
         p.Look = ParticleLook.Puff;
         p.Position = new Vector2(r.Range(-0.15f, 0.15f), 0f);
-        p.Velocity = new Vector2(r.Range(-0.3f, 0.3f), r.Range(0.5f, 1f));
+        p.Velocity = new Vector2(r.Range(-0.35f, 0.35f), r.Range(0.9f, 1.4f));
         p.Life = r.Range(1.2f, 1.8f);
-        p.StartSize = r.Range(0.35f, 0.5f);
+        p.StartSize = r.Range(0.3f, 0.45f);
         p.EndSize = r.Range(1.1f, 1.5f);
-        p.Drag = 0.6f;
+        p.Drag = 0.3f;
         p.Color = Pick(SmokeColors, r).WithAlpha(0.55f);
     }
 
