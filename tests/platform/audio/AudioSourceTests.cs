@@ -101,9 +101,11 @@ public class AudioSourceTests
                 var s = e.CreateObject(name).AddComponent<AudioSource>();
                 s.Clip = SoundBank.Get(name);
                 s.Loop = name.StartsWith("Music");
-                s.PlayOnAwake = true;
+                s.PlayOnAwake = name != "Kick";
                 sources.Add(s);
             }
+            // Asked to play while the scene is being built: it starts with the scene.
+            sources[0].Play();
         });
         engine.Scenes.LoadNow("T");
         engine.Step();

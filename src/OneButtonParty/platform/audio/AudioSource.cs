@@ -16,6 +16,7 @@ public sealed class AudioSource : Component
     public bool PlayOnAwake;
 
     private bool _warned;
+    private bool _playWhenLive;
 
     /// <summary>Sounding now: played, not yet over, not paused.</summary>
     public bool IsPlaying => State == AudioState.Playing;
@@ -36,6 +37,12 @@ public sealed class AudioSource : Component
     /// <summary>Plays <see cref="Clip"/> from the beginning, restarting it if it is already playing.</summary>
     public void Play()
     {
+        if (!IsLive && !Awoken)
+        {
+            // Asked while its scene is still being built: it starts once the source wakes.
+            _playWhenLive = true;
+            return;
+        }
         if (Clip is null || !IsLive)
         {
             if (!_warned)
@@ -46,7 +53,11 @@ public sealed class AudioSource : Component
         Engine.Audio.Play(this, Clip, Loop);
     }
 
-    public void Stop() => Engine.Audio.Stop(this);
+    public void Stop()
+    {
+        _playWhenLive = false;
+        Engine.Audio.Stop(this);
+    }
 
     public void Pause() => Engine.Audio.Pause(this);
 
@@ -55,7 +66,8 @@ public sealed class AudioSource : Component
 
     protected internal override void Start()
     {
-        if (PlayOnAwake) Play();
+        if (PlayOnAwake || _playWhenLive) Play();
+        _playWhenLive = false;
     }
 
     protected internal override void OnEnable()
