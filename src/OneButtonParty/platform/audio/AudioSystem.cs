@@ -1,9 +1,16 @@
 namespace OneButtonParty.Platform;
 
-/// <summary>Keeps the state of every sound source and forwards it to the device, if there is one.</summary>
+/// <summary>
+/// Keeps the state of every sound source and forwards it to the device, if there is one. Without a device
+/// (headless, or no sound card) every source behaves the same, silently. A device that throws is dropped
+/// with one log line and the game goes on silently.
+/// </summary>
 public sealed class AudioSystem
 {
     private readonly Engine _engine;
+    private readonly List<AudioSource> _sources = new();
+    private int _nextVoice;
+    private float _masterVolume = 1f;
 
     internal AudioSystem(Engine engine, IAudioOutput? output)
     {
@@ -11,7 +18,127 @@ public sealed class AudioSystem
         Output = output;
     }
 
-    public IAudioOutput? Output { get; }
+    public IAudioOutput? Output { get; private set; }
 
-    internal void EndFrame() { }
+    /// <summary>Volume of everything, 0 to 1.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            _masterVolume = ClampVolume(value);
+            if (Output is null) return;
+            try { Output.SetMasterVolume(_masterVolume); }
+            catch (Exception e) { Fail(e); }
+        }
+    }
+
+    /// <summary>Sources sounding now (paused ones not counted).</summary>
+    public int PlayingCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < _sources.Count; i++)
+                if (_sources[i].State == AudioState.Playing) n++;
+            return n;
+        }
+    }
+
+    internal void Play(AudioSource source, AudioClip clip, bool loop)
+    {
+        if (source.Voice == 0) source.Voice = ++_nextVoice;
+        source.State = AudioState.Playing;
+        source.Time = 0f;
+        source.PlayingClip = clip;
+        source.PlayingLoop = loop;
+        source.SentVolume = ClampVolume(source.Volume);
+        source.PlayCount++;
+        if (!source.Listed)
+        {
+            source.Listed = true;
+            _sources.Add(source);
+        }
+        if (Output is null) return;
+        try { Output.Play(source.Voice, clip, loop, source.SentVolume); }
+        catch (Exception e) { Fail(e); }
+    }
+
+    internal void Stop(AudioSource source)
+    {
+        if (source.State == AudioState.Stopped) return;
+        source.State = AudioState.Stopped;
+        if (Output is null) return;
+        try { Output.Stop(source.Voice); }
+        catch (Exception e) { Fail(e); }
+    }
+
+    internal void Pause(AudioSource source)
+    {
+        if (source.State != AudioState.Playing) return;
+        source.State = AudioState.Paused;
+        if (Output is null) return;
+        try { Output.Pause(source.Voice); }
+        catch (Exception e) { Fail(e); }
+    }
+
+    internal void Resume(AudioSource source)
+    {
+        if (source.State != AudioState.Paused) return;
+        source.State = AudioState.Playing;
+        if (Output is null) return;
+        try { Output.Resume(source.Voice); }
+        catch (Exception e) { Fail(e); }
+    }
+
+    /// <summary>Moves every playing source on by one frame, ends those that ran out, follows volume changes.</summary>
+    internal void EndFrame()
+    {
+        var w = 0;
+        for (var i = 0; i < _sources.Count; i++)
+        {
+            var s = _sources[i];
+            if (s.State == AudioState.Playing) Advance(s);
+            if (s.State != AudioState.Stopped)
+            {
+                FollowVolume(s);
+                _sources[w++] = s;
+            }
+            else
+            {
+                s.Listed = false;
+            }
+        }
+        if (w < _sources.Count) _sources.RemoveRange(w, _sources.Count - w);
+    }
+
+    private static void Advance(AudioSource s)
+    {
+        var duration = s.PlayingClip?.Duration ?? 0f;
+        s.Time += Clock.FrameTime;
+        if (s.Time < duration - 1e-5f) return;
+        if (s.PlayingLoop && duration > 0f)
+            s.Time %= duration;
+        else if (!s.PlayingLoop)
+            // The device lets the sound finish by itself; nothing to send.
+            s.State = AudioState.Stopped;
+    }
+
+    private void FollowVolume(AudioSource s)
+    {
+        var v = ClampVolume(s.Volume);
+        if (v == s.SentVolume) return;
+        s.SentVolume = v;
+        if (Output is null) return;
+        try { Output.SetVolume(s.Voice, v); }
+        catch (Exception e) { Fail(e); }
+    }
+
+    private void Fail(Exception e)
+    {
+        Output = null;
+        _engine.Log.Write($"Audio output failed ({e.GetType().Name}: {e.Message}); the game goes on silently");
+    }
+
+    private static float ClampVolume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;
 }

@@ -1,0 +1,8 @@
+namespace OneButtonParty.Platform;
+
+internal enum AudioState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

@@ -1,0 +1,292 @@
+namespace OneButtonParty.Platform;
+
+/// <summary>The recipes behind the short sounds of <see cref="SoundBank"/>; each returns finished samples.</summary>
+internal static class SoundEffects
+{
+    public static float[] Click()
+    {
+        var b = Synth.Buffer(0.06f);
+        Synth.Add(b, new Tone(Waveform.Sine, 1900f) { ToHz = 1200f, Hold = 0f, Envelope = new(0.001f, 0.03f, 0f, 0.03f), Volume = 0.8f });
+        Synth.Add(b, new Tone(Waveform.Noise, 6000f) { Hold = 0f, Envelope = new(0.0005f, 0.006f, 0f, 0.004f), Volume = 0.5f, Seed = 11 });
+        return Done(b, 0.45f);
+    }
+
+    public static float[] Yes()
+    {
+        var b = Synth.Buffer(0.42f);
+        var bright = new Envelope(0.004f, 0.12f, 0.35f, 0.12f);
+        Synth.Add(b, new Tone(Waveform.Square, Synth.Hz("G5")) { Hold = 0.08f, Envelope = bright, Volume = 0.4f, Cutoff = 3200f });
+        Synth.Add(b, new Tone(Waveform.Square, Synth.Hz("C6")) { Start = 0.09f, Hold = 0.16f, Envelope = bright, Volume = 0.4f, Cutoff = 3200f });
+        Synth.Add(b, new Tone(Waveform.Sine, Synth.Hz("C7")) { Start = 0.09f, Hold = 0.12f, Envelope = bright, Volume = 0.15f });
+        return Done(b, 0.6f);
+    }
+
+    public static float[] No()
+    {
+        var b = Synth.Buffer(0.5f);
+        var buzz = new Envelope(0.006f, 0.1f, 0.6f, 0.08f);
+        Synth.Add(b, new Tone(Waveform.Saw, Synth.Hz("D#3")) { Hold = 0.14f, Envelope = buzz, Volume = 0.5f, Cutoff = 1400f });
+        Synth.Add(b, new Tone(Waveform.Saw, Synth.Hz("C3")) { ToHz = Synth.Hz("B2"), Start = 0.17f, Hold = 0.22f, Envelope = buzz, Volume = 0.5f, Cutoff = 1100f });
+        return Done(b, 0.6f);
+    }
+
+    /// <summary>A crowd swelling and fading, with many rising "woo"s and a short fanfare on top.</summary>
+    public static float[] Cheer()
+    {
+        var b = Synth.Buffer(2.4f);
+        var swell = new Envelope(0.45f, 0.4f, 0.75f, 0.9f);
+        Synth.Add(b, new Tone(Waveform.Noise, 1400f) { Hold = 1.3f, Envelope = swell, Volume = 0.5f, Seed = 21 });
+        Synth.Add(b, new Tone(Waveform.Noise, 420f) { Hold = 1.3f, Envelope = swell, Volume = 0.7f, Seed = 22 });
+        var random = new GameRandom(23);
+        for (var i = 0; i < 28; i++)
+        {
+            var hz = random.Range(260f, 720f);
+            Synth.Add(b, new Tone(Waveform.Saw, hz)
+            {
+                ToHz = hz * random.Range(1.15f, 1.5f),
+                Start = random.Range(0f, 1.3f),
+                Hold = random.Range(0.2f, 0.6f),
+                Envelope = new(0.08f, 0.2f, 0.6f, 0.2f),
+                Volume = 0.05f,
+                VibratoHz = random.Range(4.5f, 7f),
+                VibratoDepth = 0.02f,
+                Cutoff = 1600f,
+            });
+        }
+        Fanfare(b, 0.05f, 0.07f, 0.22f, "C5", "E5", "G5", "C6");
+        return Done(b, 0.85f);
+    }
+
+    /// <summary>A referee's pea whistle: a high tone with a fast warble.</summary>
+    public static float[] Whistle()
+    {
+        var b = Synth.Buffer(0.62f);
+        var blow = new Envelope(0.015f, 0.05f, 0.85f, 0.06f);
+        Synth.Add(b, new Tone(Waveform.Sine, 2750f) { Hold = 0.5f, Envelope = blow, Volume = 0.7f, VibratoHz = 32f, VibratoDepth = 0.035f });
+        Synth.Add(b, new Tone(Waveform.Sine, 5500f) { Hold = 0.5f, Envelope = blow, Volume = 0.08f, VibratoHz = 32f, VibratoDepth = 0.035f });
+        Synth.Add(b, new Tone(Waveform.Noise, 4000f) { Hold = 0.5f, Envelope = blow, Volume = 0.12f, Seed = 31 });
+        return Done(b, 0.7f);
+    }
+
+    /// <summary>A triumphant brass-like fanfare ending on a held chord, with a cymbal.</summary>
+    public static float[] Goal()
+    {
+        var b = Synth.Buffer(1.7f);
+        Fanfare(b, 0f, 0.11f, 0.0f, "G4", "C5", "E5");
+        var chord = new Envelope(0.01f, 0.2f, 0.7f, 0.45f);
+        string[] notes = { "C5", "E5", "G5", "C6" };
+        for (var i = 0; i < notes.Length; i++)
+            Synth.Add(b, new Tone(Waveform.Saw, Synth.Hz(notes[i])) { Start = 0.34f, Hold = 0.75f, Envelope = chord, Volume = 0.22f, Cutoff = 2600f, VibratoHz = 5.5f, VibratoDepth = 0.004f });
+        Synth.Add(b, new Tone(Waveform.Noise, 9000f) { ToHz = 3000f, Start = 0.33f, Hold = 0f, Envelope = new(0.002f, 0.2f, 0f, 0.9f), Volume = 0.3f, Seed = 41 });
+        return Done(b, 0.85f);
+    }
+
+    /// <summary>A foot meeting a ball: a low thump with a leathery pock.</summary>
+    public static float[] Kick()
+    {
+        var b = Synth.Buffer(0.26f);
+        Synth.Add(b, new Tone(Waveform.Sine, 190f) { ToHz = 55f, Hold = 0f, Envelope = new(0.001f, 0.2f, 0f, 0.05f), Volume = 0.9f });
+        Synth.Add(b, new Tone(Waveform.Noise, 2200f) { ToHz = 600f, Hold = 0f, Envelope = new(0.0005f, 0.025f, 0f, 0.01f), Volume = 0.6f, Seed = 51 });
+        return Done(b, 0.9f);
+    }
+
+    public static float[] Bounce()
+    {
+        var b = Synth.Buffer(0.2f);
+        Synth.Add(b, new Tone(Waveform.Sine, 330f) { ToHz = 620f, Hold = 0f, Envelope = new(0.001f, 0.14f, 0f, 0.04f), Volume = 0.8f });
+        Synth.Add(b, new Tone(Waveform.Triangle, 120f) { ToHz = 80f, Hold = 0f, Envelope = new(0.001f, 0.06f, 0f, 0.02f), Volume = 0.5f });
+        return Done(b, 0.75f);
+    }
+
+    /// <summary>Two bodies bumping: a dull, low thud.</summary>
+    public static float[] Collide()
+    {
+        var b = Synth.Buffer(0.24f);
+        Synth.Add(b, new Tone(Waveform.Sine, 110f) { ToHz = 48f, Hold = 0f, Envelope = new(0.001f, 0.18f, 0f, 0.04f), Volume = 0.9f });
+        Synth.Add(b, new Tone(Waveform.Noise, 500f) { ToHz = 200f, Hold = 0f, Envelope = new(0.001f, 0.1f, 0f, 0.04f), Volume = 0.9f, Seed = 61 });
+        return Done(b, 0.85f);
+    }
+
+    /// <summary>A short whoosh of quick feet.</summary>
+    public static float[] Run()
+    {
+        var b = Synth.Buffer(0.3f);
+        Synth.Add(b, new Tone(Waveform.Noise, 400f) { ToHz = 2600f, Hold = 0.1f, Envelope = new(0.08f, 0.05f, 0.6f, 0.12f), Volume = 0.9f, Seed = 71 });
+        return Done(b, 0.5f);
+    }
+
+    /// <summary>A slide whistle falling away.</summary>
+    public static float[] Fall()
+    {
+        var b = Synth.Buffer(0.95f);
+        Synth.Add(b, new Tone(Waveform.Triangle, 1300f) { ToHz = 180f, Hold = 0.75f, Envelope = new(0.02f, 0.1f, 0.85f, 0.15f), Volume = 0.6f, VibratoHz = 7f, VibratoDepth = 0.02f });
+        Synth.Add(b, new Tone(Waveform.Sine, 2600f) { ToHz = 360f, Hold = 0.75f, Envelope = new(0.02f, 0.1f, 0.85f, 0.15f), Volume = 0.1f, VibratoHz = 7f, VibratoDepth = 0.02f });
+        return Done(b, 0.65f);
+    }
+
+    /// <summary>A big gong: inharmonic partials that beat slowly against each other and ring on.</summary>
+    public static float[] Gong()
+    {
+        var b = Synth.Buffer(2.8f);
+        float[] ratios = { 1f, 1.012f, 1.47f, 2.09f, 2.56f, 3.14f, 4.2f };
+        float[] levels = { 0.5f, 0.4f, 0.35f, 0.3f, 0.22f, 0.15f, 0.1f };
+        for (var i = 0; i < ratios.Length; i++)
+        {
+            var ring = new Envelope(0.004f, 2.6f - i * 0.25f, 0f, 0.1f);
+            Synth.Add(b, new Tone(Waveform.Sine, 98f * ratios[i]) { Hold = 0f, Envelope = ring, Volume = levels[i], VibratoHz = 0.7f + i * 0.3f, VibratoDepth = 0.002f });
+        }
+        Synth.Add(b, new Tone(Waveform.Noise, 1800f) { ToHz = 300f, Hold = 0f, Envelope = new(0.001f, 0.3f, 0f, 0.1f), Volume = 0.25f, Seed = 81 });
+        return Done(b, 0.85f);
+    }
+
+    /// <summary>A gunshot: a bright crack dropping fast, over a short low punch.</summary>
+    public static float[] Shot()
+    {
+        var b = Synth.Buffer(0.4f);
+        Synth.Add(b, new Tone(Waveform.Noise, 7000f) { ToHz = 700f, Hold = 0f, Envelope = new(0.0005f, 0.18f, 0f, 0.1f), Volume = 1f, Seed = 91 });
+        Synth.Add(b, new Tone(Waveform.Sine, 220f) { ToHz = 55f, Hold = 0f, Envelope = new(0.0005f, 0.1f, 0f, 0.03f), Volume = 0.8f });
+        Synth.SoftClip(b, 2f);
+        return Done(b, 0.9f);
+    }
+
+    /// <summary>A cannon: a heavy, rolling boom.</summary>
+    public static float[] Fire()
+    {
+        var b = Synth.Buffer(1.1f);
+        Synth.Add(b, new Tone(Waveform.Noise, 900f) { ToHz = 90f, Hold = 0f, Envelope = new(0.002f, 0.7f, 0f, 0.3f), Volume = 1.2f, Seed = 101 });
+        Synth.Add(b, new Tone(Waveform.Sine, 95f) { ToHz = 32f, Hold = 0f, Envelope = new(0.002f, 0.55f, 0f, 0.1f), Volume = 0.9f });
+        Synth.SoftClip(b, 2.2f);
+        return Done(b, 0.95f);
+    }
+
+    /// <summary>An explosion: a long rumble with crackles.</summary>
+    public static float[] Blast()
+    {
+        var b = Synth.Buffer(1.6f);
+        Synth.Add(b, new Tone(Waveform.Noise, 2200f) { ToHz = 70f, Hold = 0f, Envelope = new(0.003f, 1.2f, 0f, 0.35f), Volume = 1.3f, Seed = 111 });
+        Synth.Add(b, new Tone(Waveform.Sine, 70f) { ToHz = 25f, Hold = 0f, Envelope = new(0.003f, 0.9f, 0f, 0.2f), Volume = 0.9f });
+        var random = new GameRandom(112);
+        for (var i = 0; i < 18; i++)
+        {
+            Synth.Add(b, new Tone(Waveform.Noise, random.Range(1500f, 5000f))
+            {
+                Start = 0.05f + random.Range(0f, 0.8f) * random.Value(),
+                Hold = 0f,
+                Envelope = new(0.0005f, 0.015f, 0f, 0.01f),
+                Volume = random.Range(0.2f, 0.5f),
+                Seed = (uint)(113 + i),
+            });
+        }
+        Synth.SoftClip(b, 2.5f);
+        return Done(b, 0.95f);
+    }
+
+    /// <summary>A pinball bumper: a bright ping on a fifth.</summary>
+    public static float[] Bumper()
+    {
+        var b = Synth.Buffer(0.4f);
+        var ping = new Envelope(0.001f, 0.3f, 0f, 0.05f);
+        Synth.Add(b, new Tone(Waveform.Sine, 1568f) { Hold = 0f, Envelope = ping, Volume = 0.6f });
+        Synth.Add(b, new Tone(Waveform.Sine, 2352f) { Hold = 0f, Envelope = ping with { Decay = 0.2f }, Volume = 0.35f });
+        Synth.Add(b, new Tone(Waveform.Square, 784f) { Hold = 0f, Envelope = Envelope.Hit, Volume = 0.25f, Cutoff = 5000f });
+        return Done(b, 0.7f);
+    }
+
+    /// <summary>A flipper snapping up: a short wooden clack.</summary>
+    public static float[] Flipper()
+    {
+        var b = Synth.Buffer(0.1f);
+        Synth.Add(b, new Tone(Waveform.Noise, 3200f) { ToHz = 900f, Hold = 0f, Envelope = new(0.0005f, 0.035f, 0f, 0.01f), Volume = 0.9f, Seed = 131 });
+        Synth.Add(b, new Tone(Waveform.Triangle, 420f) { ToHz = 160f, Hold = 0f, Envelope = new(0.0005f, 0.06f, 0f, 0.01f), Volume = 0.7f });
+        return Done(b, 0.7f);
+    }
+
+    /// <summary>A coin: two quick notes a fourth apart.</summary>
+    public static float[] Pickup()
+    {
+        var b = Synth.Buffer(0.36f);
+        Synth.Add(b, new Tone(Waveform.Square, Synth.Hz("B5")) { Hold = 0.06f, Envelope = new(0.002f, 0.05f, 0.6f, 0.01f), Volume = 0.35f, Cutoff = 4500f });
+        Synth.Add(b, new Tone(Waveform.Square, Synth.Hz("E6")) { Start = 0.07f, Hold = 0.04f, Envelope = new(0.002f, 0.22f, 0.1f, 0.05f), Volume = 0.35f, Cutoff = 4500f });
+        return Done(b, 0.55f);
+    }
+
+    /// <summary>Water: a hiss that darkens as it falls, with bubbles.</summary>
+    public static float[] Splash()
+    {
+        var b = Synth.Buffer(0.8f);
+        Synth.Add(b, new Tone(Waveform.Noise, 5000f) { ToHz = 500f, Hold = 0f, Envelope = new(0.008f, 0.6f, 0f, 0.15f), Volume = 1f, Seed = 141 });
+        var random = new GameRandom(142);
+        for (var i = 0; i < 9; i++)
+        {
+            var hz = random.Range(500f, 1100f);
+            Synth.Add(b, new Tone(Waveform.Sine, hz) { ToHz = hz * 2.2f, Start = random.Range(0.03f, 0.45f), Hold = 0f, Envelope = new(0.002f, 0.05f, 0f, 0.02f), Volume = 0.25f });
+        }
+        return Done(b, 0.7f);
+    }
+
+    /// <summary>A quick swipe through the air, rising.</summary>
+    public static float[] Swipe()
+    {
+        var b = Synth.Buffer(0.22f);
+        Synth.Add(b, new Tone(Waveform.Noise, 700f) { ToHz = 6000f, Hold = 0.05f, Envelope = new(0.05f, 0.04f, 0.5f, 0.1f), Volume = 1f, Seed = 151 });
+        return Done(b, 0.5f);
+    }
+
+    /// <summary>A countdown beep.</summary>
+    public static float[] Beep()
+    {
+        var b = Synth.Buffer(0.16f);
+        Synth.Add(b, new Tone(Waveform.Square, 988f) { Hold = 0.11f, Envelope = new(0.003f, 0.03f, 0.8f, 0.03f), Volume = 0.4f, Cutoff = 3500f });
+        return Done(b, 0.5f);
+    }
+
+    /// <summary>A tank's idle rumble, exactly one second long. Every pitch makes whole cycles in that second
+    /// and the filters run round the loop, so it repeats without a seam.</summary>
+    public static float[] Engine()
+    {
+        var b = Synth.Buffer(1f);
+        Synth.Add(b, new Tone(Waveform.Saw, 45f) { Hold = 1f, Envelope = Envelope.Flat, Volume = 0.6f }, wrap: true);
+        Synth.Add(b, new Tone(Waveform.Square, 90f) { Hold = 1f, Envelope = Envelope.Flat, Volume = 0.3f }, wrap: true);
+        var rumble = new float[b.Length];
+        Synth.Add(rumble, new Tone(Waveform.Noise, 20000f) { Hold = 1f, Envelope = Envelope.Flat, Volume = 0.8f, Seed = 161 }, wrap: true);
+        Synth.LowPass(rumble, 160f, loop: true);
+        Synth.Mix(b, rumble);
+        // The cylinders: a throb at 15 Hz, a whole number of times per loop.
+        for (var i = 0; i < b.Length; i++)
+            b[i] *= 0.7f + 0.3f * MathF.Sin(i * 15f * MathF.Tau / Synth.Rate);
+        Synth.LowPass(b, 380f, loop: true);
+        return Done(b, 0.7f);
+    }
+
+    /// <summary>A rising arpeggio of short brassy notes, the last one held a little.</summary>
+    private static void Fanfare(float[] b, float start, float step, float lastHold, params string[] notes)
+    {
+        var brass = new Envelope(0.012f, 0.08f, 0.7f, 0.1f);
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var last = i == notes.Length - 1;
+            Synth.Add(b, new Tone(Waveform.Saw, Synth.Hz(notes[i]))
+            {
+                Start = start + i * step,
+                Hold = last ? step + lastHold : step * 0.8f,
+                Envelope = brass,
+                Volume = 0.28f,
+                Cutoff = 2400f,
+            });
+            Synth.Add(b, new Tone(Waveform.Square, Synth.Hz(notes[i]))
+            {
+                Start = start + i * step,
+                Hold = last ? step + lastHold : step * 0.8f,
+                Envelope = brass,
+                Volume = 0.1f,
+                Cutoff = 1800f,
+            });
+        }
+    }
+
+    private static float[] Done(float[] b, float peak)
+    {
+        Synth.Normalize(b, peak);
+        return b;
+    }
+}
