@@ -99,30 +99,7 @@ public static class EffectsRenderer
     }
 
     /// <summary>Centre in virtual pixels of a UI rectangle. The only place that reads a rectangle's layout.</summary>
-    private static Vector2 UiCentre(UiRect rect)
-    {
-        Layout(rect, out var min, out var max);
-        return (min + max) / 2f;
-    }
-
-    /// <summary>Lays a rectangle out from its anchors and offsets inside the nearest rectangle above it; a
-    /// canvas is the whole screen, and so is the top of the tree.</summary>
-    private static void Layout(UiRect rect, out Vector2 min, out Vector2 max)
-    {
-        var parentMin = Vector2.Zero;
-        var parentMax = new Vector2(View.Width, View.Height);
-        if (rect.GetComponent<Canvas>() is not null)
-        {
-            min = parentMin;
-            max = parentMax;
-            return;
-        }
-        var parent = rect.Transform.Parent?.GameObject.GetComponentInParent<UiRect>();
-        if (parent is not null) Layout(parent, out parentMin, out parentMax);
-        var size = parentMax - parentMin;
-        min = parentMin + size * rect.AnchorMin + rect.OffsetMin;
-        max = parentMin + size * rect.AnchorMax + rect.OffsetMax;
-    }
+    private static Vector2 UiCentre(UiRect rect) => rect.Rect.Center;
 
     /// <summary>A round smiling face of radius <paramref name="r"/>: closed happy eyes, a wide open grin,
     /// rosy cheeks and sparkles twinkling around it. <paramref name="turn"/> is clockwise degrees on screen.</summary>
