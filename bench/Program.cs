@@ -12,6 +12,7 @@ const int MeasuredFrames = 10_000;
 var only = args.Length > 0 ? args[0] : null;
 var engine = new Engine(new EngineOptions { Seed = 1, Log = GameLog.Quiet() });
 GameScenes.Register(engine.Scenes);
+GameScenes.StartUp(engine, null);
 
 var entries = engine.Scenes.Entries;
 if (only is not null && engine.Scenes.Find(only) is null)

@@ -40,7 +40,7 @@ public static class Program
             log.Write("--headless needs --script FILE");
             return 2;
         }
-        return HeadlessRun.Run(options, GameScenes.Register, GameScenes.StartScene, Console.Out);
+        return HeadlessRun.Run(options, GameScenes.Register, GameScenes.StartScene, Console.Out, e => GameScenes.StartUp(e, options));
     }
 
     private static int RunWindowed(LaunchOptions options, DesktopArgs own, GameLog log)
@@ -103,6 +103,7 @@ public static class Program
             Headless = headless,
         });
         GameScenes.Register(engine.Scenes);
+        GameScenes.StartUp(engine, options);
         if (demo)
         {
             DemoScene.Register(engine.Scenes);

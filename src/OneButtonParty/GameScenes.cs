@@ -1,4 +1,5 @@
 using OneButtonParty.Platform;
+using OneButtonParty.Shell;
 
 namespace OneButtonParty;
 
@@ -7,10 +8,23 @@ namespace OneButtonParty;
 public static class GameScenes
 {
     /// <summary>The scene the game opens on.</summary>
-    public const string StartScene = "PlatformTest";
+    public const string StartScene = HomeScene.Name;
+
+    /// <summary>The engine's own showcase, kept for checking the platform by eye and in the bench.</summary>
+    public const string PlatformTest = "PlatformTest";
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register("PlatformTest", 0, _ => { });
+        scenes.Register(HomeScene.Name, 0, HomeScene.Build);
+        scenes.Register(MainMenuScene.Name, 1, MainMenuScene.Build);
+        for (var i = 0; i < GameCatalog.Games.Count; i++)
+        {
+            var game = GameCatalog.Games[i];
+            scenes.Register(game.Scene, 2 + i, PlaceholderScene.For(game));
+        }
+        scenes.Register(PlatformTest, 2 + GameCatalog.Games.Count, _ => { });
     }
+
+    /// <summary>What runs once before the first scene: the configuration and the one ad manager.</summary>
+    public static void StartUp(Engine engine, LaunchOptions? launch) => GameSession.Start(engine, launch);
 }

@@ -19,7 +19,7 @@ public sealed class ScenarioTests
     public void Scenario_passes(string script)
     {
         var log = GameLog.Quiet();
-        var engine = HeadlessRun.Open(new EngineOptions { Seed = HeadlessRun.DefaultSeed, Log = log }, GameScenes.Register, GameScenes.StartScene);
+        var engine = HeadlessRun.Open(new EngineOptions { Seed = HeadlessRun.DefaultSeed, Log = log }, GameScenes.Register, GameScenes.StartScene, e => GameScenes.StartUp(e, null));
         var output = new StringWriter();
 
         var exit = new ScriptRunner(engine, output).Run(Path.Combine(Folder, script));

@@ -24,7 +24,7 @@ public static class ShellArt
 
     public static readonly Sprite Gear = new("Gear", GearShapes());
 
-    public static readonly Sprite Star = new("Star", Shape.Polygon(Color.White, StarPoints(5, 0.46f, 0.2f)));
+    public static readonly Sprite Star = new("Star", StarShapes(5, 0.46f, 0.2f));
 
     public static readonly Sprite Share = new("Share",
         Shape.Line(-0.22f, 0f, 0.2f, 0.24f, 0.09f, Color.White),
@@ -62,11 +62,21 @@ public static class ShellArt
 
     /// <summary>A soft round glow, for backdrops.</summary>
     public static readonly Sprite Glow = new("Glow",
-        Shape.Circle(0, 0, 0.5f, new Color(255, 255, 255, 30)),
-        Shape.Circle(0, 0, 0.38f, new Color(255, 255, 255, 40)),
-        Shape.Circle(0, 0, 0.25f, new Color(255, 255, 255, 50)));
+        Shape.Circle(0, 0, 0.5f, new Color(255, 255, 255, 10)),
+        Shape.Circle(0, 0, 0.4f, new Color(255, 255, 255, 12)),
+        Shape.Circle(0, 0, 0.3f, new Color(255, 255, 255, 14)),
+        Shape.Circle(0, 0, 0.2f, new Color(255, 255, 255, 16)));
 
     private static readonly Dictionary<int, Sprite> GameIcons = new();
+
+    private static readonly string[] PromoKeys = { "catfish", "sumo", "football", "cannonhit", "pinball", "spaceball", "tankfight", "gunfight", "stonefight" };
+
+    /// <summary>The icon for a promotion entry's icon key; the first game's for an unknown key.</summary>
+    public static Sprite PromoIcon(string key)
+    {
+        var i = Array.IndexOf(PromoKeys, key);
+        return GameIcon(i < 0 ? 1 : i + 1);
+    }
 
     /// <summary>The icon of game <paramref name="number"/> (1 to 9) on its own tile colour.</summary>
     public static Sprite GameIcon(int number)
@@ -199,11 +209,23 @@ public static class ShellArt
     {
         var shapes = new List<Shape>();
         for (var i = 0; i < 8; i++)
-            shapes.Add(Shape.Rect(0, 0, 0.16f, 0.86f, Color.White, i * 22.5f, 0.2f));
-        shapes.Add(Shape.Circle(0, 0, 0.32f, Color.White));
-        shapes.Add(Shape.Circle(0, 0, 0.13f, Color.Black with { A = 0 }));
-        shapes.Add(Shape.Ring(0, 0, 0.1f, 0.14f, Ink));
+        {
+            var a = i * 45f * Angles.DegToRad;
+            shapes.Add(Shape.Rect(0.34f * MathF.Cos(a), 0.34f * MathF.Sin(a), 0.18f, 0.2f, Color.White, i * 45f, 0.25f));
+        }
+        shapes.Add(Shape.Ring(0, 0, 0.12f, 0.36f, Color.White));
         return shapes.ToArray();
+    }
+
+    // A fan from the centre, one triangle per point, so the concave outline fills correctly.
+    private static Shape[] StarShapes(int points, float outer, float inner)
+    {
+        var v = StarPoints(points, outer, inner);
+        var shapes = new Shape[v.Length + 1];
+        for (var i = 0; i < v.Length; i++)
+            shapes[i] = Shape.Polygon(Color.White, Vector2.Zero, v[i], v[(i + 1) % v.Length]);
+        shapes[^1] = Shape.Circle(0, 0, inner * 0.9f, Color.White);
+        return shapes;
     }
 
     private static Vector2[] StarPoints(int points, float outer, float inner)

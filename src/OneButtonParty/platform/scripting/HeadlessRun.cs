@@ -10,19 +10,21 @@ public static class HeadlessRun
     /// <summary>Seed used when the command line gives none, so a headless run repeats exactly.</summary>
     public const ulong DefaultSeed = 1;
 
-    /// <summary>Builds an engine from <paramref name="options"/>, registers the scenes and loads
-    /// <paramref name="startScene"/>, as a headless run starts (the scenario tests start the same way).</summary>
-    public static Engine Open(EngineOptions options, Action<SceneManager> registerScenes, string startScene)
+    /// <summary>Builds an engine from <paramref name="options"/>, registers the scenes, runs
+    /// <paramref name="startUp"/> and loads <paramref name="startScene"/>, as a headless run starts (the
+    /// scenario tests start the same way).</summary>
+    public static Engine Open(EngineOptions options, Action<SceneManager> registerScenes, string startScene, Action<Engine>? startUp = null)
     {
         var engine = new Engine(options);
         registerScenes(engine.Scenes);
+        startUp?.Invoke(engine);
         if (engine.Scenes.Find(startScene) is null) engine.Log.Write($"Start scene '{startScene}' is not registered");
         else engine.Scenes.LoadNow(startScene);
         return engine;
     }
 
     /// <summary>Runs the script named on the command line; returns the runner's exit code.</summary>
-    public static int Run(LaunchOptions launch, Action<SceneManager> registerScenes, string startScene, TextWriter output)
+    public static int Run(LaunchOptions launch, Action<SceneManager> registerScenes, string startScene, TextWriter output, Action<Engine>? startUp = null)
     {
         var log = GameLog.Quiet();
         // Lines from before the script starts (bad arguments, a settings file moved aside) still belong
@@ -38,7 +40,7 @@ public static class HeadlessRun
             Settings = settings,
             Log = log,
             Headless = true,
-        }, registerScenes, startScene);
+        }, registerScenes, startScene, startUp);
         log.LineWritten -= keep;
 
         var runner = new ScriptRunner(engine, output);

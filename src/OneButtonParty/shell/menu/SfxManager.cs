@@ -1,0 +1,40 @@
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Shell;
+
+/// <summary>Four interface sounds for the scenes' controls; each plays only while sound is on.</summary>
+public sealed class SfxManager : Component
+{
+    public AudioSource BtnSfx = null!;
+    public AudioSource Yes = null!;
+    public AudioSource No = null!;
+    public AudioSource Cheer = null!;
+
+    public void PlayBtnSfx() => PlayIfOn(BtnSfx);
+    public void YesSfx() => PlayIfOn(Yes);
+    public void NoSfx() => PlayIfOn(No);
+    public void CheerSfx() => PlayIfOn(Cheer);
+
+    private void PlayIfOn(AudioSource source)
+    {
+        if (Settings.GetInt("sOn") == 0) source.Play();
+    }
+
+    /// <summary>An interface-sound component with the shell's clips, on <paramref name="owner"/>.</summary>
+    public static SfxManager AddTo(GameObject owner)
+    {
+        var sfx = owner.AddComponent<SfxManager>();
+        sfx.BtnSfx = Source(owner, "Click");
+        sfx.Yes = Source(owner, "Yes");
+        sfx.No = Source(owner, "No");
+        sfx.Cheer = Source(owner, "Cheer");
+        return sfx;
+    }
+
+    private static AudioSource Source(GameObject owner, string clip)
+    {
+        var s = owner.AddComponent<AudioSource>();
+        s.Clip = SoundBank.Get(clip);
+        return s;
+    }
+}
