@@ -86,4 +86,21 @@ public class PhysicsWorldTests
 
         Assert.Equal(Run(), Run());
     }
+
+    [Fact]
+    public void A_fast_small_ball_does_not_pass_through_a_thin_wall()
+    {
+        GameObject ball = null!;
+        var e = PhysicsScene.Load(eng =>
+        {
+            eng.Physics.Gravity = Vector2.Zero;
+            PhysicsScene.Box(eng, "Wall", new Vector2(3f, 0f), new Vector2(0.05f, 4f));
+            ball = PhysicsScene.Ball(eng, "Ball", Vector2.Zero, 0.1f);
+            ball.GetComponent<Rigidbody>()!.Velocity = new Vector2(40f, 0f);
+        });
+
+        e.RunFor(0.5);
+
+        Assert.True(ball.Transform.Position.X < 3f);
+    }
 }

@@ -59,7 +59,7 @@ public abstract class Collider : Component
             _density = Math.Max(0f, value);
             if (Fixture is null) return;
             Fixture.Shape.Density = _density;
-            if (AttachedRigidbody is { } rb) rb.ApplyMass();
+            if (AttachedRigidbody is { } rb) rb.ShapesChanged();
         }
     }
 
@@ -177,7 +177,7 @@ public abstract class Collider : Component
             Reject(e.Message);
             return;
         }
-        rb?.ApplyMass();
+        rb?.ShapesChanged();
     }
 
     private void RemoveFixture()
@@ -190,7 +190,7 @@ public abstract class Collider : Component
         // A body that left the world took its fixtures with it.
         if (body is null || body.World is null) return;
         body.Remove(fixture);
-        AttachedRigidbody?.ApplyMass();
+        AttachedRigidbody?.ShapesChanged();
     }
 
     private Rigidbody? FindRigidbody()

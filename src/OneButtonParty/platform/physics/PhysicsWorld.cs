@@ -31,6 +31,7 @@ public sealed class PhysicsWorld
     private readonly List<HingeJoint> _hinges = new();
     private readonly RayCastReportFixtureDelegate _onRayHit;
     private readonly QueryReportFixtureDelegate _onPointQuery;
+    private readonly QueryReportFixtureDelegate _onStillQuery;
     private Vector2 _gravity = new(0f, -9.81f);
     private Body? _ground;
     private Collider? _rayCollider;
@@ -38,6 +39,7 @@ public sealed class PhysicsWorld
     private AVec _rayNormal;
     private float _rayFraction;
     private AVec _queryPoint;
+    private bool _stillFound;
     private Collider? _queryCollider;
 
     internal PhysicsWorld(Engine engine)
@@ -47,6 +49,7 @@ public sealed class PhysicsWorld
         _contacts = new ContactLog(engine, _world.ContactManager);
         _onRayHit = OnRayHit;
         _onPointQuery = OnPointQuery;
+        _onStillQuery = OnStillQuery;
     }
 
     /// <summary>World units per second squared; default (0, -9.81).</summary>
@@ -83,7 +86,7 @@ public sealed class PhysicsWorld
     internal int Epoch { get; private set; }
 
     /// <summary>Static anchor of hinges pinned to the world.</summary>
-    internal Body Ground => _ground ??= _world.CreateBody(AVec.Zero, 0f, BodyType.Static);
+    internal Body Ground => _ground ??= CreateBody(AVec.Zero, 0f, BodyType.Static)!;
 
     /// <summary>The closest collider along the ray, skipping objects on <see cref="Layers.IgnoreRaycast"/>
     /// (and triggers unless <see cref="QueriesHitTriggers"/>). <paramref name="direction"/> need not be unit.</summary>
@@ -130,7 +133,7 @@ public sealed class PhysicsWorld
     {
         Prepare();
         var gravity = _gravity.ToAether();
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(gravity);
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(this, gravity);
         try
         {
             _world.Step(Clock.FrameTime);
@@ -207,7 +210,10 @@ public sealed class PhysicsWorld
     internal Body? CreateBody(AVec position, float rotation, BodyType type)
     {
         if (_world.IsLocked) return null;
-        return _world.CreateBody(position, rotation, type);
+        var body = _world.CreateBody(position, rotation, type);
+        // Sweeps are chosen per moving body (see Rigidbody), never for everything that touches a wall.
+        body.IgnoreCCD = type != BodyType.Dynamic;
+        return body;
     }
 
     internal void RemoveBody(Body body)
@@ -232,6 +238,22 @@ public sealed class PhysicsWorld
     internal void RemoveJoint(Joint joint)
     {
         if (joint.World == _world) _world.Remove(joint);
+    }
+
+    /// <summary>Whether a static or kinematic shape lies within <paramref name="radius"/> of the body's centre.</summary>
+    internal bool AnythingStillNear(Body body, float radius)
+    {
+        _stillFound = false;
+        var box = new AABB(body.WorldCenter, 2f * radius, 2f * radius);
+        _world.QueryAABB(_onStillQuery, ref box);
+        return _stillFound;
+    }
+
+    private bool OnStillQuery(Fixture fixture)
+    {
+        if (fixture.Body.BodyType == BodyType.Dynamic) return true;
+        _stillFound = true;
+        return false;
     }
 
     private bool Accepts(Collider c) =>
