@@ -11,11 +11,15 @@ internal sealed class ContactRecorder : Component
     /// <summary>Runs on each contact begin, after it is written down.</summary>
     public Action<Collision>? OnEnter;
 
+    /// <summary>The first contact begin heard.</summary>
+    public Collision? FirstEnter;
+
     public int Count(string kind) => Heard.Count(h => h.Kind == kind);
 
     protected internal override void OnCollisionEnter(Collision collision)
     {
         Heard.Add(("enter", collision.OtherTag, collision.Normal));
+        FirstEnter ??= collision;
         OnEnter?.Invoke(collision);
     }
 

@@ -47,9 +47,10 @@ public class PhysicsWorldTests
     }
 
     [Fact]
-    public void A_slow_impact_still_bounces()
+    public void A_slow_impact_still_bounces_and_reports_how_hard_it_hit()
     {
         Rigidbody ball = null!;
+        ContactRecorder heard = null!;
         var e = PhysicsScene.Load(eng =>
         {
             eng.Physics.Gravity = Vector2.Zero;
@@ -57,11 +58,14 @@ public class PhysicsWorldTests
             wall.GetComponent<BoxCollider>()!.Bounciness = 1f;
             ball = PhysicsScene.Ball(eng, "Ball", Vector2.Zero).GetComponent<Rigidbody>()!;
             ball.Velocity = new Vector2(0.7f, 0f);
+            heard = ball.GameObject.AddComponent<ContactRecorder>();
         });
 
         e.RunFor(2.0);
 
         Assert.InRange(ball.Velocity.X, -0.72f, -0.6f);
+        var hit = heard.FirstEnter!.Value;
+        Assert.Equal(0.7f, -Vector2.Dot(hit.RelativeVelocity, hit.Normal), 3);
     }
 
     [Fact]
