@@ -1,6 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
-using AetherShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -152,7 +152,8 @@ public abstract class Collider : Component
         _frame = frame;
         _shapeDirty = false;
         _placed = true;
-        if (body is null) return;
+        // A zero scale (an object popping in from nothing) simply has no shape yet.
+        if (body is null || frame.Scale.X == 0f || frame.Scale.Y == 0f) return;
         AetherShape? shape;
         try
         {

@@ -1,4 +1,3 @@
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
@@ -31,8 +30,7 @@ public sealed class Rigidbody : Component
     private float _writtenRotation;
     private AVec _heldPosition;
     private readonly AxisLock _axisLock = new();
-    private float _core = float.PositiveInfinity;
-    private float _reach;
+    private readonly SweepChoice _sweep = new();
 
     internal Body? Body { get; private set; }
     internal bool Tracked { get; set; }
@@ -146,6 +144,8 @@ public sealed class Rigidbody : Component
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {
         if (!float.IsFinite(force.X) || !float.IsFinite(force.Y)) return;
+        // An impulse needs the mass, so the body and its colliders are built now if they can be.
+        if (Body is null) Physics.Prepare();
         if (Body is null)
         {
             if (mode == ForceMode.Force) _pendingForce += force;
@@ -212,7 +212,7 @@ public sealed class Rigidbody : Component
         var body = Body;
         if (body is null || !body.Enabled) return;
         _heldPosition = body.Position;
-        ChooseSweep(world, body);
+        _sweep.Apply(world, body, _bodyType, _isBullet);
         if (_bodyType != RigidbodyType.Dynamic)
         {
             _pendingForce = _pendingImpulse = Vector2.Zero;
@@ -268,83 +268,20 @@ public sealed class Rigidbody : Component
         else Body.ResetMassData();
     }
 
-    /// <summary>The component is gone: the body and what holds it leave the world.</summary>
     /// <summary>The colliders on the body changed: mass and extent follow.</summary>
     internal void ShapesChanged()
     {
         ApplyMass();
-        MeasureShapes();
+        if (Body is not null) _sweep.Measure(Body);
     }
 
-    /// <summary>
-    /// Aether sweeps (continuous collision) a pair only when one of them is a bullet, or a static or kinematic
-    /// body that does not ignore sweeps, and it allocates for every pair it sweeps. So a dynamic body is swept
-    /// only in steps where it could move further than half its thinnest part with something unmoving within
-    /// reach; slower contacts are caught by the ordinary step. Static bodies never ask for sweeps themselves.
-    /// </summary>
-    private void ChooseSweep(PhysicsWorld world, Body body)
-    {
-        var v = body.LinearVelocity;
-        var travel = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + MathF.Abs(body.AngularVelocity) * _reach) * Clock.FrameTime;
-        var fast = body.Awake && travel > 0.5f * _core;
-        switch (_bodyType)
-        {
-            case RigidbodyType.Dynamic:
-                body.IsBullet = _isBullet || (fast && world.AnythingStillNear(body, _reach + travel));
-                body.IgnoreCCD = false;
-                break;
-            case RigidbodyType.Kinematic:
-                body.IsBullet = _isBullet;
-                body.IgnoreCCD = !fast;
-                break;
-            default:
-                body.IsBullet = _isBullet;
-                body.IgnoreCCD = true;
-                break;
-        }
-    }
-
+    /// <summary>The component is gone: the body and what holds it leave the world.</summary>
     internal void Detach(PhysicsWorld world)
     {
         _axisLock.Drop(world);
         if (Body is not null) world.RemoveBody(Body);
         Body = null;
         Tracked = false;
-    }
-
-    /// <summary>Thinnest part (smallest distance from a shape's centre to its outline) and furthest reach
-    /// from the centre of mass, over all the body's shapes.</summary>
-    private void MeasureShapes()
-    {
-        _core = float.PositiveInfinity;
-        _reach = 0f;
-        if (Body is null) return;
-        var centre = Body.LocalCenter;
-        var fixtures = Body.FixtureList;
-        for (var i = 0; i < fixtures.Count; i++)
-        {
-            switch (fixtures[i].Shape)
-            {
-                case CircleShape circle:
-                    _core = MathF.Min(_core, circle.Radius);
-                    _reach = MathF.Max(_reach, (circle.Position - centre).Length() + circle.Radius);
-                    break;
-                case PolygonShape polygon:
-                    var c = polygon.MassData.Centroid;
-                    for (var k = 0; k < polygon.Vertices.Count; k++)
-                    {
-                        var n = polygon.Normals[k];
-                        var d = polygon.Vertices[k] - c;
-                        _core = MathF.Min(_core, n.X * d.X + n.Y * d.Y);
-                        _reach = MathF.Max(_reach, (polygon.Vertices[k] - centre).Length());
-                    }
-                    break;
-                default:
-                    // Edges have no inside: a moving one is always swept.
-                    _core = 0f;
-                    break;
-            }
-        }
     }
 
     private void Teleport()
