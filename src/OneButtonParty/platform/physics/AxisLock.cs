@@ -1,0 +1,59 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace OneButtonParty.Platform;
+
+/// <summary>
+/// Holds a dynamic body's frozen position axes with a joint to the world, so that the solver treats them as
+/// immovable and whatever hits the body bounces off instead of pushing through: a wheel joint (slides along
+/// the free axis, turns freely) for one axis, a pin for both.
+/// </summary>
+internal sealed class AxisLock
+{
+    private Joint? _joint;
+    private RigidbodyConstraints _made;
+
+    /// <summary>Makes, remakes or drops the joint for the frozen axes the body has now.</summary>
+    public void Apply(PhysicsWorld world, Body body, RigidbodyConstraints constraints)
+    {
+        var want = body.BodyType == BodyType.Dynamic ? constraints & RigidbodyConstraints.FreezePosition : RigidbodyConstraints.None;
+        // Removing a body from the world removes its joints too.
+        if (_joint is not null && _joint.World is null)
+        {
+            _joint = null;
+            _made = RigidbodyConstraints.None;
+        }
+        if (want == _made) return;
+        Drop(world);
+        if (want == RigidbodyConstraints.None) return;
+        var at = body.Position;
+        Joint joint = want == RigidbodyConstraints.FreezePosition
+            ? new RevoluteJoint(world.Ground, body, at, AVec.Zero, false)
+            : new WheelJoint(world.Ground, body, at, want == RigidbodyConstraints.FreezePositionX ? new AVec(0f, 1f) : new AVec(1f, 0f), true)
+            {
+                Frequency = 0f,
+            };
+        if (!world.AddJoint(joint)) return;
+        _joint = joint;
+        _made = want;
+    }
+
+    /// <summary>The body was teleported: the frozen coordinates are held where it now is.</summary>
+    public void MoveTo(AVec position)
+    {
+        // The world anchor sits on the static ground body at the origin, so its local point is the world point.
+        switch (_joint)
+        {
+            case RevoluteJoint pin: pin.LocalAnchorA = position; break;
+            case WheelJoint wheel: wheel.LocalAnchorA = position; break;
+        }
+    }
+
+    public void Drop(PhysicsWorld world)
+    {
+        if (_joint is not null) world.RemoveJoint(_joint);
+        _joint = null;
+        _made = RigidbodyConstraints.None;
+    }
+}
