@@ -1,4 +1,5 @@
 using OneButtonParty.Platform;
+using OneButtonParty.Sandbox;
 using OneButtonParty.Shell;
 
 namespace OneButtonParty;
@@ -11,7 +12,7 @@ public static class GameScenes
     public const string StartScene = HomeScene.Name;
 
     /// <summary>The engine's own showcase, kept for checking the platform by eye and in the bench.</summary>
-    public const string PlatformTest = "PlatformTest";
+    public const string PlatformTest = PlatformTestScene.Name;
 
     public static void Register(SceneManager scenes)
     {
@@ -22,7 +23,7 @@ public static class GameScenes
             var game = GameCatalog.Games[i];
             scenes.Register(game.Scene, 2 + i, PlaceholderScene.For(game));
         }
-        scenes.Register(PlatformTest, 2 + GameCatalog.Games.Count, _ => { });
+        scenes.Register(PlatformTest, 2 + GameCatalog.Games.Count, PlatformTestScene.Build);
     }
 
     /// <summary>What runs once before the first scene: the configuration and the one ad manager.</summary>

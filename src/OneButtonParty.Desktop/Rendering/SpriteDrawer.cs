@@ -44,6 +44,16 @@ public static class SpriteDrawer
         }
     }
 
+    /// <summary>A rectangle of <paramref name="sizePx"/> whose corners are rounded by <paramref name="roundness"/>
+    /// (0..1 of half the shorter side) in pixels, so the corners stay round however long the rectangle is.</summary>
+    public static void RoundedRect(Vector2 centrePx, Vector2 sizePx, float screenDegrees, float roundness, Color color)
+    {
+        var side = MathF.Min(MathF.Abs(sizePx.X), MathF.Abs(sizePx.Y));
+        if (side <= 0f) return;
+        var box = new BoxMap(centrePx, new Vector2(side, side), screenDegrees);
+        FillRect(box, Vector2.Zero, sizePx / side, 0f, roundness, color);
+    }
+
     /// <summary>Frees the textures of picture sprites (at exit, while the window is still open).</summary>
     public static void UnloadAll()
     {

@@ -7,7 +7,6 @@ namespace OneButtonParty.Desktop.Rendering;
 /// <summary>Draws the UI layer (canvases, images, labels, seat buttons) in virtual pixels, above the world.</summary>
 public static class UiRenderer
 {
-    private const int RoundSteps = 20;
     private const float PressedDarken = 0.25f;
     private const float ShineWidth = 0.12f;
     private const float BadgeTextDarken = 0.35f;
@@ -16,8 +15,6 @@ public static class UiRenderer
     private static readonly Color BadgeColor = new(255, 255, 255, 235);
     private static readonly Color DisabledGrey = Color.Grey;
 
-    // Plain rounded rectangles as sprites, one per roundness step, made on first use and kept.
-    private static readonly Sprite?[] RoundedBoxes = new Sprite?[RoundSteps + 1];
 
     public static void Draw(Engine engine)
     {
@@ -42,9 +39,11 @@ public static class UiRenderer
         var button = go.GetComponent<Button>();
         if (button is { IsLive: true, Interactable: false }) color = color.Lerp(DisabledGrey with { A = color.A }, 0.6f);
         if (button is { IsHeld: true } || go.GetComponent<SeatButton>() is { IsHeld: true }) color = color.Darker(PressedDarken);
-        var sprite = image.Sprite ?? RoundedBox(image.Roundness);
         var r = node.Drawn;
-        SpriteDrawer.Draw(sprite, r.Center, r.Size, -node.Rotation, color.WithAlpha(node.Alpha));
+        if (image.Sprite is null && image.Roundness > 0f)
+            SpriteDrawer.RoundedRect(r.Center, r.Size, -node.Rotation, image.Roundness, color.WithAlpha(node.Alpha));
+        else
+            SpriteDrawer.Draw(image.Sprite, r.Center, r.Size, -node.Rotation, color.WithAlpha(node.Alpha));
         if (image.Material is { Effect: "Shine" } shine) DrawShine(shine.GetFloat("_ShineLocation"), r, node.Alpha);
     }
 
@@ -97,16 +96,8 @@ public static class UiRenderer
         var width = MathF.Max(height, measured.X + height * 0.5f);
         var inset = height * 0.3f;
         var centre = new Vector2(r.X + inset + width / 2f, r.Y + inset + height / 2f);
-        SpriteDrawer.Draw(RoundedBox(0.5f), centre, new Vector2(width, height), 0f, BadgeColor.WithAlpha(node.Alpha));
+        SpriteDrawer.RoundedRect(centre, new Vector2(width, height), 0f, 0.5f, BadgeColor.WithAlpha(node.Alpha));
         var at = new Vector2(MathF.Round(centre.X - measured.X / 2f), MathF.Round(centre.Y - measured.Y / 2f));
         DesktopFonts.Draw(label, at, size, seat.Color.Darker(BadgeTextDarken).WithAlpha(node.Alpha));
-    }
-
-    private static Sprite? RoundedBox(float roundness)
-    {
-        if (!(roundness > 0f)) return null;
-        var step = (int)MathF.Round(MathF.Min(roundness, 1f) * RoundSteps);
-        if (step == 0) return null;
-        return RoundedBoxes[step] ??= new Sprite("ui-box-" + step, Shape.Rect(0f, 0f, 1f, 1f, Color.White, 0f, step / (float)RoundSteps));
     }
 }

@@ -34,7 +34,7 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set { _isTrigger = value; if (Fixture is not null) Fixture.IsSensor = value; }
+        set => _isTrigger = value;
     }
 
     /// <summary>Restitution: 0 stops dead, 1 bounces back at full speed.</summary>
@@ -168,7 +168,6 @@ public abstract class Collider : Component
         {
             var fixture = body.CreateFixture(shape);
             fixture.Tag = this;
-            fixture.IsSensor = _isTrigger;
             fixture.Restitution = _bounciness;
             fixture.Friction = _friction;
             Fixture = fixture;

@@ -10,6 +10,8 @@ namespace OneButtonParty.Platform;
 /// Collects contact begins and ends while Aether steps (its world is locked then, and its contacts are
 /// reused), and delivers them afterwards to every live component on both objects. It also gives slow
 /// impacts their bounce: Aether ignores restitution below its fixed 1 m/s.
+/// Triggers are ordinary fixtures whose contacts are switched off before every solve: Aether's own sensors
+/// test overlaps with code that allocates on every step, ordinary contacts do not.
 /// </summary>
 internal sealed class ContactLog
 {
@@ -70,7 +72,7 @@ internal sealed class ContactLog
         var fa = contact.FixtureA;
         var fb = contact.FixtureB;
         if (fa?.Tag is not Collider a || fb?.Tag is not Collider b) return;
-        var trigger = fa.IsSensor || fb.IsSensor;
+        var trigger = a.IsTrigger || b.IsTrigger;
         AVec normal = default, point = default, relative = default;
         if (!trigger && contact.Manifold.PointCount > 0)
         {
@@ -88,6 +90,12 @@ internal sealed class ContactLog
     /// </summary>
     private void OnPreSolve(Contact contact, ref Manifold oldManifold)
     {
+        if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB))
+        {
+            // Seen, never pushed; Aether turns the contact back on before the next step's solve.
+            contact.Enabled = false;
+            return;
+        }
         if (oldManifold.PointCount > 0 || BounceThreshold >= AetherBounceThreshold) return;
         var restitution = contact.Restitution;
         if (restitution <= 0f || !contact.IsTouching || !contact.Enabled) return;
@@ -95,7 +103,6 @@ internal sealed class ContactLog
         if (count == 0) return;
         var fa = contact.FixtureA;
         var fb = contact.FixtureB;
-        if (fa.IsSensor || fb.IsSensor) return;
         contact.GetWorldManifold(out var n, out var points);
         var p = count == 1 ? points[0] : (points[0] + points[1]) * 0.5f;
         Body a = fa.Body, b = fb.Body;
@@ -108,6 +115,8 @@ internal sealed class ContactLog
         a.ApplyLinearImpulse(-impulse, p);
         b.ApplyLinearImpulse(impulse, p);
     }
+
+    private static bool IsTrigger(Fixture? f) => f?.Tag is Collider { IsTrigger: true };
 
     /// <summary>How easily the body moves along <paramref name="n"/> when pushed at <paramref name="p"/>.</summary>
     private static float InverseMassAlong(Body body, AVec p, AVec n)

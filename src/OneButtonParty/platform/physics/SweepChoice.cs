@@ -14,6 +14,7 @@ internal sealed class SweepChoice
 {
     private float _core = float.PositiveInfinity;
     private float _reach;
+    private float _spinReach;
 
     /// <summary>Thinnest part (smallest distance from a shape's centre to its outline) and furthest reach
     /// from the centre of mass, over all the body's shapes.</summary>
@@ -21,6 +22,7 @@ internal sealed class SweepChoice
     {
         _core = float.PositiveInfinity;
         _reach = 0f;
+        _spinReach = 0f;
         var centre = body.LocalCenter;
         var fixtures = body.FixtureList;
         for (var i = 0; i < fixtures.Count; i++)
@@ -29,7 +31,10 @@ internal sealed class SweepChoice
             {
                 case CircleShape circle:
                     _core = MathF.Min(_core, circle.Radius);
-                    _reach = MathF.Max(_reach, (circle.Position - centre).Length() + circle.Radius);
+                    var offset = (circle.Position - centre).Length();
+                    _reach = MathF.Max(_reach, offset + circle.Radius);
+                    // A circle turning about its own centre moves no part of its outline.
+                    _spinReach = MathF.Max(_spinReach, offset);
                     break;
                 case PolygonShape polygon:
                     var c = polygon.MassData.Centroid;
@@ -39,6 +44,7 @@ internal sealed class SweepChoice
                         var d = polygon.Vertices[k] - c;
                         _core = MathF.Min(_core, n.X * d.X + n.Y * d.Y);
                         _reach = MathF.Max(_reach, (polygon.Vertices[k] - centre).Length());
+                        _spinReach = MathF.Max(_spinReach, (polygon.Vertices[k] - centre).Length());
                     }
                     break;
                 default:
@@ -52,8 +58,8 @@ internal sealed class SweepChoice
     public void Apply(PhysicsWorld world, Body body, RigidbodyType type, bool bullet)
     {
         var v = body.LinearVelocity;
-        var travel = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + MathF.Abs(body.AngularVelocity) * _reach) * Clock.FrameTime;
-        var fast = body.Awake && travel > 0.5f * _core;
+        var travel = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + MathF.Abs(body.AngularVelocity) * _spinReach) * Clock.FrameTime;
+        var fast = body.Awake && travel > 0.8f * _core;
         switch (type)
         {
             case RigidbodyType.Dynamic:
