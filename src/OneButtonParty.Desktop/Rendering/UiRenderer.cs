@@ -9,6 +9,7 @@ public static class UiRenderer
 {
     private const float PressedDarken = 0.25f;
     private const float ShineWidth = 0.12f;
+    private const float ShineSlant = 20f;
     private const float BadgeTextDarken = 0.35f;
     private static readonly Color ShineColor = new(255, 255, 255, 90);
     private static readonly Color ShadowColor = new(0, 0, 0, 110);
@@ -47,13 +48,19 @@ public static class UiRenderer
         if (image.Material is { Effect: "Shine" } shine) DrawShine(shine.GetFloat("_ShineLocation"), r, node.Alpha);
     }
 
-    // A light band sweeping across the image as the material's location goes from 0 to 1.
+    // A slanted light band sweeping across the image as the material's location goes from 0 to 1,
+    // clipped to the image: a wide soft glow with a bright core.
     private static void DrawShine(float location, Rect r, float alpha)
     {
         if (location <= 0f || location >= 1f) return;
         var width = r.Width * ShineWidth;
-        var x = r.X + location * (r.Width - width) + width / 2f;
-        SpriteDrawer.Draw(null, new Vector2(x, r.Center.Y), new Vector2(width, r.Height), 0f, ShineColor.WithAlpha(alpha));
+        var x = r.X - width + location * (r.Width + 2f * width);
+        var centre = new Vector2(x, r.Center.Y);
+        var height = r.Height * 1.6f;
+        View.BeginClip(r.X, r.Y, r.Width, r.Height);
+        SpriteDrawer.Draw(null, centre, new Vector2(width, height), ShineSlant, ShineColor.WithAlpha(alpha * 0.45f));
+        SpriteDrawer.Draw(null, centre, new Vector2(width * 0.35f, height), ShineSlant, ShineColor.WithAlpha(alpha));
+        View.EndClip();
     }
 
     private static void DrawText(Text text, in UiNode node)

@@ -29,7 +29,7 @@ public static class ShellUi
         var pop = card.AddComponent<Animation>();
         pop.Clip = AnimationClip.PopIn;
         pop.PlayOnAwake = true;
-        UiBuild.Panel(card, "Header", UiRect.Edge(Anchor.Top, 8, 0), ShellArt.Gold, 1f).RaycastTarget = false;
+        UiBuild.Panel(card, "Header", UiRect.Edge(Anchor.Top, 6, 10) with { OffsetMin = new(40, 10), OffsetMax = new(-40, 16) }, ShellArt.Gold, 1f).RaycastTarget = false;
         var t = UiBuild.Label(card, "Title", UiRect.Edge(Anchor.Top, 70, 18), title, 40, ShellArt.Cream);
         t.Shadow = true;
         return (panel, card);

@@ -14,7 +14,6 @@ internal static class DemoAdArt
         Shape.Rect(0f, 0f, 1f, 1f, PanelEdge, round: 0.12f),
         Shape.Rect(0f, 0f, 0.985f, 0.975f, Panel, round: 0.12f));
 
-    public static readonly Sprite Pill = new("AdPill", Shape.Rect(0f, 0f, 1f, 1f, Play, round: 0.6f));
 
     public static readonly Sprite Close = new("AdClose",
         Shape.Circle(0f, 0f, 0.5f, Color.Hex(0xE8ECF6)),

@@ -107,7 +107,8 @@ internal sealed class DemoAdLayer
         var play = _engine.CreateObject("AdPlay", parent);
         Rect(play, anchor, anchor, min, max);
         var image = play.AddComponent<Image>();
-        image.Sprite = DemoAdArt.Pill;
+        image.Color = DemoAdArt.Play;
+        image.Roundness = 1f;
         image.RaycastTarget = false;
         Label(play.Transform, "Label", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, size, Color.White, TextAlign.Centre).Value = text;
     }

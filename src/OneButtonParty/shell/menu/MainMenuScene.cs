@@ -51,7 +51,7 @@ public static class MainMenuScene
             var layout = new RectLayout(new(col / 3f, row / 3f), new((col + 1) / 3f, (row + 1) / 3f), new(8, 8), new(-8, -8));
             var tile = UiBuild.Panel(panel, pick.Method.Name, layout, ShellArt.PanelColour.Lighter(0.08f), 0.18f).GameObject;
             tile.AddComponent<Button>().Bind(pick.Method.Name, () => { sfx.PlayBtnSfx(); pick(); });
-            var icon = UiBuild.Picture(tile, "Icon", new RectLayout(new(0.5f, 0f), new(0.5f, 0f), new(-52, 14), new(52, 118)), ShellArt.GameIcon(game.Number));
+            var icon = UiBuild.Picture(tile, "Icon", new RectLayout(new(0.5f, 0f), new(0.5f, 0f), new(-48, 12), new(48, 108)), ShellArt.GameIcon(game.Number));
             icon.RaycastTarget = false;
             var name = UiBuild.Label(tile, "Name", UiRect.Edge(Anchor.Bottom, 36, 8), game.Title, 28, ShellArt.Cream);
             name.Shadow = true;
@@ -60,18 +60,18 @@ public static class MainMenuScene
 
     private static void Side(GameObject side, SenesManager menu, SfxManager sfx)
     {
-        var card = UiBuild.Panel(side, "HowTo", UiRect.Stretch(0, 118, 0, 92), ShellArt.PanelColour.WithAlpha(0.85f), 0.08f).GameObject;
+        var card = UiBuild.Panel(side, "HowTo", UiRect.Stretch(0, 118, 0, 40), ShellArt.PanelColour.WithAlpha(0.85f), 0.08f).GameObject;
         UiBuild.Label(card, "HowToTitle", UiRect.Edge(Anchor.Top, 50, 18), "How to play", 40, ShellArt.Gold);
         UiBuild.Label(card, "HowToLine", UiRect.Edge(Anchor.Top, 34, 80), "Everyone gets one button. That's it!", 24, ShellArt.Cream);
         for (var seat = 1; seat <= 4; seat++)
         {
-            var y = 140 + (seat - 1) * 62f;
+            var y = 130 + (seat - 1) * 58f;
             var colour = ShellArt.SeatColours[seat - 1];
-            var dot = UiBuild.Panel(card, "SeatKey" + seat, UiRect.At(Anchor.TopLeft, new(96, 48), new(40, y)), colour, 1f).GameObject;
+            var dot = UiBuild.Panel(card, "SeatKey" + seat, UiRect.At(Anchor.TopLeft, new(96, 46), new(60, y)), colour, 1f).GameObject;
             UiBuild.Label(dot, "Key", UiRect.Stretch(2), SeatBindings.KeyLabel(seat), 22, ShellArt.Ink);
-            UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(280, 48), new(156, y)), $"Player {seat}", 26, ShellArt.Cream, TextAlign.Left);
+            UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(176, y)), $"Player {seat}", 26, ShellArt.Cream, TextAlign.Left);
         }
-        UiBuild.Label(card, "PadsLine", UiRect.Edge(Anchor.Bottom, 30, 100), "Gamepads: A  -  or click your button", 20, ShellArt.Cream.WithAlpha(0.8f));
+        UiBuild.Label(card, "PadsLine", UiRect.Edge(Anchor.Top, 30, 368), "Gamepads: A  -  or click your button", 20, ShellArt.Cream.WithAlpha(0.8f));
         ShellUi.TextButton(card, "Home", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Home", ShellArt.Coral, nameof(menu.Home), () => { sfx.NoSfx(); menu.Home(); });
     }
 
