@@ -40,7 +40,7 @@ public static class Program
             log.Write("--headless needs --script FILE");
             return 2;
         }
-        return HeadlessRun.Run(options, GameScenes.Register, GameScenes.StartScene, Console.Out, e => GameScenes.StartUp(e, options));
+        return HeadlessRun.Run(options, GameScenes.Register, options.StartScene ?? GameScenes.StartScene, Console.Out, e => GameScenes.StartUp(e, options));
     }
 
     private static int RunWindowed(LaunchOptions options, DesktopArgs own, GameLog log)
@@ -111,7 +111,13 @@ public static class Program
         }
         else
         {
-            engine.Scenes.LoadNow(GameScenes.StartScene);
+            var start = options.StartScene ?? GameScenes.StartScene;
+            if (engine.Scenes.Find(start) is null)
+            {
+                log.Write($"Scene '{start}' is not registered; opening {GameScenes.StartScene}");
+                start = GameScenes.StartScene;
+            }
+            engine.Scenes.LoadNow(start);
         }
         return engine;
     }

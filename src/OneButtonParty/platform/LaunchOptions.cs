@@ -9,6 +9,8 @@ public sealed class LaunchOptions
     public string? SettingsPath { get; init; }
     /// <summary>How the demo ad network behaves; null leaves it to the game's configuration.</summary>
     public DemoAdMode? Ads { get; init; }
+    /// <summary><c>--scene NAME</c>: open on this scene instead of the start scene.</summary>
+    public string? StartScene { get; init; }
     /// <summary>Unknown or malformed arguments, one message each; the game logs them and goes on.</summary>
     public IReadOnlyList<string> Problems { get; init; } = Array.Empty<string>();
     /// <summary>Every argument as given, for options that later layers read.</summary>
@@ -17,7 +19,7 @@ public sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         bool headless = false;
-        string? script = null, settings = null;
+        string? script = null, settings = null, scene = null;
         ulong? seed = null;
         DemoAdMode? ads = null;
         var problems = new List<string>();
@@ -29,6 +31,7 @@ public sealed class LaunchOptions
                 case "--headless": headless = true; break;
                 case "--script": script = Next() ?? Missing(problems, "--script"); break;
                 case "--settings": settings = Next() ?? Missing(problems, "--settings"); break;
+                case "--scene": scene = Next() ?? Missing(problems, "--scene"); break;
                 case "--seed":
                     var s = Next();
                     if (ulong.TryParse(s, out var v)) seed = v;
@@ -42,7 +45,7 @@ public sealed class LaunchOptions
                 default: problems.Add($"Unknown argument '{args[i]}'"); break;
             }
         }
-        return new LaunchOptions { Headless = headless, ScriptPath = script, Seed = seed, SettingsPath = settings, Ads = ads, Problems = problems, Raw = args.ToArray() };
+        return new LaunchOptions { Headless = headless, ScriptPath = script, Seed = seed, SettingsPath = settings, Ads = ads, StartScene = scene, Problems = problems, Raw = args.ToArray() };
     }
 
     private static string? Missing(List<string> problems, string flag)
