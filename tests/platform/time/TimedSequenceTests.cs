@@ -118,3 +118,33 @@ public class TimedSequenceTests
         Assert.Equal(0, e.Coroutines.Count);
     }
 }
+
+public class WaitLengthTests
+{
+    private sealed class Waiter : Component
+    {
+        public long Resumed = -1;
+
+        public System.Collections.IEnumerator Run(float seconds)
+        {
+            yield return Wait.Seconds(seconds);
+            Resumed = Clock.Frame;
+        }
+    }
+
+    [Theory]
+    [InlineData(0.1f, 6)]
+    [InlineData(0.05f, 3)]
+    [InlineData(0.37f, 23)]
+    [InlineData(2.5f, 150)]
+    public void A_float_wait_resumes_on_the_first_frame_it_covers(float seconds, int frames)
+    {
+        Waiter w = null!;
+        var e = TestEngine.WithScene(eng => w = eng.CreateObject("W").AddComponent<Waiter>());
+        e.Step();
+        var start = e.Clock.Frame;
+        w.StartCoroutine(w.Run(seconds));
+        e.Run(frames + 2);
+        Assert.Equal(start + frames, w.Resumed);
+    }
+}

@@ -188,7 +188,7 @@ public sealed class DemoAdNetwork : IAdMediationSdk
         for (var r = 0; r < _pending.Count; r++)
         {
             var e = _pending[r];
-            if (now >= e.Due - 1e-9) _firing.Add(e);
+            if (now >= e.Due - Clock.DueSlack) _firing.Add(e);
             else _pending[w++] = e;
         }
         _pending.RemoveRange(w, _pending.Count - w);

@@ -320,7 +320,7 @@ public sealed class Engine
         {
             var (target, due) = _destroys[i];
             if (target.IsDestroyed) continue;
-            if (now >= due - 1e-9) target.DestroyTree();
+            if (now >= due - Clock.DueSlack) target.DestroyTree();
             else _destroys[w++] = _destroys[i];
         }
         for (var i = n; i < _destroys.Count; i++) _destroys[w++] = _destroys[i];

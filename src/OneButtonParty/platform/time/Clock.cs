@@ -9,6 +9,10 @@ public sealed class Clock
     public const float FrameTime = 1f / 60f;
     public const double FrameTimeExact = 1.0 / 60.0;
 
+    /// <summary>How early a timed thing may fall due. Waits are given as 32-bit floats (0.1f is a hair over
+    /// 0.1), so without this a 0.1 s wait would miss its sixth frame and take a seventh.</summary>
+    public const double DueSlack = 1e-5;
+
     /// <summary>Frames completed since the game started.</summary>
     public long Frame { get; private set; }
 
@@ -23,5 +27,5 @@ public sealed class Clock
     internal void Advance() => Frame++;
 
     /// <summary>Whole frames that cover <paramref name="seconds"/>.</summary>
-    public static int FramesFor(double seconds) => seconds <= 0 ? 0 : (int)Math.Ceiling(seconds / FrameTimeExact - 1e-6);
+    public static int FramesFor(double seconds) => seconds <= 0 ? 0 : (int)Math.Ceiling((seconds - DueSlack) / FrameTimeExact);
 }

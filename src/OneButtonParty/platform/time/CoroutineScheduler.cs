@@ -58,7 +58,7 @@ public sealed class CoroutineScheduler
             var due = co.Mode switch
             {
                 WaitMode.NextFrame => true,
-                WaitMode.Seconds => now >= co.ResumeAt - 1e-9,
+                WaitMode.Seconds => now >= co.ResumeAt - Clock.DueSlack,
                 WaitMode.Coroutine => co.Awaited!.IsDone,
                 _ => false,
             };

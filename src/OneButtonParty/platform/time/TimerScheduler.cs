@@ -59,7 +59,7 @@ public sealed class TimerScheduler
         for (var i = 0; i < n; i++)
         {
             var e = _entries[i];
-            if (e.Cancelled || now < e.Due - 1e-9) continue;
+            if (e.Cancelled || now < e.Due - Clock.DueSlack) continue;
             if (e.Every >= 0f)
                 e.Due += Math.Max(e.Every, Clock.FrameTimeExact);
             else
