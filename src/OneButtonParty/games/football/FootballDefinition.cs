@@ -20,7 +20,7 @@ public sealed record FootballDefinition
     public float PlayerRadius { get; init; } = 0.4f;
     /// <summary>Heavy against the ball, so a run sends it flying.</summary>
     public float PlayerMass { get; init; } = 2f;
-    /// <summary>A released footballer slides about a metre and a half from full speed.</summary>
+    /// <summary>A footballer released at full speed slides on for a little under two units.</summary>
     public float PlayerLinearDamping { get; init; } = 5f;
     public float PlayerAngularDamping { get; init; } = 3f;
     public float PlayerBounciness { get; init; } = 0.3f;
@@ -75,7 +75,7 @@ public sealed record FootballDefinition
     public Color BoardEdge { get; init; } = Color.Hex(0xF4F1E8);
     public Color Stands { get; init; } = Color.Hex(0x161C2C);
 
-    /// <summary>The side that defends "Goal1" (the left goal) for seats 1 and 2, Red for seats 3 and 4.</summary>
+    /// <summary>Blue (on the left, defending "Goal1") for seats 1 and 2; Red (on the right, defending "Goal2") for seats 3 and 4.</summary>
     public Color TeamOf(int seat) => seat <= 2 ? Blue : Red;
 
     public float HeadingOf(int seat) => seat <= 2 ? BlueHeading : RedHeading;

@@ -21,12 +21,8 @@ public static class FootballHud
         var hud = MatchUi.Hud(e);
 
         // RedScore counts the goals Red let in, so it is Blue's tally and sits in Blue's colour.
-        (gm.RedScoreTxt1, gm.Time1, gm.BlueScoreTxt1) = ScoreBoard(hud, "ScoreBoard1", Anchor.Top, "Time1", def);
-        (gm.RedScoreTxt2, gm.Time2, gm.BlueScoreTxt2) = ScoreBoard(hud, "ScoreBoard2", Anchor.Bottom, "Time2", def);
-        gm.RedScoreTxt1.GameObject.Name = "RedScoreTxt1";
-        gm.RedScoreTxt2.GameObject.Name = "RedScoreTxt2";
-        gm.BlueScoreTxt1.GameObject.Name = "BlueScoreTxt1";
-        gm.BlueScoreTxt2.GameObject.Name = "BlueScoreTxt2";
+        (gm.RedScoreTxt1, gm.Time1, gm.BlueScoreTxt1) = ScoreBoard(hud, 1, Anchor.Top, def);
+        (gm.RedScoreTxt2, gm.Time2, gm.BlueScoreTxt2) = ScoreBoard(hud, 2, Anchor.Bottom, def);
 
         for (var seat = 1; seat <= 4; seat++)
         {
@@ -59,26 +55,28 @@ public static class FootballHud
         gm.WinParticle = MatchUi.WinParticle(overlay);
     }
 
-    private static (Text BlueTally, Text Clock, Text RedTally) ScoreBoard(GameObject hud, string name, Anchor edge, string clockName, FootballDefinition def)
+    // Scoreboard n holds Time{n}, RedScoreTxt{n} on Blue's side and BlueScoreTxt{n} on Red's.
+    private static (Text BlueTally, Text Clock, Text RedTally) ScoreBoard(GameObject hud, int n, Anchor edge, FootballDefinition def)
     {
-        var board = UiBuild.Panel(hud, name, UiRect.At(edge, BoardSize, new(0, 3)), ShellArt.Ink.WithAlpha(0.88f), 1f);
+        var number = NumberText.Of(n);
+        var board = UiBuild.Panel(hud, "ScoreBoard" + number, UiRect.At(edge, BoardSize, new(0, 3)), ShellArt.Ink.WithAlpha(0.88f), 1f);
         board.RaycastTarget = false;
         var go = board.GameObject;
-        var blue = Tally(go, "Blue", Anchor.Left, "BLUE", def.Blue);
-        var clock = MatchUi.HudLabel(go, clockName, UiRect.At(Anchor.Centre, new(130, 40)), "02:00", 32, ShellArt.Cream);
-        var red = Tally(go, "Red", Anchor.Right, "RED", def.Red);
+        var blue = Tally(go, "RedScoreTxt" + number, Anchor.Left, "BLUE", def.Blue);
+        var clock = MatchUi.HudLabel(go, "Time" + number, UiRect.At(Anchor.Centre, new(130, 40)), "02:00", 32, ShellArt.Cream);
+        var red = Tally(go, "BlueScoreTxt" + number, Anchor.Right, "RED", def.Red);
         return (blue, clock, red);
     }
 
-    private static Text Tally(GameObject board, string name, Anchor side, string team, Color colour)
+    private static Text Tally(GameObject board, string labelName, Anchor side, string team, Color colour)
     {
-        var block = UiBuild.Panel(board, name, UiRect.At(side, TallySize, new(4, 0)), colour, 1f);
+        var block = UiBuild.Panel(board, (side == Anchor.Left ? "Blue" : "Red") + "Tally", UiRect.At(side, TallySize, new(4, 0)), colour, 1f);
         block.RaycastTarget = false;
         var go = block.GameObject;
         var teamAlign = side == Anchor.Left ? TextAlign.Left : TextAlign.Right;
         var scoreAlign = side == Anchor.Left ? TextAlign.Right : TextAlign.Left;
         UiBuild.Label(go, "Team", UiRect.Stretch(14, 0, 14, 0), team, 17, Color.White.WithAlpha(0.85f), teamAlign);
-        var score = MatchUi.HudLabel(go, "Score", UiRect.Stretch(14, 0, 14, 0), "0", 30, Color.White);
+        var score = MatchUi.HudLabel(go, labelName, UiRect.Stretch(14, 0, 14, 0), "0", 30, Color.White);
         score.Align = scoreAlign;
         return score;
     }
