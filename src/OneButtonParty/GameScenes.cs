@@ -22,13 +22,13 @@ public static class GameScenes
         for (var i = 0; i < GameCatalog.Games.Count; i++)
         {
             var game = GameCatalog.Games[i];
-            scenes.Register(game.Scene, 2 + i, BuilderOf(game));
+            scenes.Register(game.Scene, 2 + i, BuilderFor(game));
         }
         scenes.Register(PlatformTest, 2 + GameCatalog.Games.Count, PlatformTestScene.Build);
     }
 
-    /// <summary>The game's own scene once it is in, else its placeholder.</summary>
-    private static Action<Engine> BuilderOf(GameInfo game) => game.Scene switch
+    /// <summary>The game's own scene where it is built, else its placeholder.</summary>
+    private static Action<Engine> BuilderFor(GameInfo game) => game.Scene switch
     {
         FootballScene.Name => FootballScene.Build,
         _ => PlaceholderScene.For(game),
