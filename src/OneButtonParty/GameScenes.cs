@@ -1,3 +1,4 @@
+using OneButtonParty.Games.Sumo;
 using OneButtonParty.Platform;
 using OneButtonParty.Sandbox;
 using OneButtonParty.Shell;
@@ -21,10 +22,17 @@ public static class GameScenes
         for (var i = 0; i < GameCatalog.Games.Count; i++)
         {
             var game = GameCatalog.Games[i];
-            scenes.Register(game.Scene, 2 + i, PlaceholderScene.For(game));
+            scenes.Register(game.Scene, 2 + i, BuilderFor(game));
         }
         scenes.Register(PlatformTest, 2 + GameCatalog.Games.Count, PlatformTestScene.Build);
     }
+
+    /// <summary>The game's own scene where it is built, else its placeholder.</summary>
+    private static Action<Engine> BuilderFor(GameInfo game) => game.Scene switch
+    {
+        SumoScene.Name => SumoScene.Build,
+        _ => PlaceholderScene.For(game),
+    };
 
     /// <summary>What runs once before the first scene: the configuration and the one ad manager.</summary>
     public static void StartUp(Engine engine, LaunchOptions? launch) => GameSession.Start(engine, launch);
