@@ -61,7 +61,8 @@ public sealed class SumoAttack : Component
         if (Belt is not null) Belt.Color = colour;
     }
 
-    protected internal override void Start()
+    // Taken when the wrestler first enters the ring, before any contact can reach it.
+    protected internal override void Awake()
     {
         TakeDamage = true;
         rb = GetComponent<Rigidbody>()!;

@@ -30,8 +30,9 @@ public sealed record SumoDefinition
     /// <summary>Radius of a wrestler's round body (its collider).</summary>
     public float WrestlerRadius { get; init; } = 0.55f;
     public float Mass { get; init; } = 1f;
-    /// <summary>Slows a knocked wrestler so that a knock carries it about two body widths.</summary>
-    public float LinearDamping { get; init; } = 1.5f;
+    /// <summary>Kept low so that a charge really covers 9 units a second (damping acts inside the physics
+    /// step); a knock still ends after two body widths or so, when the stun stops the wrestler.</summary>
+    public float LinearDamping { get; init; } = 0.5f;
     /// <summary>Calms the turn a glancing knock gives, so the spin stays the player's own.</summary>
     public float AngularDamping { get; init; } = 8f;
     public float Bounciness { get; init; } = 0.35f;
