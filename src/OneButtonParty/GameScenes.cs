@@ -1,4 +1,5 @@
 using OneButtonParty.Games.Football;
+using OneButtonParty.Games.Sumo;
 using OneButtonParty.Platform;
 using OneButtonParty.Sandbox;
 using OneButtonParty.Shell;
@@ -30,6 +31,7 @@ public static class GameScenes
     /// <summary>The game's own scene where it is built, else its placeholder.</summary>
     private static Action<Engine> BuilderFor(GameInfo game) => game.Scene switch
     {
+        SumoScene.Name => SumoScene.Build,
         FootballScene.Name => FootballScene.Build,
         _ => PlaceholderScene.For(game),
     };

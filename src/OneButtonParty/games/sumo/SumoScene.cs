@@ -1,0 +1,283 @@
+using System.Numerics;
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+using OneButtonParty.Shell;
+
+namespace OneButtonParty.Games.Sumo;
+
+/// <summary>
+/// Builds "SumoGame": the ring seen from above in the middle of the screen, its surroundings tagged
+/// "Ground" (a boundary loop just outside the straw, so a wrestler is out once its body has crossed the
+/// straw), the seven start marks, the four wrestlers, and the match screen around them: each seat's button
+/// in its corner with the two faces it shows at the end, each seat's points beside it.
+/// <para>The probe of every wrestler is longer than the boundary's diameter, so it always reaches the
+/// surroundings, whatever the physics world's setting for rays that start inside a collider.</para>
+/// </summary>
+public static class SumoScene
+{
+    public const string Name = "SumoGame";
+
+    private const float MoundSide = 9.4f;
+    private static readonly Vector2 ScoreSize = new(120, 62);
+    private const float CaptionHeight = 26f;
+    private const float ScoreGap = 14f;
+    private const float EmojiScale = 0.85f;
+
+    public static void Build(Engine e) => Build(e, SumoDefinition.Default);
+
+    public static void Build(Engine e, SumoDefinition def)
+    {
+        var game = GameCatalog.ByScene(Name) ?? new GameInfo(2, Name, "Sumo", "Spin, then hold to charge. Push the others off the ring.", SumoColours.Red, SumoColours.Yellow);
+
+        // The manager comes first, so that a wrestler declaring the match won is celebrated on the next frame.
+        var gm = e.CreateObject("GameManager").AddComponent<GameManager_Sumo>();
+        gm.Definition = def;
+
+        Hall(e);
+        Ring(e, def);
+        Surroundings(e, def);
+        var marks = Marks(e, def);
+        gm.Pos1 = marks[0];
+        gm.Pos2 = marks[1];
+        gm.Pos3 = marks[2];
+        gm.Pos4 = marks[3];
+        gm.Pos5 = marks[4];
+        gm.Pos6 = marks[5];
+        gm.Pos7 = marks[6];
+
+        gm.BgAudio = Sound(gm.GameObject, "BgAudio", "MusicBouncy", loop: true, volume: 0.55f);
+        gm.Gong = Sound(gm.GameObject, "Gong", "Gong");
+        gm.CheerSfx = Sound(gm.GameObject, "CheerSfx", "Cheer");
+
+        var hud = MatchUi.Hud(e);
+        var overlay = MatchUi.Overlay(e);
+        for (var seat = 1; seat <= 4; seat++)
+        {
+            var button = SeatButton(hud, seat);
+            var display = ScoreDisplay(hud, seat);
+            var wrestler = Wrestler(e, def, seat, gm, button, display);
+            switch (seat)
+            {
+                case 1: gm.Btn1 = button.GameObject; gm.Score1 = display; gm.Sumo1 = wrestler; break;
+                case 2: gm.Btn2 = button.GameObject; gm.Score2 = display; gm.Sumo2 = wrestler; break;
+                case 3: gm.Btn3 = button.GameObject; gm.Score3 = display; gm.Sumo3 = wrestler; break;
+                default: gm.Btn4 = button.GameObject; gm.Score4 = display; gm.Sumo4 = wrestler; break;
+            }
+        }
+        // Two players start where the scene puts them; the others are placed when their count is chosen.
+        gm.Sumo2.Transform.Position = gm.Pos2.Transform.Position;
+        gm.Sumo4.Transform.Position = gm.Pos1.Transform.Position;
+        gm.Sumo1.Transform.Position = gm.Pos6.Transform.Position;
+        gm.Sumo3.Transform.Position = gm.Pos4.Transform.Position;
+        for (var seat = 1; seat <= 4; seat++) FaceCentre(gm.Sumo(seat));
+
+        gm.HomeBtn = MatchUi.HomeButton(hud, gm.Home);
+        gm.WinParticle = MatchUi.WinParticle(overlay);
+        gm.GameOverTxt = MatchUi.ResultLabel(overlay, "GameOverTxt");
+        gm.Congrates = MatchUi.Congrates(overlay);
+        var (menuBtn, playBtn, victory) = MatchUi.ResultButtons(overlay, gm.Menu, gm.Play);
+        gm.MenuBtn = menuBtn;
+        gm.PlayBtn = playBtn;
+        gm.VictoryPanel = victory;
+        gm.QuitPanel = MatchUi.QuitPanel(overlay, gm.Menu, gm.HideQuitPanel);
+        gm.PlayerSelectionPanel = MatchUi.PlayerSelectionPanel(overlay, game, gm.TwoPlayers, gm.ThreePlayers, gm.FourPlayers);
+    }
+
+    private static void Hall(Engine e)
+    {
+        var hall = e.CreateObject("Hall").AddComponent<SpriteRenderer>();
+        hall.Sprite = SumoArt.Hall;
+        // A little more than the 17.8 x 10 units the view shows.
+        hall.Size = new Vector2(18.4f, 10.4f);
+        hall.SortingOrder = -20;
+    }
+
+    private static void Ring(Engine e, SumoDefinition def)
+    {
+        var ring = e.CreateObject("Dohyo").AddComponent<SpriteRenderer>();
+        ring.Sprite = SumoArt.Mound(def, MoundSide);
+        ring.Size = new Vector2(MoundSide);
+        ring.SortingOrder = -10;
+    }
+
+    /// <summary>The boundary loop around the ring; touching it is a ring-out.</summary>
+    private static void Surroundings(Engine e, SumoDefinition def)
+    {
+        var ground = e.CreateObject("Ground");
+        ground.Tag = "Ground";
+        var edge = ground.AddComponent<EdgeCollider>();
+        var n = Math.Max(8, def.GroundSegments);
+        var points = new Vector2[n];
+        for (var i = 0; i < n; i++)
+        {
+            var a = i * MathF.Tau / n;
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * def.GroundRadius;
+        }
+        edge.Points = points;
+        edge.Loop = true;
+        edge.Bounciness = 0f;
+        edge.Friction = 0.6f;
+    }
+
+    /// <summary>Pos1 and Pos2 face each other across the middle (two players); Pos3 to Pos7 sit on the
+    /// diagonals, each wrestler near its seat's corner: Pos6 top left, Pos3 bottom left, Pos4 top right,
+    /// Pos7 bottom right, and Pos5 (three players' seat 4) bottom right as well, so that it faces the other
+    /// two alike.</summary>
+    private static GameObject[] Marks(Engine e, SumoDefinition def)
+    {
+        var d = def.MarkRadius;
+        var diagonal = d / MathF.Sqrt(2f);
+        Vector2[] at =
+        {
+            new(d, 0f),
+            new(-d, 0f),
+            new(-diagonal, -diagonal),
+            new(diagonal, diagonal),
+            new(diagonal, -diagonal),
+            new(-diagonal, diagonal),
+            new(diagonal, -diagonal),
+        };
+        var marks = new GameObject[at.Length];
+        for (var i = 0; i < at.Length; i++)
+        {
+            marks[i] = e.CreateObject("Pos" + (i + 1));
+            marks[i].Transform.Position = new Vector3(at[i], 0f);
+        }
+        return marks;
+    }
+
+    private static AudioSource Sound(GameObject parent, string name, string clip, bool loop = false, float volume = 1f)
+    {
+        var source = parent.Engine.CreateObject(name, parent.Transform).AddComponent<AudioSource>();
+        source.Clip = SoundBank.Get(clip);
+        source.Loop = loop;
+        source.Volume = volume;
+        return source;
+    }
+
+    /// <summary>The seat's button in its corner, holding its two faces: the happy one first, the crying one
+    /// second. The faces rise beside the button, towards the middle of the screen.</summary>
+    private static AxisTouchButton SeatButton(GameObject hud, int seat)
+    {
+        var button = MatchUi.SeatButton(hud, seat, ShellArt.SeatColours[seat - 1]);
+        var go = button.GameObject;
+        var size = MatchUi.SeatButtonSize;
+        var left = seat is 1 or 2;
+        var top = seat is 1 or 3;
+        // From the button's top-left corner to where the faces start, in pixels.
+        var centre = new Vector2(left ? size.X + 82f : -82f, top ? size.Y + 30f : size.Y * 0.5f - 30f);
+        Face(go, "Happy", centre, happy: true);
+        Face(go, "Cry", centre, happy: false);
+        return button;
+    }
+
+    private static void Face(GameObject button, string name, Vector2 centre, bool happy)
+    {
+        var holder = UiBuild.Group(button, name, new RectLayout(Vector2.Zero, Vector2.Zero, centre - new Vector2(5f), centre + new Vector2(5f))).GameObject;
+        var effect = holder.AddComponent<ParticleSystem>();
+        effect.Preset = happy ? ParticlePreset.EmojiHappy : ParticlePreset.EmojiCry;
+        effect.Scale = EmojiScale;
+    }
+
+    /// <summary>"Score{seat}": the seat's points, under its button at the top, above it at the bottom, with
+    /// the wrestler's colour named over it; hidden until the seat plays.</summary>
+    private static GameObject ScoreDisplay(GameObject hud, int seat)
+    {
+        var corner = MatchUi.SeatCorner(seat);
+        var top = seat is 1 or 3;
+        var button = MatchUi.SeatButtonSize;
+        const float margin = 18f;
+        var x = (button.X - ScoreSize.X) / 2f + margin;
+        var y = top ? margin + button.Y + ScoreGap + CaptionHeight : margin + button.Y + ScoreGap;
+        var panel = UiBuild.Panel(hud, "Score" + seat, UiRect.At(corner, ScoreSize, new Vector2(x, y)), Color.Grey.WithAlpha(0.9f), 0.3f);
+        panel.RaycastTarget = false;
+        var go = panel.GameObject;
+        var points = go.AddComponent<Text>();
+        points.Value = "0";
+        points.FontSize = 46f;
+        points.Color = Color.White;
+        points.Shadow = true;
+        var caption = UiBuild.Label(go, "Caption", new RectLayout(new(0f, 0f), new(1f, 0f), new(-20f, -CaptionHeight), new(20f, 0f)), "", 22f, Color.White);
+        caption.Shadow = true;
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject Wrestler(Engine e, SumoDefinition def, int seat, GameManager_Sumo gm, AxisTouchButton button, GameObject display)
+    {
+        var go = e.CreateObject("Sumo" + seat);
+        go.Tag = "Sumo";
+        var pictureSize = new Vector2(def.WrestlerRadius * 2f * SumoArt.WrestlerPictureScale);
+
+        var body = go.AddComponent<Rigidbody>();
+        body.GravityScale = 0f;
+        body.Mass = def.Mass;
+        body.LinearDamping = def.LinearDamping;
+        body.AngularDamping = def.AngularDamping;
+        var shape = go.AddComponent<CircleCollider>();
+        shape.Radius = def.WrestlerRadius;
+        shape.Bounciness = def.Bounciness;
+        shape.Friction = def.Friction;
+
+        Picture(go, SumoArt.WrestlerBody, pictureSize, 5);
+        var belt = Part(go, "Belt", SumoArt.WrestlerBelt, pictureSize, 6);
+        Part(go, "Head", SumoArt.WrestlerHead, pictureSize, 7);
+
+        // Kicked up to both sides and a little behind as a charge starts.
+        var dust = e.CreateObject("ChargeDust", go.Transform);
+        dust.Transform.LocalPosition = new Vector3(-def.WrestlerRadius * 0.6f, 0f, 0f);
+        dust.Transform.LocalRotation = 90f;
+        var puff = dust.AddComponent<ParticleSystem>();
+        puff.Preset = ParticlePreset.Dust;
+        puff.Scale = 1.3f;
+
+        var sounds = e.CreateObject(go.Name + "Sounds").AddComponent<SumoAudioManager>();
+        sounds.SumoRun = Clip(sounds.GameObject, "Run");
+        sounds.SumoCollide = Clip(sounds.GameObject, "Collide");
+        sounds.DieAudio = Clip(sounds.GameObject, "Fall");
+
+        var fall = go.AddComponent<RingOutFall>();
+        fall.Seconds = def.RemovalDelay;
+        fall.EndScale = def.FallScale;
+        fall.Drift = def.FallDrift;
+        fall.Turn = def.FallTurn;
+
+        var wrestler = go.AddComponent<SumoAttack>();
+        wrestler.gm = gm;
+        wrestler.sm = sounds;
+        wrestler.at = button;
+        wrestler.Layers = def.ProbeLength;
+        wrestler.ScoreTxt = display.GetComponent<Text>()!;
+        wrestler.Definition = def;
+        wrestler.Belt = belt;
+        wrestler.Paint(ShellArt.SeatColours[seat - 1]);
+
+        go.SetActive(false);
+        return go;
+    }
+
+    private static AudioSource Clip(GameObject holder, string clip)
+    {
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = SoundBank.Get(clip);
+        return source;
+    }
+
+    private static SpriteRenderer Picture(GameObject go, Sprite sprite, Vector2 size, int order)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Size = size;
+        r.SortingOrder = order;
+        return r;
+    }
+
+    private static SpriteRenderer Part(GameObject wrestler, string name, Sprite sprite, Vector2 size, int order) =>
+        Picture(wrestler.Engine.CreateObject(name, wrestler.Transform), sprite, size, order);
+
+    private static void FaceCentre(GameObject wrestler)
+    {
+        var p = wrestler.Transform.Position;
+        wrestler.Transform.Rotation = MathF.Atan2(-p.Y, -p.X) * Angles.RadToDeg;
+    }
+}
