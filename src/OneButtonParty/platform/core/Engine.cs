@@ -222,6 +222,10 @@ public sealed class Engine
         System.Quit();
     }
 
+    /// <summary>Runs Start now for every live component that has not started yet (a freshly loaded scene),
+    /// as the next frame would before anything else reaches it.</summary>
+    public void StartPending() => RunStarts();
+
     internal void Register(Component c) => _components.Add(c);
 
     internal void QueueStart(Component c) => _pendingStart.Add(c);

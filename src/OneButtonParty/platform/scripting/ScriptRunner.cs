@@ -172,6 +172,8 @@ public sealed class ScriptRunner
 
     private int Click(ScriptCommand c)
     {
+        // A player cannot press anything before the scene's first frame has started it.
+        _engine.StartPending();
         var button = _engine.Ui.FindClickable(c.Name);
         if (button is null) return Fail(c, $"no active control named '{c.Name}' (by object or operation)");
         if (!button.Interactable) return Fail(c, $"control '{c.Name}' is not interactable");
