@@ -51,6 +51,11 @@ public sealed class SumoAttack : Component
     private ParticleSystem? _chargeEffect;
     private RingOutFall? _fall;
     private bool _removalPending;
+    // Due times of the pending stop sequences, oldest at _stopHead; a stun never keeps more than a few
+    // dozen (one per frame for about twice the stun).
+    private readonly double[] _stopDue = new double[64];
+    private int _stopHead;
+    private int _stopCount;
 
     /// <summary>Charging now.</summary>
     public bool IsCharging => isMoving;
@@ -89,7 +94,7 @@ public sealed class SumoAttack : Component
         if (!at.isPressed && !isMoving && !GameOver && !SumoDie) Spin();
 
         // One stop sequence per stunned frame: the first ends the stun, the later ones hold the wrestler.
-        if (Hitted) StartCoroutine(StopHittedSumo());
+        if (Hitted) StopHittedSumo();
 
         CheckMatchWon();
     }
@@ -119,6 +124,8 @@ public sealed class SumoAttack : Component
 
     protected internal override void OnDisable()
     {
+        // Like timed sequences, pending stops end with the wrestler's object.
+        _stopCount = 0;
         // A bout reset that takes the wrestler off before its own removal finishes that removal, so it
         // does not come back still counted out.
         if (!_removalPending) return;
@@ -232,12 +239,32 @@ public sealed class SumoAttack : Component
         if (button.GetComponent<AxisTouchButton>() is { } held) held.isPressed = false;
     }
 
-    private IEnumerator StopHittedSumo()
+    /// <summary>Starts one stop sequence: <see cref="SumoDefinition.StunSeconds"/> later the stun ends and the
+    /// wrestler is stopped. A knock starts one per frame, so they are kept as due times in a ring rather
+    /// than as separate routines: the same story without a new object for every frame of a stun.</summary>
+    private void StopHittedSumo()
     {
-        yield return Wait.Seconds(Definition.StunSeconds);
-        Hitted = false;
-        rb.Constraints = RigidbodyConstraints.FreezePosition;
-        rb.Constraints = RigidbodyConstraints.None;
+        if (_stopCount == _stopDue.Length)
+        {
+            _stopHead = (_stopHead + 1) % _stopDue.Length;
+            _stopCount--;
+        }
+        _stopDue[(_stopHead + _stopCount) % _stopDue.Length] = Clock.TimeExact + Definition.StunSeconds;
+        _stopCount++;
+    }
+
+    // The due stop sequences run after the frame's updates, where a timed sequence would resume.
+    protected internal override void LateUpdate()
+    {
+        var now = Clock.TimeExact;
+        while (_stopCount > 0 && now >= _stopDue[_stopHead] - Clock.DueSlack)
+        {
+            _stopHead = (_stopHead + 1) % _stopDue.Length;
+            _stopCount--;
+            Hitted = false;
+            rb.Constraints = RigidbodyConstraints.FreezePosition;
+            rb.Constraints = RigidbodyConstraints.None;
+        }
     }
 
     private IEnumerator PlayerDisable()

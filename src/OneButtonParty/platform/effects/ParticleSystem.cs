@@ -72,7 +72,8 @@ public sealed class ParticleSystem : Component
     protected internal override void Awake()
     {
         _random = new GameRandom(((ulong)Random.NextUInt() << 32) | Random.NextUInt());
-        OnUiLayer = GetComponentInParent<UiRect>() is not null;
+        // Made with the scene, so the first burst of a match does not allocate in the middle of play.
+        Prepare();
     }
 
     protected internal override void Start()

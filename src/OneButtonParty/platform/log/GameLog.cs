@@ -10,7 +10,8 @@ public sealed class GameLog
     public const long MaxFileBytes = 1 << 20;
 
     private readonly object _gate = new();
-    private readonly List<string> _recent = new();
+    // Sized once, so writing a line never grows it in the middle of play.
+    private readonly List<string> _recent = new(DefaultKeepLines);
     private readonly bool _toStderr;
     private string? _filePath;
     private StreamWriter? _file;
@@ -33,7 +34,18 @@ public sealed class GameLog
 
     /// <summary>The last lines written, oldest first (at most <see cref="KeepLines"/>).</summary>
     public IReadOnlyList<string> Recent => _recent;
-    public int KeepLines { get; set; } = 2000;
+    public int KeepLines
+    {
+        get => _keepLines;
+        set
+        {
+            _keepLines = Math.Max(1, value);
+            lock (_gate) if (_recent.Capacity < _keepLines) _recent.Capacity = _keepLines;
+        }
+    }
+
+    private const int DefaultKeepLines = 2000;
+    private int _keepLines = DefaultKeepLines;
     public long LinesWritten { get; private set; }
     public string? FilePath => _filePath;
 
