@@ -3,7 +3,10 @@ namespace OneButtonParty.Platform;
 /// <summary>What a timed sequence may yield. <c>yield return null</c> also waits for the next frame.</summary>
 public static class Wait
 {
-    private static readonly Stack<WaitForSeconds> Pool = new();
+    // One pool per thread: each engine runs on one thread, and tests may run engines side by side.
+    [ThreadStatic] private static Stack<WaitForSeconds>? _pool;
+
+    private static Stack<WaitForSeconds> Pool => _pool ??= new Stack<WaitForSeconds>();
 
     /// <summary>Resume the sequence in the first frame at least <paramref name="seconds"/> later
     /// (and never in the same frame). Yield the value at once: it is recycled after it is read.</summary>
