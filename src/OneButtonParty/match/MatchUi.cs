@@ -37,6 +37,8 @@ public static class MatchUi
     {
         var seatButton = UiBuild.SeatButton(hud, "Btn" + seat, UiRect.At(SeatCorner(seat), SeatButtonSize, new(SeatMargin, SeatMargin)), seat, colour);
         var go = seatButton.GameObject;
+        // A little see-through, so an actor that runs into a corner stays in sight under the button.
+        go.GetComponent<Image>()!.Color = colour.WithAlpha(0.82f);
         UiBuild.Picture(go, "Ring", UiRect.Stretch(22), ShellArt.Disc, Color.White.WithAlpha(0.25f)).RaycastTarget = false;
         var button = go.AddComponent<AxisTouchButton>();
         go.SetActive(false);
