@@ -75,12 +75,18 @@ public sealed class GameWindow
         while (!ShouldClose) PlayFrame();
     }
 
+    private bool _focused = true;
+
     /// <summary>One drawn frame of play: poll the devices, run the steps real time calls for, draw.
     /// Returns the number of logic steps run.</summary>
     public int PlayFrame()
     {
         var engine = _engine ?? throw new InvalidOperationException("No engine attached");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        var focused = IsWindowFocused();
+        // A button held while the window loses the devices must not stay pressed in the game.
+        if (_focused && !focused) _input.ReleaseAll();
+        _focused = focused;
         _input.Poll(_box);
         if (_input.FullscreenPressed) ToggleBorderlessWindowed();
         var steps = _stepper.Advance(GetFrameTime());
