@@ -181,3 +181,30 @@ public class LifecycleTests
 
     internal static void AssertNear(float expected, float actual) => Assert.InRange(actual, expected - 1e-4f, expected + 1e-4f);
 }
+
+public class FirstFrameTests
+{
+    private sealed class PressCounter : Component, IPointerDownHandler
+    {
+        public int Presses = -1;
+
+        protected internal override void Start() => Presses = 0;
+
+        public void OnPointerDown(PointerEvent e) => Presses++;
+    }
+
+    [Fact]
+    public void A_press_waiting_when_a_scene_loads_reaches_it_after_its_start()
+    {
+        PressCounter counter = null!;
+        var e = TestEngine.WithScene(eng =>
+        {
+            var canvas = UiBuild.Canvas(eng, "Canvas").GameObject;
+            var seat = UiBuild.SeatButton(canvas, "Btn2", UiRect.At(Anchor.Centre, new(200, 100)), 2, Color.White);
+            counter = seat.GameObject.AddComponent<PressCounter>();
+        });
+        e.Input.SetSeat(2, SeatSource.Keyboard, true);
+        e.Step();
+        Assert.Equal(1, counter.Presses);
+    }
+}

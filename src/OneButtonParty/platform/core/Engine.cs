@@ -23,9 +23,10 @@ public sealed class EngineOptions
 /// One running game: clock, scenes, objects, physics, input, UI, audio, settings, log and random numbers.
 /// <see cref="Step"/> runs one logic frame, identically in the window and headless:
 /// <list type="number">
+/// <item>Start of components that became live since the last frame (a freshly loaded scene);</item>
 /// <item>physics step, then contact events to both objects;</item>
 /// <item>input: seat buttons, pointers and clicks, the back key;</item>
-/// <item>Start of components that became live;</item>
+/// <item>Start of components that became live during input;</item>
 /// <item>Update of every live component, in scene order;</item>
 /// <item>delayed and repeating calls, then timed sequences;</item>
 /// <item>LateUpdate (animations and particle effects advance here);</item>
@@ -93,6 +94,8 @@ public sealed class Engine
     /// <summary>Runs one logic frame of <see cref="Clock.FrameTime"/>.</summary>
     public void Step()
     {
+        // A scene loaded at the end of the last frame starts before anything (a contact, a click) reaches it.
+        RunStarts();
         Physics.Step();
         Input.BeginFrame();
         Ui.DispatchInput();
