@@ -80,8 +80,7 @@ public static class MatchUi
         UiBuild.Panel(go, "BarLeft", UiRect.At(Anchor.Centre, new(10, 28), new(-9, 0)), Color.White, 1f).RaycastTarget = false;
         UiBuild.Panel(go, "BarRight", UiRect.At(Anchor.Centre, new(10, 28), new(9, 0)), Color.White, 1f).RaycastTarget = false;
         go.AddComponent<Button>().Bind(home.Method.Name, home);
-        var click = go.AddComponent<AudioSource>();
-        click.Clip = SoundBank.Get("Click");
+        AudioSource.AddTo(go, "Click");
         return go;
     }
 

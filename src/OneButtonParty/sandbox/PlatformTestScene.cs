@@ -107,8 +107,7 @@ public static class PlatformTestScene
         trigger.Radius = 0.7f;
         trigger.IsTrigger = true;
         var counter = area.AddComponent<HoopCounter>();
-        counter.Chime = area.AddComponent<AudioSource>();
-        counter.Chime.Clip = SoundBank.Get("Pickup");
+        counter.Chime = AudioSource.AddTo(area, "Pickup");
         counter.Confetti = area.AddComponent<ParticleSystem>();
         counter.Confetti.Preset = ParticlePreset.Confetti;
         return counter;
@@ -131,8 +130,7 @@ public static class PlatformTestScene
         circle.Bounciness = 0.85f;
         circle.Friction = 0.1f;
         var bounce = ball.AddComponent<BounceSound>();
-        bounce.Sound = ball.AddComponent<AudioSource>();
-        bounce.Sound.Clip = SoundBank.Get("Bounce");
+        bounce.Sound = AudioSource.AddTo(ball, "Bounce");
         return ball;
     }
 

@@ -57,29 +57,18 @@ public static class FootballScene
 
     private static AudioSource Sound(Engine e, string name, string clip, bool loop = false, float volume = 1f)
     {
-        var source = e.CreateObject(name).AddComponent<AudioSource>();
-        source.Clip = SoundBank.Get(clip);
-        source.Loop = loop;
-        source.Volume = volume;
-        return source;
+        return AudioSource.AddTo(e.CreateObject(name), clip, loop, volume);
     }
 
     private static F_PlayerAudioManager PlayerAudio(Engine e)
     {
         var go = e.CreateObject("F_PlayerAudioManager");
         var pa = go.AddComponent<F_PlayerAudioManager>();
-        pa.Collide = Clip(go, "Collide");
-        pa.Run = Clip(go, "Run");
-        pa.fBall = Clip(go, "Kick");
-        pa.fBall2 = Clip(go, "Bounce");
+        pa.Collide = AudioSource.AddTo(go, "Collide");
+        pa.Run = AudioSource.AddTo(go, "Run");
+        pa.fBall = AudioSource.AddTo(go, "Kick");
+        pa.fBall2 = AudioSource.AddTo(go, "Bounce");
         return pa;
-    }
-
-    private static AudioSource Clip(GameObject go, string clip)
-    {
-        var source = go.AddComponent<AudioSource>();
-        source.Clip = SoundBank.Get(clip);
-        return source;
     }
 
     private static GameObject Ball(Engine e, FootballGameManager gm, F_PlayerAudioManager pa, FootballDefinition def)
@@ -103,7 +92,7 @@ public static class FootballScene
         var football = ball.AddComponent<Football>();
         football.gm = gm;
         football.pa = pa;
-        ball.AddComponent<AudioSource>().Clip = SoundBank.Get("Goal");
+        AudioSource.AddTo(ball, "Goal");
         ball.SetActive(false);
         return ball;
     }

@@ -148,11 +148,7 @@ public static class SumoScene
 
     private static AudioSource Sound(GameObject parent, string name, string clip, bool loop = false, float volume = 1f)
     {
-        var source = parent.Engine.CreateObject(name, parent.Transform).AddComponent<AudioSource>();
-        source.Clip = SoundBank.Get(clip);
-        source.Loop = loop;
-        source.Volume = volume;
-        return source;
+        return AudioSource.AddTo(parent.Engine.CreateObject(name, parent.Transform), clip, loop, volume);
     }
 
     /// <summary>The seat's button in its corner, holding its two faces: the happy one first, the crying one
@@ -232,9 +228,9 @@ public static class SumoScene
         puff.Scale = 1.3f;
 
         var sounds = e.CreateObject(go.Name + "Sounds").AddComponent<SumoAudioManager>();
-        sounds.SumoRun = Clip(sounds.GameObject, "Run");
-        sounds.SumoCollide = Clip(sounds.GameObject, "Collide");
-        sounds.DieAudio = Clip(sounds.GameObject, "Fall");
+        sounds.SumoRun = AudioSource.AddTo(sounds.GameObject, "Run");
+        sounds.SumoCollide = AudioSource.AddTo(sounds.GameObject, "Collide");
+        sounds.DieAudio = AudioSource.AddTo(sounds.GameObject, "Fall");
 
         var fall = go.AddComponent<RingOutFall>();
         fall.Seconds = def.RemovalDelay;
@@ -254,13 +250,6 @@ public static class SumoScene
 
         go.SetActive(false);
         return go;
-    }
-
-    private static AudioSource Clip(GameObject holder, string clip)
-    {
-        var source = holder.AddComponent<AudioSource>();
-        source.Clip = SoundBank.Get(clip);
-        return source;
     }
 
     private static SpriteRenderer Picture(GameObject go, Sprite sprite, Vector2 size, int order)

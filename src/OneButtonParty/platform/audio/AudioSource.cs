@@ -34,6 +34,16 @@ public sealed class AudioSource : Component
     internal float SentVolume { get; set; }
     internal bool Listed { get; set; }
 
+    /// <summary>A source on <paramref name="owner"/> playing the sound bank's clip <paramref name="clip"/>.</summary>
+    public static AudioSource AddTo(GameObject owner, string clip, bool loop = false, float volume = 1f)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = SoundBank.Get(clip);
+        source.Loop = loop;
+        source.Volume = volume;
+        return source;
+    }
+
     /// <summary>Plays <see cref="Clip"/> from the beginning, restarting it if it is already playing.</summary>
     public void Play()
     {

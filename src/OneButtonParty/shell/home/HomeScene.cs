@@ -19,8 +19,8 @@ public static class HomeScene
         var manager = managerObject.AddComponent<HomeSceneManager>();
         var rt = managerObject.AddComponent<RateUs>();
         manager.rt = rt;
-        manager.BackBtn = Sound(managerObject, "No");
-        manager.OnSound = Sound(managerObject, "Yes");
+        manager.BackBtn = AudioSource.AddTo(managerObject, "No");
+        manager.OnSound = AudioSource.AddTo(managerObject, "Yes");
         manager.kMaterial = new Material("Shine");
 
         Title(canvas, manager.kMaterial);
@@ -163,12 +163,5 @@ public static class HomeScene
         ShellUi.TextButton(card, "QuitNo", UiRect.At(Anchor.Bottom, new(200, 64), new(115, 30)), "Stay", ShellArt.Mint.Darker(0.2f), nameof(m.QuitNo), () => { m.QuitNo(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
-    }
-
-    private static AudioSource Sound(GameObject owner, string clip)
-    {
-        var source = owner.AddComponent<AudioSource>();
-        source.Clip = SoundBank.Get(clip);
-        return source;
     }
 }

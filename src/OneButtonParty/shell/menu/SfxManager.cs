@@ -24,17 +24,10 @@ public sealed class SfxManager : Component
     public static SfxManager AddTo(GameObject owner)
     {
         var sfx = owner.AddComponent<SfxManager>();
-        sfx.BtnSfx = Source(owner, "Click");
-        sfx.Yes = Source(owner, "Yes");
-        sfx.No = Source(owner, "No");
-        sfx.Cheer = Source(owner, "Cheer");
+        sfx.BtnSfx = AudioSource.AddTo(owner, "Click");
+        sfx.Yes = AudioSource.AddTo(owner, "Yes");
+        sfx.No = AudioSource.AddTo(owner, "No");
+        sfx.Cheer = AudioSource.AddTo(owner, "Cheer");
         return sfx;
-    }
-
-    private static AudioSource Source(GameObject owner, string clip)
-    {
-        var s = owner.AddComponent<AudioSource>();
-        s.Clip = SoundBank.Get(clip);
-        return s;
     }
 }
