@@ -1,5 +1,4 @@
-using OneButtonParty.Games.Football;
-using OneButtonParty.Games.Sumo;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 using OneButtonParty.Sandbox;
 using OneButtonParty.Shell;
@@ -7,7 +6,7 @@ using OneButtonParty.Shell;
 namespace OneButtonParty;
 
 /// <summary>The one list of scenes: name, build index and builder. The loader, the menu, the runner and the
-/// bench all read it from here.</summary>
+/// bench all read it from here; the games come from <see cref="GameList"/>.</summary>
 public static class GameScenes
 {
     /// <summary>The scene the game opens on.</summary>
@@ -20,21 +19,16 @@ public static class GameScenes
     {
         scenes.Register(HomeScene.Name, 0, HomeScene.Build);
         scenes.Register(MainMenuScene.Name, 1, MainMenuScene.Build);
-        for (var i = 0; i < GameCatalog.Games.Count; i++)
+        for (var i = 0; i < GameList.All.Count; i++)
         {
-            var game = GameCatalog.Games[i];
+            var game = GameList.All[i];
             scenes.Register(game.Scene, 2 + i, BuilderFor(game));
         }
-        scenes.Register(PlatformTest, 2 + GameCatalog.Games.Count, PlatformTestScene.Build);
+        scenes.Register(PlatformTest, 2 + GameList.All.Count, PlatformTestScene.Build);
     }
 
     /// <summary>The game's own scene where it is built, else its placeholder.</summary>
-    private static Action<Engine> BuilderFor(GameInfo game) => game.Scene switch
-    {
-        SumoScene.Name => SumoScene.Build,
-        FootballScene.Name => FootballScene.Build,
-        _ => PlaceholderScene.For(game),
-    };
+    private static Action<Engine> BuilderFor(GameEntry game) => game.Build ?? PlaceholderScene.For(game);
 
     /// <summary>What runs once before the first scene: the configuration and the one ad manager.</summary>
     public static void StartUp(Engine engine, LaunchOptions? launch) => GameSession.Start(engine, launch);

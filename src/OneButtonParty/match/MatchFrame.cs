@@ -5,15 +5,29 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Match;
 
 /// <summary>
-/// The life every mini-game's match manager shares: the player-count panel, seats and their buttons, the
-/// countdown clock, the back key and the quit panel, the one-time end of a match with its celebration,
-/// and the way back to the menu. A game's manager derives from it, gives its values (clock length, result
-/// label, what "decided" means) and adds only what its own rules say.
-/// <para>Each frame: the back key (on the panel: leave; in a match: the quit panel; once the match is decided:
-/// nothing), the clock, the game's end checks (<see cref="CheckEnd"/>), then the one-time end step.</para>
+/// The life every mini-game's match manager shares, written once. A game's manager derives from it, gives
+/// its values (<see cref="Rules"/>, what "decided" means, the result label's name) and fills the hooks its
+/// own rules need; everything else is this frame's.
+/// <list type="bullet">
+/// <item>Scene start: the player-count panel, the field set, the clock full, the game's
+/// <see cref="OnSceneStart"/>; a pending replay by reload then starts its count at once.</item>
+/// <item><see cref="StartMatch"/>: the count's flag, the clock's end time, <see cref="PlaceField"/>, the seats'
+/// buttons, <see cref="ActivateField"/>, the panel away, <see cref="StartMusic"/>, play.</item>
+/// <item>Each frame: the back key (on the panel: leave; in a match: the quit panel; once decided: nothing),
+/// the clock, the game's <see cref="CheckEnd"/>, the one-time end step, then <see cref="OnFrame"/>.</item>
+/// <item>End step: the burst, the music off, the cheer, then the emoji and the result buttons (unless the
+/// game started those at its decision with <see cref="StartResultSequences"/>).</item>
+/// <item><see cref="Play"/>: in the scene (<see cref="ClearForReplay"/>, the result off, the clock full,
+/// <see cref="Restart"/>), or by reloading the scene when the rules name a replay count key.</item>
+/// </list>
 /// </summary>
 public abstract class MatchFrame : Component
 {
+    /// <summary>1 while a replay by reloading the scene is pending.</summary>
+    public const string PlayAgainKey = "PlayeAgain";
+    /// <summary>The arena to restore on a replay by reload (1 to 3; 0 for none).</summary>
+    public const string CurrentLevelKey = "CurrentLvl";
+
     public GameObject PlayerSelectionPanel = null!;
     public GameObject QuitPanel = null!;
     /// <summary>The in-match home control; its own sound source is the click of <see cref="Home"/>.</summary>
@@ -25,12 +39,12 @@ public abstract class MatchFrame : Component
     public ParticleSystem? WinParticle;
     public AudioSource? BgAudio;
     public AudioSource? CheerSfx;
-    public GameObject Btn1 = null!;
-    public GameObject Btn2 = null!;
-    public GameObject Btn3 = null!;
-    public GameObject Btn4 = null!;
+    /// <summary>The label that shows the result; each game names its object (<see cref="ResultLabelName"/>).</summary>
+    public Text ResultLabel = null!;
     public Text? Time1;
     public Text? Time2;
+    /// <summary>The seats' action buttons by seat number, "Btn1" to "Btn4" (index 0 is unused).</summary>
+    public readonly GameObject[] Buttons = new GameObject[InputSystem.SeatCount + 1];
 
     public bool StartPanel;
     public bool p2;
@@ -47,26 +61,30 @@ public abstract class MatchFrame : Component
     public float t;
 
     private ClockText? _clockText;
+    private bool _resultSequencesStarted;
 
-    /// <summary>Length of the clock in seconds; 0 for games without one.</summary>
-    protected virtual float ClockLength => 0f;
-    protected virtual string MinutesFormat => "00";
-    /// <summary>The back key on the player-count panel reloads the scene instead of going to the menu.</summary>
-    protected virtual bool BackReloadsScene => false;
+    public GameObject Btn1 { get => Buttons[1]; set => Buttons[1] = value; }
+    public GameObject Btn2 { get => Buttons[2]; set => Buttons[2] = value; }
+    public GameObject Btn3 { get => Buttons[3]; set => Buttons[3] = value; }
+    public GameObject Btn4 { get => Buttons[4]; set => Buttons[4] = value; }
+
+    /// <summary>The game's clock, score target and timed resets.</summary>
+    public abstract MatchRules Rules { get; }
+
+    /// <summary>The object name of the result label, as the game's field names it.</summary>
+    public abstract string ResultLabelName { get; }
 
     /// <summary>The match has been decided (the game's GameOver or GameIsOver flag).</summary>
     public abstract bool IsDecided { get; set; }
 
-    /// <summary>The label that shows the result.</summary>
-    protected abstract Text ResultLabel { get; }
-
     /// <summary>The chosen player count (2, 3, 4), or 0 before one is chosen.</summary>
     public int PlayerCount => p2 ? 2 : p3 ? 3 : p4 ? 4 : 0;
 
-    public GameObject Button(int seat) => seat switch { 1 => Btn1, 2 => Btn2, 3 => Btn3, _ => Btn4 };
+    public GameObject Button(int seat) => Buttons[Math.Clamp(seat, 1, InputSystem.SeatCount)];
 
-    protected bool SoundOn => Settings.GetInt("sOn") == 0;
-    protected bool MusicOn => Settings.GetInt("mOn") == 0;
+    protected float ClockLength => Rules.ClockSeconds;
+    protected bool SoundOn => SoundSwitches.EffectsOn(Settings);
+    protected bool MusicOn => SoundSwitches.MusicOn(Settings);
 
     protected internal override void Start()
     {
@@ -75,41 +93,55 @@ public abstract class MatchFrame : Component
         AllSet = true;
         if (ClockLength > 0f)
         {
-            _clockText = new ClockText((int)MathF.Ceiling(ClockLength), MinutesFormat);
+            _clockText = new ClockText((int)MathF.Ceiling(ClockLength), Rules.MinutesFormat);
             Timer = t = ClockLength;
             WriteClock();
         }
         OnSceneStart();
+        if (Rules.ReplayCountKey is { } key && ReplayPending) ResumeReplay(key);
     }
 
-    /// <summary>The game's own part of the scene start.</summary>
+    /// <summary>The game's own part of the scene start, after the frame's.</summary>
     protected virtual void OnSceneStart() { }
 
     /// <summary>Starts a match for <paramref name="count"/> players: the flag, the clock's end time, the
-    /// game's placement and activation, the panel away, the music, then play.</summary>
+    /// field placed, the seats' buttons and the field activated, the panel away, the music, then play.</summary>
     protected void StartMatch(int count)
     {
         p2 |= count == 2;
         p3 |= count == 3;
         p4 |= count == 4;
         if (ClockLength > 0f) Timer += Clock.Time;
-        PlaceAndActivate(count);
+        PlaceField(count);
+        var seats = Seats.For(count);
+        for (var i = 0; i < seats.Length; i++) Button(seats[i]).SetActive(true);
+        ActivateField(count);
         PlayerSelectionPanel.SetActive(false);
         StartPanel = false;
-        if (MusicOn) BgAudio?.Play();
+        StartMusic();
         AllSet = true;
         GameStart = true;
     }
 
-    /// <summary>Places the ball and the actors of <paramref name="count"/> on their marks and activates the
-    /// seats' buttons, actors, score displays and the game's own objects.</summary>
-    protected abstract void PlaceAndActivate(int count);
+    /// <summary>Puts the ball and the actors of <paramref name="count"/> on their marks (before the seats'
+    /// buttons show).</summary>
+    protected virtual void PlaceField(int count) { }
+
+    /// <summary>Activates the actors, score displays and the game's own objects of <paramref name="count"/>
+    /// (after the seats' buttons show).</summary>
+    protected abstract void ActivateField(int count);
+
+    /// <summary>The match's music as it starts.</summary>
+    protected virtual void StartMusic()
+    {
+        if (MusicOn) BgAudio?.Play();
+    }
 
     protected internal override void Update()
     {
         if (Input.BackDown && StartPanel)
         {
-            if (BackReloadsScene) Scenes.ReloadActive();
+            if (Rules.BackReloadsScene) Scenes.ReloadActive();
             else Scenes.LoadScene("MainMenu");
         }
         // Once the match is decided the back key opens nothing and leaves Exiting alone, so it cannot
@@ -135,24 +167,47 @@ public abstract class MatchFrame : Component
     /// <summary>Anything else the game does every frame, after the end step.</summary>
     protected virtual void OnFrame() { }
 
-    /// <summary>The one-time end step: stop the clock, celebrate, cheer, then emoji and the result buttons.</summary>
-    protected virtual void EndOfMatch()
+    /// <summary>Decides the match with <paramref name="text"/>; a win also shows the banner.</summary>
+    protected void Decide(string text, bool congratulate)
+    {
+        IsDecided = true;
+        ShowResult(text, congratulate);
+    }
+
+    protected void ShowResult(string text, bool congratulate)
+    {
+        ResultLabel.Value = text;
+        ResultLabel.GameObject.SetActive(true);
+        if (congratulate) Congrates.SetActive(true);
+    }
+
+    // The one-time end step: stop the clock, celebrate, cheer, then the faces and the result buttons.
+    private void EndOfMatch()
     {
         GameOverCall = true;
         GameStart = false;
         WinParticle?.Play();
         BgAudio?.Stop();
-        if (MusicOn && !Exiting) CheerSfx?.Play();
+        if (!Exiting) CheerSfx.PlayMusic();
+        StartResultSequences();
+    }
+
+    /// <summary>Starts the faces and, after them, the result buttons; once per match, whether the game calls
+    /// it at its decision or the end step does.</summary>
+    protected void StartResultSequences()
+    {
+        if (_resultSequencesStarted) return;
+        _resultSequencesStarted = true;
         StartCoroutine(Emoji());
         StartCoroutine(GameOverBtn());
     }
 
-    /// <summary>The emoji sequence that celebrates the result.</summary>
+    /// <summary>The faces that celebrate the result.</summary>
     protected abstract IEnumerator Emoji();
 
     protected IEnumerator GameOverBtn()
     {
-        yield return Wait.Seconds(3f);
+        yield return Wait.Seconds(Rules.ResultButtonsDelay);
         MenuBtn.GetComponent<Animation>()?.Play();
         PlayBtn.GetComponent<Animation>()?.Play();
         VictoryPanel?.SetActive(true);
@@ -183,8 +238,13 @@ public abstract class MatchFrame : Component
     }
 
     /// <summary>Back to the game menu, after asking for an interstitial (the load does not wait for it).</summary>
-    public virtual void Menu()
+    public void Menu()
     {
+        if (Rules.ReplayCountKey is { } key)
+        {
+            Settings.SetInt(key, 0);
+            Settings.SetInt(PlayAgainKey, 0);
+        }
         BeforeMenu();
         AdsLovingManager.instance?.ShowInterstitial();
         Scenes.LoadScene("MainMenu");
@@ -193,20 +253,88 @@ public abstract class MatchFrame : Component
     /// <summary>What the game writes before leaving for the menu.</summary>
     protected virtual void BeforeMenu() { }
 
-    /// <summary>Replays with the same player count.</summary>
-    public abstract void Play();
+    /// <summary>Replays with the same player count: in the scene, or by reloading it.</summary>
+    public void Play()
+    {
+        if (Rules.ReplayCountKey is { } key)
+        {
+            ReplayByReload(key);
+            return;
+        }
+        BgAudio?.Stop();
+        AdsLovingManager.instance?.ShowInterstitial();
+        VictoryPanel?.SetActive(false);
+        var count = PlayerCount;
+        if (count != 0)
+        {
+            ClearForReplay(count);
+            ResultLabel.GameObject.SetActive(false);
+            MenuBtn.SetActive(false);
+            PlayBtn.SetActive(false);
+            Congrates.SetActive(false);
+            Timer = t = ClockLength;
+            StopCelebration();
+            Restart(count);
+        }
+        ClearResult();
+        IsDecided = false;
+        GameOverCall = false;
+        _resultSequencesStarted = false;
+    }
+
+    /// <summary>Before an in-scene replay: scores back to 0 and the actors of <paramref name="count"/> off.</summary>
+    protected abstract void ClearForReplay(int count);
+
+    /// <summary>The in-scene replay's start; by default the count's match starts again at once.</summary>
+    protected virtual void Restart(int count) => StartMatch(count);
+
+    /// <summary>Clears the result flags before a replay.</summary>
+    protected virtual void ClearResult() { }
+
+    /// <summary>The old result's faces and burst go, so only the new result's show.</summary>
+    protected virtual void StopCelebration() => StopEffect(WinParticle);
+
+    protected static void StopEffect(ParticleSystem? effect)
+    {
+        effect?.Stop();
+        effect?.Clear();
+    }
+
+    /// <summary>A replay by reload is pending as the scene starts.</summary>
+    protected virtual bool ReplayPending => Settings.GetInt(PlayAgainKey) == 1;
+
+    /// <summary>The count's own operation, as the panel's control calls it.</summary>
+    protected virtual void ChooseCount(int count) => StartMatch(count);
+
+    /// <summary>After a replayed count has started: how the game clears the pending replay (by default it
+    /// leaves "PlayeAgain" to the next <see cref="Menu"/>).</summary>
+    protected virtual void ReplayStarted() { }
+
+    /// <summary>What the game writes before its scene reloads for a replay (the arena games: the arena).</summary>
+    protected virtual void BeforeReload() { }
+
+    private void ResumeReplay(string key)
+    {
+        var count = Settings.GetInt(key);
+        if (count is >= 2 and <= 4) ChooseCount(count);
+        Settings.SetInt(key, 0);
+        ReplayStarted();
+    }
+
+    private void ReplayByReload(string key)
+    {
+        AdsLovingManager.instance?.ShowInterstitial();
+        VictoryPanel?.SetActive(false);
+        Settings.SetInt(PlayAgainKey, 1);
+        Settings.SetInt(key, PlayerCount);
+        BeforeReload();
+        Scenes.ReloadActive();
+    }
 
     /// <summary>Plays <paramref name="source"/> if sound effects are on and the quit panel is closed.</summary>
     protected void PlaySfx(AudioSource? source)
     {
-        if (SoundOn && !Exiting) source?.Play();
-    }
-
-    protected void ShowResult(string text, bool congratulate)
-    {
-        ResultLabel.Value = text;
-        ResultLabel.GameObject.SetActive(true);
-        if (congratulate) Congrates.SetActive(true);
+        if (!Exiting) source.PlayEffect();
     }
 
     protected void WriteClock()

@@ -1,5 +1,4 @@
 using System.Collections;
-using OneButtonParty.Ads;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Match;
@@ -8,6 +7,8 @@ namespace OneButtonParty.Match;
 /// The frame of the team games (Red against Blue): two counters each shown on two labels, the result
 /// flags, the time-out and score-target results, the score operations with the timed reset, the emoji
 /// pair and the in-scene replay.
+/// <para>What each counter counts is the game's own (in Football <see cref="RedScore"/> counts the goals Red
+/// let in), so each game names the result text of each counter's win.</para>
 /// </summary>
 public abstract class TeamMatch : MatchFrame
 {
@@ -15,26 +16,28 @@ public abstract class TeamMatch : MatchFrame
     public Text RedScoreTxt2 = null!;
     public Text BlueScoreTxt1 = null!;
     public Text BlueScoreTxt2 = null!;
+    /// <summary>The happy and the crying face of the side counted in <see cref="RedScore"/>.</summary>
     public ParticleSystem lCool = null!;
     public ParticleSystem lCry = null!;
+    /// <summary>The happy and the crying face of the side counted in <see cref="BlueScore"/>.</summary>
     public ParticleSystem rCool = null!;
     public ParticleSystem rCry = null!;
 
     public int RedScore;
     public int BlueScore;
+    /// <summary><see cref="RedScore"/> won (reached the target, or was ahead at the end).</summary>
     public bool RedWin;
+    /// <summary><see cref="BlueScore"/> won.</summary>
     public bool BlueWin;
+    /// <summary>A draw with scores.</summary>
     public bool BothWin;
+    /// <summary>No score at all.</summary>
     public bool NoneWin;
 
-    /// <summary>Result text when <see cref="RedScore"/> is ahead (or reached the target).</summary>
+    /// <summary>Result text when <see cref="RedScore"/> wins.</summary>
     protected virtual string RedWinText => "Blue Win";
-    /// <summary>Result text when <see cref="BlueScore"/> is ahead (or reached the target).</summary>
+    /// <summary>Result text when <see cref="BlueScore"/> wins.</summary>
     protected virtual string BlueWinText => "Red Win";
-    /// <summary>Score that ends the match at once; 0 for none.</summary>
-    protected virtual int ScoreTarget => 3;
-    /// <summary>Seconds from a score until the field is set again.</summary>
-    protected virtual float ResetDelay => 2.5f;
     /// <summary>Sound of a score, played if sound is on and the quit panel closed.</summary>
     protected virtual AudioSource? ScoreSound => null;
 
@@ -48,44 +51,42 @@ public abstract class TeamMatch : MatchFrame
     protected override void CheckEnd()
     {
         if (ClockLength > 0f && t <= 0f && !IsDecided) TimeOut();
-        if (ScoreTarget <= 0) return;
-        if (RedScore == ScoreTarget && !IsDecided)
+        var target = Rules.ScoreTarget;
+        if (target <= 0) return;
+        if (RedScore == target && !IsDecided)
         {
             RedWin = true;
-            IsDecided = true;
-            ShowResult(RedWinText, congratulate: true);
+            Decide(RedWinText, congratulate: true);
         }
-        if (BlueScore == ScoreTarget && !IsDecided)
+        if (BlueScore == target && !IsDecided)
         {
             BlueWin = true;
-            IsDecided = true;
-            ShowResult(BlueWinText, congratulate: true);
+            Decide(BlueWinText, congratulate: true);
         }
     }
 
     /// <summary>The clock ran out: the side ahead wins, equal non-zero scores draw, no score is "Game Over".</summary>
     protected virtual void TimeOut()
     {
-        IsDecided = true;
         if (RedScore == 0 && BlueScore == 0)
         {
             NoneWin = true;
-            ShowResult("Game Over", congratulate: false);
+            Decide("Game Over", congratulate: false);
         }
         else if (RedScore > BlueScore)
         {
             RedWin = true;
-            ShowResult(RedWinText, congratulate: true);
+            Decide(RedWinText, congratulate: true);
         }
         else if (BlueScore > RedScore)
         {
             BlueWin = true;
-            ShowResult(BlueWinText, congratulate: true);
+            Decide(BlueWinText, congratulate: true);
         }
         else
         {
             BothWin = true;
-            ShowResult("Game Draw", congratulate: false);
+            Decide("Game Draw", congratulate: false);
         }
     }
 
@@ -110,7 +111,7 @@ public abstract class TeamMatch : MatchFrame
 
     protected IEnumerator ResetAll()
     {
-        yield return Wait.Seconds(ResetDelay);
+        yield return Wait.Seconds(Rules.ResetDelay);
         if (IsDecided) yield break;
         var count = PlayerCount;
         if (count == 0) yield break;
@@ -123,56 +124,38 @@ public abstract class TeamMatch : MatchFrame
 
     protected override IEnumerator Emoji()
     {
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(Rules.EmojiDelay);
         if (RedWin) { lCool.Play(); rCry.Play(); }
         else if (BlueWin) { rCool.Play(); lCry.Play(); }
         else if (BothWin) { rCool.Play(); lCool.Play(); }
         else if (NoneWin) { rCry.Play(); lCry.Play(); }
     }
 
-    /// <summary>In-scene replay with the same count: fresh scores and clock, the field rebuilt, the result cleared.</summary>
-    public override void Play()
+    protected override void ClearForReplay(int count)
     {
-        BgAudio?.Stop();
-        AdsLovingManager.instance?.ShowInterstitial();
-        VictoryPanel?.SetActive(false);
-        var count = PlayerCount;
-        if (count != 0)
-        {
-            RedScore = 0;
-            BlueScore = 0;
-            ShowScores();
-            ClearField(count);
-            ResultLabel.GameObject.SetActive(false);
-            MenuBtn.SetActive(false);
-            PlayBtn.SetActive(false);
-            Timer = t = ClockLength;
-            Congrates.SetActive(false);
-            StopEmoji();
-            StartMatch(count);
-        }
-        RedWin = BlueWin = BothWin = NoneWin = false;
-        IsDecided = false;
-        GameOverCall = false;
+        RedScore = 0;
+        BlueScore = 0;
+        ShowScores();
+        ClearField(count);
     }
 
     /// <summary>Deactivates the ball and the actors of <paramref name="count"/> before a replay.</summary>
     protected abstract void ClearField(int count);
 
+    protected override void ClearResult() => RedWin = BlueWin = BothWin = NoneWin = false;
+
+    protected override void StopCelebration()
+    {
+        StopEffect(lCool);
+        StopEffect(lCry);
+        StopEffect(rCool);
+        StopEffect(rCry);
+        base.StopCelebration();
+    }
+
     protected void ShowScores()
     {
         RedScoreTxt1.Value = RedScoreTxt2.Value = NumberText.Of(RedScore);
         BlueScoreTxt1.Value = BlueScoreTxt2.Value = NumberText.Of(BlueScore);
-    }
-
-    // The old result's faces go, so only the new result's emoji show.
-    private void StopEmoji()
-    {
-        ParticleSystem?[] faces = { lCool, lCry, rCool, rCry, WinParticle };
-        foreach (var face in faces)
-        {
-            face?.Stop();
-            face?.Clear();
-        }
     }
 }

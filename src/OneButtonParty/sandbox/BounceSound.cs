@@ -1,3 +1,4 @@
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Sandbox;
@@ -12,6 +13,6 @@ public sealed class BounceSound : Component
     protected internal override void OnCollisionEnter(Collision collision)
     {
         var impact = -System.Numerics.Vector2.Dot(collision.RelativeVelocity, collision.Normal);
-        if (impact >= MinImpact && Settings.GetInt("sOn") == 0) Sound.Play();
+        if (impact >= MinImpact) Sound.PlayEffect();
     }
 }

@@ -1,3 +1,4 @@
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Sandbox;
@@ -15,6 +16,6 @@ public sealed class HoopCounter : Component
         Count++;
         Counter.Value = NumberText.Of(Count);
         Confetti.Play();
-        if (Settings.GetInt("sOn") == 0) Chime.Play();
+        Chime.PlayEffect();
     }
 }

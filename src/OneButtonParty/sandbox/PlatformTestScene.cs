@@ -1,4 +1,5 @@
 using System.Numerics;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Sandbox;
@@ -16,7 +17,6 @@ public static class PlatformTestScene
     private const float HalfHeight = 4.7f;
     private const float WallThickness = 0.4f;
 
-    private static readonly Color[] SeatColours = { Color.Hex(0xFF6B6B), Color.Hex(0x4CC9F0), Color.Hex(0xFFC93C), Color.Hex(0x3DDC97) };
     private static readonly Sprite Ball = new("Ball",
         Shape.Circle(0, 0, 0.5f, Color.White),
         Shape.Circle(-0.15f, 0.17f, 0.14f, new Color(255, 255, 255, 150)));
@@ -52,7 +52,7 @@ public static class PlatformTestScene
             var ball = BallObject(e, seat);
             shaker.Balls[seat - 1] = ball.GetComponent<Rigidbody>()!;
             var corner = seat switch { 1 => Anchor.TopLeft, 2 => Anchor.BottomLeft, 3 => Anchor.TopRight, _ => Anchor.BottomRight };
-            var button = UiBuild.SeatButton(canvas, "Btn" + seat, UiRect.At(corner, new(130, 130), new(24, 24)), seat, SeatColours[seat - 1]);
+            var button = UiBuild.SeatButton(canvas, "Btn" + seat, UiRect.At(corner, new(130, 130), new(24, 24)), seat, MatchTheme.SeatColour(seat));
             var launcher = button.GameObject.AddComponent<BallLauncher>();
             launcher.Ball = ball.GetComponent<Rigidbody>()!;
             launcher.StartPoint = new Vector2(-6f + (seat - 1) * 4f, 3.2f);
@@ -120,7 +120,7 @@ public static class PlatformTestScene
         ball.Transform.Position = new Vector3(-6f + (seat - 1) * 4f, 3.2f, 0f);
         var look = ball.AddComponent<SpriteRenderer>();
         look.Sprite = Ball;
-        look.Color = SeatColours[seat - 1];
+        look.Color = MatchTheme.SeatColour(seat);
         look.Size = new(0.8f, 0.8f);
         look.SortingOrder = 2;
         var body = ball.AddComponent<Rigidbody>();

@@ -55,7 +55,7 @@ internal sealed class FootballRig
     public void Shoot(string goal)
     {
         var end = goal == FootballScene.BlueGoalTag ? -1 : 1;
-        Ball.Position = new Vector3(end * (Def.PitchHalfSize.X + Def.GoalDepth - Def.BallRadius * 0.5f), 0.3f, 0);
+        Ball.Position = new Vector3(end * (Def.PitchHalfSize.X + Def.GoalDepth - Def.Ball.Radius * 0.5f), 0.3f, 0);
         Engine.Step();
     }
 

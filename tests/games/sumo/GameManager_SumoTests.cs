@@ -1,4 +1,5 @@
 using OneButtonParty.Games.Sumo;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Tests.Games.Sumo;
@@ -108,8 +109,8 @@ public class GameManager_SumoTests
         {
             var button = rig.Gm.Button(seat);
             Assert.True(button.ActiveSelf);
-            Assert.Equal(seat == 4, GameManager_Sumo.ChildEffect(button, 0)!.IsAlive);
-            Assert.Equal(seat != 4, GameManager_Sumo.ChildEffect(button, 1)!.IsAlive);
+            Assert.Equal(seat == 4, SeatFaces.ChildEffect(button, 0)!.IsAlive);
+            Assert.Equal(seat != 4, SeatFaces.ChildEffect(button, 1)!.IsAlive);
         }
     }
 

@@ -70,7 +70,7 @@ internal sealed class SumoRig
     }
 
     /// <summary>Runs to just past the bout reset.</summary>
-    public void NextBout() => E.RunFor(Gm.Definition.BoutResetDelay + 0.05);
+    public void NextBout() => E.RunFor(Gm.Definition.Match.ResetDelay + 0.05);
 
     public static bool IsOnMark(GameObject wrestler, GameObject mark) =>
         Vector3.Distance(wrestler.Transform.Position, mark.Transform.Position) < 1e-3f;

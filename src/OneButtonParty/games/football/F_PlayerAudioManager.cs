@@ -1,8 +1,9 @@
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.Football;
 
-/// <summary>The sounds of footballers and ball, each played only while sound effects are on ("sOn" = 0).</summary>
+/// <summary>The sounds of footballers and ball, each played only while sound effects are on.</summary>
 public sealed class F_PlayerAudioManager : Component
 {
     /// <summary>Two footballers bump.</summary>
@@ -14,16 +15,11 @@ public sealed class F_PlayerAudioManager : Component
     /// <summary>A footballer or the ball hits the boards.</summary>
     public AudioSource fBall2 = null!;
 
-    public void CollideSfx() => PlayIfOn(Collide);
+    public void CollideSfx() => Collide.PlayEffect();
 
-    public void RunSfx() => PlayIfOn(Run);
+    public void RunSfx() => Run.PlayEffect();
 
-    public void BallCollideSfx() => PlayIfOn(fBall);
+    public void BallCollideSfx() => fBall.PlayEffect();
 
-    public void BallCollide2Sfx() => PlayIfOn(fBall2);
-
-    private void PlayIfOn(AudioSource source)
-    {
-        if (Settings.GetInt("sOn") == 0) source.Play();
-    }
+    public void BallCollide2Sfx() => fBall2.PlayEffect();
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
-using OneButtonParty.Shell;
 
 namespace OneButtonParty.Games.Football;
 
@@ -11,22 +11,23 @@ namespace OneButtonParty.Games.Football;
 /// </summary>
 public static class FootballArt
 {
-    private const int PixelsPerUnit = 48;
+    // Resolution of the generated grass and crowd pictures, texels per world unit.
+    private const int TexelsPerUnit = 48;
     private const int Stripes = 14;
     private const float LineWidth = 0.07f;
-    private static readonly Color Ink = ShellArt.Ink;
+    private static readonly Color Ink = MatchTheme.Ink;
     private static readonly Color Hair = Color.Hex(0x3B2A20);
     private static readonly Color Net = new(255, 255, 255, 120);
 
     public static Sprite Ball { get; } = new("Ball",
         Shape.Circle(0, 0, 0.5f, Ink),
         Shape.Circle(0, 0, 0.44f, Color.White),
-        Shape.Polygon(Ink, Pentagon(0, 0, 0.15f, 90f)),
-        Shape.Polygon(Ink, Pentagon(0, 0.38f, 0.09f, 270f)),
-        Shape.Polygon(Ink, Pentagon(0.36f, 0.12f, 0.09f, 270f + 72f)),
-        Shape.Polygon(Ink, Pentagon(0.22f, -0.31f, 0.09f, 270f + 144f)),
-        Shape.Polygon(Ink, Pentagon(-0.22f, -0.31f, 0.09f, 270f + 216f)),
-        Shape.Polygon(Ink, Pentagon(-0.36f, 0.12f, 0.09f, 270f + 288f)),
+        Shape.Regular(Ink, 0, 0, 0.15f, 5, 90f),
+        Shape.Regular(Ink, 0, 0.38f, 0.09f, 5, 270f),
+        Shape.Regular(Ink, 0.36f, 0.12f, 0.09f, 5, 270f + 72f),
+        Shape.Regular(Ink, 0.22f, -0.31f, 0.09f, 5, 270f + 144f),
+        Shape.Regular(Ink, -0.22f, -0.31f, 0.09f, 5, 270f + 216f),
+        Shape.Regular(Ink, -0.36f, 0.12f, 0.09f, 5, 270f + 288f),
         Shape.Circle(-0.14f, 0.16f, 0.08f, new Color(255, 255, 255, 150)));
 
     /// <summary>A footballer seen from above, facing <paramref name="heading"/> degrees (0 = along +x): a
@@ -49,15 +50,15 @@ public static class FootballArt
     /// it fills <paramref name="halfSize"/> around the centre spot.</summary>
     public static Sprite Grass(FootballDefinition def, Vector2 halfSize)
     {
-        var w = (int)(halfSize.X * 2 * PixelsPerUnit);
-        var h = (int)(halfSize.Y * 2 * PixelsPerUnit);
+        var w = (int)(halfSize.X * 2 * TexelsPerUnit);
+        var h = (int)(halfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
         var stripe = def.PitchHalfSize.X * 2 / Stripes;
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
             {
-                var wx = (x + 0.5f) / PixelsPerUnit - halfSize.X;
+                var wx = (x + 0.5f) / TexelsPerUnit - halfSize.X;
                 var band = (int)MathF.Floor((wx + def.PitchHalfSize.X) / stripe);
                 var c = (band & 1) == 0 ? def.GrassLight : def.GrassDark;
                 var grain = (Hash(x, y) - 0.5f) * 0.08f;
@@ -71,8 +72,8 @@ public static class FootballArt
     public static Sprite Stands(FootballDefinition def)
     {
         const int cell = 9;
-        var w = (int)(def.ViewHalfSize.X * 2 * PixelsPerUnit);
-        var h = (int)(def.ViewHalfSize.Y * 2 * PixelsPerUnit);
+        var w = (int)(def.ViewHalfSize.X * 2 * TexelsPerUnit);
+        var h = (int)(def.ViewHalfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
         Color[] neutral = { Color.Hex(0xF2C94C), Color.Hex(0xFFFFFF), Color.Hex(0x6FCF97), Color.Hex(0xBB6BD9) };
         for (var y = 0; y < h; y++)
@@ -183,17 +184,6 @@ public static class FootballArt
         b.Line(line, halfWidth, inner, halfWidth, LineWidth, c);
         b.Line(line, -halfWidth, inner, -halfWidth, LineWidth, c);
         b.Line(inner, -halfWidth - LineWidth / 2, inner, halfWidth + LineWidth / 2, LineWidth, c);
-    }
-
-    private static Vector2[] Pentagon(float x, float y, float r, float first)
-    {
-        var v = new Vector2[5];
-        for (var i = 0; i < 5; i++)
-        {
-            var a = (first + i * 72f) * Angles.DegToRad;
-            v[i] = new(x + r * MathF.Cos(a), y + r * MathF.Sin(a));
-        }
-        return v;
     }
 
     // A fixed pseudo-random value in [0, 1) per pixel or cell, so the art is the same every run.

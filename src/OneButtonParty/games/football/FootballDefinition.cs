@@ -1,4 +1,5 @@
 using System.Numerics;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.Football;
@@ -17,22 +18,29 @@ public sealed record FootballDefinition
     /// <summary>Clockwise spin of a footballer while its button is up, degrees per second.</summary>
     public float SpinSpeed { get; init; } = 230f;
 
-    public float PlayerRadius { get; init; } = 0.4f;
-    /// <summary>Heavy against the ball, so a run sends it flying.</summary>
-    public float PlayerMass { get; init; } = 2f;
-    /// <summary>A footballer released at full speed slides on for a little under two units.</summary>
-    public float PlayerLinearDamping { get; init; } = 5f;
-    public float PlayerAngularDamping { get; init; } = 3f;
-    public float PlayerBounciness { get; init; } = 0.3f;
-    public float PlayerFriction { get; init; } = 0.2f;
+    /// <summary>Two minutes on the clock; the first side to let in three goals loses; the kick-off 2.5 s after a goal.</summary>
+    public MatchRules Match { get; init; } = new() { ClockSeconds = 120f, ScoreTarget = 3, ResetDelay = 2.5f };
 
-    public float BallRadius { get; init; } = 0.26f;
-    public float BallMass { get; init; } = 0.4f;
-    /// <summary>Low, so a kicked ball crosses the pitch and comes back off the boards.</summary>
-    public float BallLinearDamping { get; init; } = 0.55f;
-    public float BallAngularDamping { get; init; } = 1.5f;
-    public float BallBounciness { get; init; } = 0.8f;
-    public float BallFriction { get; init; } = 0.2f;
+    /// <summary>A footballer: heavy against the ball, so a run sends it flying; released at full speed it
+    /// slides on for a little under two units.</summary>
+    public BodyDef Player { get; init; } = BodyDef.TopDown.Circle(0.4f) with
+    {
+        Mass = 2f,
+        LinearDamping = 5f,
+        AngularDamping = 3f,
+        Bounciness = 0.3f,
+        Friction = 0.2f,
+    };
+
+    /// <summary>The ball: low damping, so a kicked ball crosses the pitch and comes back off the boards.</summary>
+    public BodyDef Ball { get; init; } = BodyDef.TopDown.Circle(0.26f) with
+    {
+        Mass = 0.4f,
+        LinearDamping = 0.55f,
+        AngularDamping = 1.5f,
+        Bounciness = 0.8f,
+        Friction = 0.2f,
+    };
 
     /// <summary>Half the playing area inside the boards: from the centre spot to a goal line, and to a touchline.</summary>
     public Vector2 PitchHalfSize { get; init; } = new(7.9f, 4.35f);

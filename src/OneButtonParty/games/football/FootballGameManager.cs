@@ -12,22 +12,31 @@ namespace OneButtonParty.Games.Football;
 public sealed class FootballGameManager : TeamMatch
 {
     public GameObject BallPos = null!;
-    public GameObject Pos1 = null!;
-    public GameObject Pos2 = null!;
-    public GameObject Pos3 = null!;
-    public GameObject Pos4 = null!;
-    public GameObject Pos5 = null!;
-    public GameObject Pos6 = null!;
+    /// <summary>The kick-off spots "Pos1" to "Pos6", by number (index 0 is unused).</summary>
+    public readonly GameObject[] Spots = new GameObject[7];
     /// <summary>The ball; it carries the goal sound.</summary>
     public GameObject FootBall = null!;
-    public GameObject Player1 = null!;
-    public GameObject Player2 = null!;
-    public GameObject Player3 = null!;
-    public GameObject Player4 = null!;
-    public Text GameOvertxt = null!;
+    /// <summary>The footballers "Player1" to "Player4", by seat (index 0 is unused).</summary>
+    public readonly GameObject[] Players = new GameObject[InputSystem.SeatCount + 1];
     public bool GameOver;
+    public FootballDefinition Definition = FootballDefinition.Default;
 
     private AudioSource? _goalSound;
+
+    public GameObject Pos1 { get => Spots[1]; set => Spots[1] = value; }
+    public GameObject Pos2 { get => Spots[2]; set => Spots[2] = value; }
+    public GameObject Pos3 { get => Spots[3]; set => Spots[3] = value; }
+    public GameObject Pos4 { get => Spots[4]; set => Spots[4] = value; }
+    public GameObject Pos5 { get => Spots[5]; set => Spots[5] = value; }
+    public GameObject Pos6 { get => Spots[6]; set => Spots[6] = value; }
+    public GameObject Player1 { get => Players[1]; set => Players[1] = value; }
+    public GameObject Player2 { get => Players[2]; set => Players[2] = value; }
+    public GameObject Player3 { get => Players[3]; set => Players[3] = value; }
+    public GameObject Player4 { get => Players[4]; set => Players[4] = value; }
+    public Text GameOvertxt { get => ResultLabel; set => ResultLabel = value; }
+
+    public override MatchRules Rules => Definition.Match;
+    public override string ResultLabelName => "GameOvertxt";
 
     public override bool IsDecided
     {
@@ -35,8 +44,6 @@ public sealed class FootballGameManager : TeamMatch
         set => GameOver = value;
     }
 
-    protected override float ClockLength => 120f;
-    protected override Text ResultLabel => GameOvertxt;
     protected override AudioSource? ScoreSound => _goalSound ??= FootBall.GetComponent<AudioSource>();
 
     public void TwoPlayers() => StartMatch(2);
@@ -45,7 +52,7 @@ public sealed class FootballGameManager : TeamMatch
 
     public void FourPlayers() => StartMatch(4);
 
-    public GameObject Player(int seat) => seat switch { 1 => Player1, 2 => Player2, 3 => Player3, _ => Player4 };
+    public GameObject Player(int seat) => Players[Math.Clamp(seat, 1, InputSystem.SeatCount)];
 
     /// <summary>The kick-off spot of seat <paramref name="seat"/>'s footballer in a match of
     /// <paramref name="count"/> players; null for a seat that does not play.</summary>
@@ -63,11 +70,11 @@ public sealed class FootballGameManager : TeamMatch
         _ => null,
     };
 
-    protected override void PlaceAndActivate(int count)
+    protected override void PlaceField(int count) => PlaceAll(count);
+
+    protected override void ActivateField(int count)
     {
-        PlaceAll(count);
         var seats = Seats.For(count);
-        for (var i = 0; i < seats.Length; i++) Button(seats[i]).SetActive(true);
         for (var i = 0; i < seats.Length; i++) Player(seats[i]).SetActive(true);
         FootBall.SetActive(true);
     }
@@ -76,9 +83,7 @@ public sealed class FootballGameManager : TeamMatch
     {
         ClearField(count);
         PlaceAll(count);
-        var seats = Seats.For(count);
-        for (var i = 0; i < seats.Length; i++) Player(seats[i]).SetActive(true);
-        FootBall.SetActive(true);
+        ActivateField(count);
     }
 
     protected override void ClearField(int count)
@@ -105,10 +110,6 @@ public sealed class FootballGameManager : TeamMatch
     {
         var at = spot.Transform.Position;
         actor.Transform.Position = new(at.X, at.Y, actor.Transform.Position.Z);
-        if (actor.GetComponent<Rigidbody>() is { } body)
-        {
-            body.Velocity = System.Numerics.Vector2.Zero;
-            body.AngularVelocity = 0f;
-        }
+        actor.GetComponent<Rigidbody>()?.Stop();
     }
 }

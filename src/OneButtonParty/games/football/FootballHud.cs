@@ -1,69 +1,47 @@
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
-using OneButtonParty.Shell;
 
 namespace OneButtonParty.Games.Football;
 
 /// <summary>
-/// Football's screen: a scoreboard in the stand above the pitch (clock <c>Time1</c>) and one below it
-/// (<c>Time2</c>), each with both tallies; the seat buttons in their corners, each showing its footballer
-/// and team; the emoji over each half; and the shared panels and result screen of every match.
+/// Football's own part of the match screen: a scoreboard in the stand above the pitch (clock <c>Time1</c>)
+/// and one below it (<c>Time2</c>), each with both tallies; on each seat button its footballer and team;
+/// the emoji over each half.
 /// </summary>
 public static class FootballHud
 {
     private static readonly Vector2 BoardSize = new(372, 42);
     private static readonly Vector2 TallySize = new(116, 34);
 
-    public static void Build(Engine e, FootballGameManager gm, FootballDefinition def)
+    public static void Build(MatchScreen screen, FootballGameManager gm, FootballDefinition def)
     {
-        var game = GameCatalog.ByScene(FootballScene.Name)!;
-        var hud = MatchUi.Hud(e);
+        var hud = screen.Hud;
 
         // RedScore counts the goals Red let in, so it is Blue's tally and sits in Blue's colour.
         (gm.RedScoreTxt1, gm.Time1, gm.BlueScoreTxt1) = ScoreBoard(hud, 1, Anchor.Top, def);
         (gm.RedScoreTxt2, gm.Time2, gm.BlueScoreTxt2) = ScoreBoard(hud, 2, Anchor.Bottom, def);
 
-        for (var seat = 1; seat <= 4; seat++)
-        {
-            var button = MatchUi.SeatButton(hud, seat, ShellArt.SeatColours[seat - 1]);
-            Badge(button.GameObject, seat, def);
-            switch (seat)
-            {
-                case 1: gm.Btn1 = button.GameObject; break;
-                case 2: gm.Btn2 = button.GameObject; break;
-                case 3: gm.Btn3 = button.GameObject; break;
-                default: gm.Btn4 = button.GameObject; break;
-            }
-        }
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) Badge(gm.Button(seat), seat, def);
 
-        gm.HomeBtn = MatchUi.HomeButton(hud, gm.Home);
         // Beside the upper scoreboard rather than over it.
         gm.HomeBtn.GetComponent<UiRect>()!.Layout = UiRect.At(Anchor.Top, new(42, 42), new(BoardSize.X / 2 + 36, 2));
 
-        gm.lCool = MatchUi.Emoji(hud, "lCool", new(320, 360), happy: true);
-        gm.lCry = MatchUi.Emoji(hud, "lCry", new(320, 360), happy: false);
-        gm.rCool = MatchUi.Emoji(hud, "rCool", new(960, 360), happy: true);
-        gm.rCry = MatchUi.Emoji(hud, "rCry", new(960, 360), happy: false);
-
-        var overlay = MatchUi.Overlay(e);
-        gm.PlayerSelectionPanel = MatchUi.PlayerSelectionPanel(overlay, game, gm.TwoPlayers, gm.ThreePlayers, gm.FourPlayers);
-        gm.QuitPanel = MatchUi.QuitPanel(overlay, gm.Menu, gm.HideQuitPanel);
-        gm.GameOvertxt = MatchUi.ResultLabel(overlay, "GameOvertxt");
-        gm.Congrates = MatchUi.Congrates(overlay);
-        (gm.MenuBtn, gm.PlayBtn, gm.VictoryPanel) = MatchUi.ResultButtons(overlay, gm.Menu, gm.Play);
-        gm.WinParticle = MatchUi.WinParticle(overlay);
+        gm.lCool = MatchScreen.Emoji(hud, "lCool", new(320, 360), happy: true);
+        gm.lCry = MatchScreen.Emoji(hud, "lCry", new(320, 360), happy: false);
+        gm.rCool = MatchScreen.Emoji(hud, "rCool", new(960, 360), happy: true);
+        gm.rCry = MatchScreen.Emoji(hud, "rCry", new(960, 360), happy: false);
     }
 
     // Scoreboard n holds Time{n}, RedScoreTxt{n} on Blue's side and BlueScoreTxt{n} on Red's.
     private static (Text BlueTally, Text Clock, Text RedTally) ScoreBoard(GameObject hud, int n, Anchor edge, FootballDefinition def)
     {
         var number = NumberText.Of(n);
-        var board = UiBuild.Panel(hud, "ScoreBoard" + number, UiRect.At(edge, BoardSize, new(0, 3)), ShellArt.Ink.WithAlpha(0.88f), 1f);
+        var board = UiBuild.Panel(hud, "ScoreBoard" + number, UiRect.At(edge, BoardSize, new(0, 3)), MatchTheme.Ink.WithAlpha(0.88f), 1f);
         board.RaycastTarget = false;
         var go = board.GameObject;
         var blue = Tally(go, "RedScoreTxt" + number, Anchor.Left, "BLUE", def.Blue);
-        var clock = MatchUi.HudLabel(go, "Time" + number, UiRect.At(Anchor.Centre, new(130, 40)), "02:00", 32, ShellArt.Cream);
+        var clock = MatchScreen.HudLabel(go, "Time" + number, UiRect.At(Anchor.Centre, new(130, 40)), "02:00", 32, MatchTheme.Cream);
         var red = Tally(go, "BlueScoreTxt" + number, Anchor.Right, "RED", def.Red);
         return (blue, clock, red);
     }
@@ -76,7 +54,7 @@ public static class FootballHud
         var teamAlign = side == Anchor.Left ? TextAlign.Left : TextAlign.Right;
         var scoreAlign = side == Anchor.Left ? TextAlign.Right : TextAlign.Left;
         UiBuild.Label(go, "Team", UiRect.Stretch(14, 0, 14, 0), team, 17, Color.White.WithAlpha(0.85f), teamAlign);
-        var score = MatchUi.HudLabel(go, labelName, UiRect.Stretch(14, 0, 14, 0), "0", 30, Color.White);
+        var score = MatchScreen.HudLabel(go, labelName, UiRect.Stretch(14, 0, 14, 0), "0", 30, Color.White);
         score.Align = scoreAlign;
         return score;
     }
@@ -85,7 +63,7 @@ public static class FootballHud
     private static void Badge(GameObject button, int seat, FootballDefinition def)
     {
         var team = def.TeamOf(seat);
-        var icon = FootballArt.Footballer(team, ShellArt.SeatColours[seat - 1].Darker(0.25f), heading: 90f);
+        var icon = FootballArt.Footballer(team, MatchTheme.SeatColour(seat).Darker(0.25f), heading: 90f);
         UiBuild.Picture(button, "Footballer", UiRect.At(Anchor.Centre, new(62, 62), new(8, 4)), icon).RaycastTarget = false;
         var label = UiBuild.Label(button, "Team", UiRect.Edge(Anchor.Bottom, 24, 8), seat <= 2 ? "BLUE" : "RED", 20, Color.White);
         label.Shadow = true;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
-using OneButtonParty.Shell;
 
 namespace OneButtonParty.Games.Football;
 
@@ -26,26 +25,20 @@ public static class FootballScene
     public static void Build(Engine e, FootballDefinition def)
     {
         var gm = e.CreateObject("GameManager").AddComponent<FootballGameManager>();
+        gm.Definition = def;
         FootballPitch.Build(e, def);
 
         gm.BallPos = Marker(e, "BallPos", def.BallSpot);
-        gm.Pos1 = Marker(e, "Pos1", def.Spots[0]);
-        gm.Pos2 = Marker(e, "Pos2", def.Spots[1]);
-        gm.Pos3 = Marker(e, "Pos3", def.Spots[2]);
-        gm.Pos4 = Marker(e, "Pos4", def.Spots[3]);
-        gm.Pos5 = Marker(e, "Pos5", def.Spots[4]);
-        gm.Pos6 = Marker(e, "Pos6", def.Spots[5]);
+        for (var i = 1; i < gm.Spots.Length; i++) gm.Spots[i] = Marker(e, "Pos" + i, def.Spots[i - 1]);
 
         gm.BgAudio = Sound(e, "BgAudio", "MusicUpbeat", loop: true, volume: 0.55f);
         gm.CheerSfx = Sound(e, "CheerSfx", "Cheer");
         var pa = PlayerAudio(e);
 
-        FootballHud.Build(e, gm, def);
+        var screen = MatchScreen.Build(gm, FootballGame.Entry, gm.TwoPlayers, gm.ThreePlayers, gm.FourPlayers);
+        FootballHud.Build(screen, gm, def);
         gm.FootBall = Ball(e, gm, pa, def);
-        gm.Player1 = Footballer(e, 1, gm, pa, def);
-        gm.Player2 = Footballer(e, 2, gm, pa, def);
-        gm.Player3 = Footballer(e, 3, gm, pa, def);
-        gm.Player4 = Footballer(e, 4, gm, pa, def);
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) gm.Players[seat] = Footballer(e, seat, screen.SeatButton(seat), pa, def);
     }
 
     private static GameObject Marker(Engine e, string name, Vector2 at)
@@ -78,17 +71,9 @@ public static class FootballScene
         ball.Transform.Position = new Vector3(def.BallSpot, 0);
         var look = ball.AddComponent<SpriteRenderer>();
         look.Sprite = FootballArt.Ball;
-        look.Size = new(def.BallRadius * 2, def.BallRadius * 2);
+        look.Size = new(def.Ball.Radius * 2, def.Ball.Radius * 2);
         look.SortingOrder = 6;
-        var body = ball.AddComponent<Rigidbody>();
-        body.GravityScale = 0f;
-        body.Mass = def.BallMass;
-        body.LinearDamping = def.BallLinearDamping;
-        body.AngularDamping = def.BallAngularDamping;
-        var circle = ball.AddComponent<CircleCollider>();
-        circle.Radius = def.BallRadius;
-        circle.Bounciness = def.BallBounciness;
-        circle.Friction = def.BallFriction;
+        ball.AddBody(def.Ball);
         var football = ball.AddComponent<Football>();
         football.gm = gm;
         football.pa = pa;
@@ -97,31 +82,23 @@ public static class FootballScene
         return ball;
     }
 
-    private static GameObject Footballer(Engine e, int seat, FootballGameManager gm, F_PlayerAudioManager pa, FootballDefinition def)
+    private static GameObject Footballer(Engine e, int seat, AxisTouchButton button, F_PlayerAudioManager pa, FootballDefinition def)
     {
         var player = e.CreateObject("Player" + seat);
         player.Tag = PlayerTag;
         player.Transform.Rotation = def.HeadingOf(seat);
         var look = player.AddComponent<SpriteRenderer>();
-        look.Sprite = FootballArt.Footballer(def.TeamOf(seat), ShellArt.SeatColours[seat - 1]);
-        look.Size = new(def.PlayerRadius * 2, def.PlayerRadius * 2);
+        look.Sprite = FootballArt.Footballer(def.TeamOf(seat), MatchTheme.SeatColour(seat));
+        look.Size = new(def.Player.Radius * 2, def.Player.Radius * 2);
         look.SortingOrder = 5;
-        var body = player.AddComponent<Rigidbody>();
-        body.GravityScale = 0f;
-        body.Mass = def.PlayerMass;
-        body.LinearDamping = def.PlayerLinearDamping;
-        body.AngularDamping = def.PlayerAngularDamping;
-        var circle = player.AddComponent<CircleCollider>();
-        circle.Radius = def.PlayerRadius;
-        circle.Bounciness = def.PlayerBounciness;
-        circle.Friction = def.PlayerFriction;
+        player.AddBody(def.Player);
         var footballer = player.AddComponent<FootballPlayer>();
         footballer.pa = pa;
-        footballer.at = gm.Button(seat).GetComponent<AxisTouchButton>()!;
+        footballer.at = button;
         footballer.Definition = def;
 
         var dust = e.CreateObject("RunDust", player.Transform);
-        dust.Transform.LocalPosition = new Vector3(-def.PlayerRadius, 0, 0);
+        dust.Transform.LocalPosition = new Vector3(-def.Player.Radius, 0, 0);
         var effect = dust.AddComponent<ParticleSystem>();
         effect.Preset = ParticlePreset.Dust;
         effect.Scale = 0.45f;

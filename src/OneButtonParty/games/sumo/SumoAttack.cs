@@ -12,20 +12,23 @@ namespace OneButtonParty.Games.Sumo;
 /// wrestler touching the surroundings ("Ground") is out: it falls, leaves the ring half a second later, and
 /// the manager scores the bout. It also keeps its own points, shows them on its own label and declares the
 /// match won at 3.
-/// <para>Lives on the objects named exactly "Sumo1" to "Sumo4", tagged "Sumo": the names tell the wrestlers
-/// apart, and with two players the opponent is found by its name.</para>
+/// <para>Lives on the objects named "Sumo1" to "Sumo4", tagged "Sumo"; <see cref="Seat"/> tells the wrestlers
+/// apart, and with two players the opponent is the other seat of the pair.</para>
 /// </summary>
 public sealed class SumoAttack : Component
 {
     public GameManager_Sumo gm = null!;
+    /// <summary>The seat this wrestler plays for, 1 to 4.</summary>
+    public int Seat;
     private Rigidbody rb = null!;
     public SumoAudioManager sm = null!;
     private float speedRotate = SumoDefinition.Default.SpinSpeed;
     /// <summary>The player's button; only its held state is read, and a ring-out clears it.</summary>
     public AxisTouchButton at = null!;
-    /// <summary>The probe ray's length in world units; it filters nothing.</summary>
+    /// <summary>Bound in the scene as the probe's layer mask, but it is the probe ray's length in world units:
+    /// the probe filters nothing.</summary>
     public int Layers = SumoDefinition.Default.ProbeLength;
-    /// <summary>Where the probe ray last hit.</summary>
+    /// <summary>Where the probe ray last hit; kept for whoever wants to show it.</summary>
     public Vector3 pos;
     /// <summary>Seconds since the last charging frame.</summary>
     public float Timer;
@@ -37,7 +40,8 @@ public sealed class SumoAttack : Component
     /// <summary>Points in the current match.</summary>
     public int Score;
     public Text ScoreTxt = null!;
-    /// <summary>This wrestler has won the match: it neither charges nor spins until a replay.</summary>
+    /// <summary>This wrestler has won the match (a flag of the wrestler, not the match's end): it neither
+    /// charges nor spins until a replay.</summary>
     public bool GameOver;
     /// <summary>Out of the ring and not yet taken off it.</summary>
     public bool SumoDie;
@@ -64,6 +68,23 @@ public sealed class SumoAttack : Component
     public void Paint(Color colour)
     {
         if (Belt is not null) Belt.Color = colour;
+    }
+
+    /// <summary>One more point, shown at once, even while the wrestler is out of the ring.</summary>
+    public void AddPoint()
+    {
+        Score++;
+        ScoreTxt.Value = NumberText.Of(Score);
+    }
+
+    /// <summary>Back to a new match's start: no points, in the ring, not the winner.</summary>
+    public void ClearForReplay()
+    {
+        Score = 0;
+        ScoreTxt.Value = NumberText.Of(Score);
+        SumoDie = false;
+        GameOver = false;
+        GameOverCall = false;
     }
 
     // Taken when the wrestler first enters the ring, before any contact can reach it.
@@ -108,8 +129,7 @@ public sealed class SumoAttack : Component
                 Hitted = true;
                 sm.SumoCollider();
             }
-            rb.Constraints = RigidbodyConstraints.FreezeRotation;
-            rb.Constraints &= ~RigidbodyConstraints.FreezeRotation;
+            StopTurning();
             Spin();
         }
         if (collision.OtherTag == "Ground" && !SumoDie) RingOut(collision.Normal);
@@ -117,8 +137,7 @@ public sealed class SumoAttack : Component
 
     protected internal override void OnCollisionExit(Collision collision)
     {
-        rb.Constraints = RigidbodyConstraints.FreezeRotation;
-        rb.Constraints &= ~RigidbodyConstraints.FreezeRotation;
+        StopTurning();
         Spin();
     }
 
@@ -146,16 +165,22 @@ public sealed class SumoAttack : Component
         sm.SumoRunning();
     }
 
-    // Freezing the position cancels the charge's motion at once; then every axis is let go again.
+    // The charge's motion ends at once, and the wrestler is free to turn and be pushed again.
     private void StopDead()
     {
         isMoving = false;
         TakeDamage = true;
         PlayParticle = false;
-        rb.Constraints = RigidbodyConstraints.FreezePosition;
-        rb.Constraints &= ~RigidbodyConstraints.FreezeRotation;
         rb.Constraints = RigidbodyConstraints.None;
-        rb.Constraints &= ~RigidbodyConstraints.FreezePosition;
+        rb.Stop();
+    }
+
+    // A touch never leaves the wrestler turning (the spin is the player's own), and it lets go of a
+    // charge's locked rotation until the next charging frame locks it again.
+    private void StopTurning()
+    {
+        rb.Constraints = RigidbodyConstraints.None;
+        rb.AngularVelocity = 0f;
     }
 
     private void Spin()
@@ -164,11 +189,11 @@ public sealed class SumoAttack : Component
         Transform.Rotate(-speedRotate * Clock.DeltaTime);
     }
 
+    // A decided match has one winner: nobody else declares.
     private void CheckMatchWon()
     {
-        if (gm.p2 && Score == Definition.PointsToWin && !GameOverCall) WinMatch(2);
-        if (gm.p3 && Score == Definition.PointsToWin && !GameOverCall) WinMatch(3);
-        if (gm.p4 && Score == Definition.PointsToWin && !GameOverCall) WinMatch(4);
+        var count = gm.PlayerCount;
+        if (count != 0 && Score == gm.Rules.ScoreTarget && !GameOverCall && !gm.GameIsOver) WinMatch(count);
     }
 
     private void WinMatch(int count)
@@ -178,56 +203,36 @@ public sealed class SumoAttack : Component
         // With three or four players the text was set when this wrestler took its last bout.
         if (count == 2)
         {
-            if (Name == "Sumo2")
-            {
-                gm.blue = true;
-                gm.GameOverTxt.Value = SumoColours.ResultText(2, 2);
-            }
-            else if (Name == "Sumo4")
-            {
-                gm.green = true;
-                gm.GameOverTxt.Value = SumoColours.ResultText(2, 4);
-            }
+            if (Seat == 2) gm.blue = true;
+            else if (Seat == 4) gm.green = true;
+            gm.GameOverTxt.Value = SumoColours.ResultText(2, Seat);
         }
         gm.GameOver();
     }
 
     private void RingOut(Vector2 towardsGround)
     {
-        var name = Name;
         SumoDie = true;
         sm.SumoDie();
-        rb.Constraints = RigidbodyConstraints.FreezeAll;
         rb.Constraints = RigidbodyConstraints.None;
-        if (gm.p2)
+        rb.Stop();
+        // Once a wrestler has its winning point the match is over: a fall after it scores nothing.
+        if (!gm.MatchWon)
         {
-            if (name == "Sumo4") GivePoint("Sumo2");
-            else if (name == "Sumo2") GivePoint("Sumo4");
-            gm.ResetPlayerPos();
-        }
-        else if (gm.p3)
-        {
-            var seat = SeatOf(name);
-            if (seat is >= 2 and <= 4) CountOut(seat);
-        }
-        else if (gm.p4)
-        {
-            var seat = SeatOf(name);
-            if (seat is >= 1 and <= 4) CountOut(seat);
+            var count = gm.PlayerCount;
+            if (count == 2)
+            {
+                // The two players sit at seats 2 and 4: the other one takes the point.
+                if (Seat is 2 or 4) gm.Attack(Seat == 2 ? 4 : 2).AddPoint();
+                gm.ResetPlayerPos();
+            }
+            else if (count >= 3 && Seats.Takes(count, Seat))
+            {
+                CountOut(Seat);
+            }
         }
         _fall?.Play(towardsGround == Vector2.Zero ? Transform.Position2D : towardsGround);
         StartCoroutine(PlayerDisable());
-    }
-
-    private void GivePoint(string opponent)
-    {
-        var other = Engine.FindIncludingInactive(opponent)?.GetComponent<SumoAttack>();
-        if (other is null)
-        {
-            Log.Write($"Sumo: no wrestler named '{opponent}' to give the point to");
-            return;
-        }
-        other.Score++;
     }
 
     private void CountOut(int seat)
@@ -262,8 +267,9 @@ public sealed class SumoAttack : Component
             _stopHead = (_stopHead + 1) % _stopDue.Length;
             _stopCount--;
             Hitted = false;
-            rb.Constraints = RigidbodyConstraints.FreezePosition;
+            // The stun ends where the knock has carried the wrestler.
             rb.Constraints = RigidbodyConstraints.None;
+            rb.Velocity = Vector2.Zero;
         }
     }
 
@@ -276,13 +282,4 @@ public sealed class SumoAttack : Component
         SumoDie = false;
         GameObject.SetActive(false);
     }
-
-    private static int SeatOf(string name) => name switch
-    {
-        "Sumo1" => 1,
-        "Sumo2" => 2,
-        "Sumo3" => 3,
-        "Sumo4" => 4,
-        _ => 0,
-    };
 }

@@ -1,3 +1,6 @@
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+
 namespace OneButtonParty.Games.Sumo;
 
 /// <summary>
@@ -18,25 +21,25 @@ public sealed record SumoDefinition
     public float StunSeconds { get; init; } = 0.37f;
     /// <summary>From touching the surroundings until the wrestler leaves the ring.</summary>
     public float RemovalDelay { get; init; } = 0.5f;
-    /// <summary>From the end of a bout until every wrestler is back on its mark.</summary>
-    public float BoutResetDelay { get; init; } = 1f;
     /// <summary>From the gong until the music starts.</summary>
     public float MusicDelay { get; init; } = 3.5f;
-    /// <summary>From the match's end until the faces show on the buttons.</summary>
-    public float EmojiDelay { get; init; } = 0.5f;
-    /// <summary>Points that win the match.</summary>
-    public int PointsToWin { get; init; } = 3;
 
-    /// <summary>Radius of a wrestler's round body (its collider).</summary>
-    public float WrestlerRadius { get; init; } = 0.55f;
-    public float Mass { get; init; } = 1f;
-    /// <summary>Kept low so that a charge really covers 9 units a second (damping acts inside the physics
-    /// step); a knock still ends after two body widths or so, when the stun stops the wrestler.</summary>
-    public float LinearDamping { get; init; } = 0.5f;
-    /// <summary>Calms the turn a glancing knock gives, so the spin stays the player's own.</summary>
-    public float AngularDamping { get; init; } = 8f;
-    public float Bounciness { get; init; } = 0.35f;
-    public float Friction { get; init; } = 0.2f;
+    /// <summary>No clock; 3 points win; one second after a bout every wrestler is back on its mark; the faces
+    /// show on the buttons half a second after the match's end.</summary>
+    public MatchRules Match { get; init; } = new() { ScoreTarget = 3, ResetDelay = 1f, EmojiDelay = 0.5f };
+
+    /// <summary>A wrestler's round body. Damping is kept low so that a charge really covers 9 units a second
+    /// (damping acts inside the physics step); a knock still ends after two body widths or so, when the stun
+    /// stops the wrestler. Angular damping calms the turn a glancing knock gives, so the spin stays the
+    /// player's own.</summary>
+    public BodyDef Wrestler { get; init; } = BodyDef.TopDown.Circle(0.55f) with
+    {
+        Mass = 1f,
+        LinearDamping = 0.5f,
+        AngularDamping = 8f,
+        Bounciness = 0.35f,
+        Friction = 0.2f,
+    };
 
     /// <summary>Radius of the clay inside the straw bales.</summary>
     public float RingRadius { get; init; } = 3.73f;
@@ -49,8 +52,8 @@ public sealed record SumoDefinition
     public float GroundRadius { get; init; } = 4.2f;
     /// <summary>Straight pieces of the surroundings' boundary loop.</summary>
     public int GroundSegments { get; init; } = 64;
-    /// <summary>Length of a wrestler's probe ray: longer than the boundary's diameter, so that from anywhere in
-    /// the ring, facing any way, the probe reaches the surroundings.</summary>
+    /// <summary>Length of a wrestler's probe ray, in whole units: longer than the boundary's diameter, so that
+    /// from anywhere in the ring, facing any way, the probe reaches the surroundings.</summary>
     public int ProbeLength { get; init; } = 9;
     /// <summary>Distance of the wrestlers' start marks from the centre.</summary>
     public float MarkRadius { get; init; } = 2.1f;

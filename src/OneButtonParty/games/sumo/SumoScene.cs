@@ -1,7 +1,6 @@
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
-using OneButtonParty.Shell;
 
 namespace OneButtonParty.Games.Sumo;
 
@@ -27,8 +26,6 @@ public static class SumoScene
 
     public static void Build(Engine e, SumoDefinition def)
     {
-        var game = GameCatalog.ByScene(Name) ?? new GameInfo(2, Name, "Sumo", "Spin, then hold to charge. Push the others off the ring.", SumoColours.Red, SumoColours.Yellow);
-
         // The manager comes first, so that a wrestler declaring the match won is celebrated on the next frame.
         var gm = e.CreateObject("GameManager").AddComponent<GameManager_Sumo>();
         gm.Definition = def;
@@ -36,51 +33,26 @@ public static class SumoScene
         Hall(e);
         Ring(e, def);
         Surroundings(e, def);
-        var marks = Marks(e, def);
-        gm.Pos1 = marks[0];
-        gm.Pos2 = marks[1];
-        gm.Pos3 = marks[2];
-        gm.Pos4 = marks[3];
-        gm.Pos5 = marks[4];
-        gm.Pos6 = marks[5];
-        gm.Pos7 = marks[6];
+        Marks(e, def, gm.Marks);
 
         gm.BgAudio = Sound(gm.GameObject, "BgAudio", "MusicBouncy", loop: true, volume: 0.55f);
         gm.Gong = Sound(gm.GameObject, "Gong", "Gong");
         gm.CheerSfx = Sound(gm.GameObject, "CheerSfx", "Cheer");
 
-        var hud = MatchUi.Hud(e);
-        var overlay = MatchUi.Overlay(e);
-        for (var seat = 1; seat <= 4; seat++)
+        var screen = MatchScreen.Build(gm, SumoGame.Entry, gm.TwoPlayers, gm.ThreePlayers, gm.FourPlayers);
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
-            var button = SeatButton(hud, seat);
-            var display = ScoreDisplay(hud, seat);
-            var wrestler = Wrestler(e, def, seat, gm, button, display);
-            switch (seat)
-            {
-                case 1: gm.Btn1 = button.GameObject; gm.Score1 = display; gm.Sumo1 = wrestler; break;
-                case 2: gm.Btn2 = button.GameObject; gm.Score2 = display; gm.Sumo2 = wrestler; break;
-                case 3: gm.Btn3 = button.GameObject; gm.Score3 = display; gm.Sumo3 = wrestler; break;
-                default: gm.Btn4 = button.GameObject; gm.Score4 = display; gm.Sumo4 = wrestler; break;
-            }
+            var button = screen.SeatButton(seat);
+            AddFaces(button.GameObject, seat);
+            gm.ScoreDisplays[seat] = ScoreDisplay(screen.Hud, seat);
+            gm.Wrestlers[seat] = Wrestler(e, def, seat, gm, button, gm.ScoreDisplays[seat]);
         }
         // Two players start where the scene puts them; the others are placed when their count is chosen.
         gm.Sumo2.Transform.Position = gm.Pos2.Transform.Position;
         gm.Sumo4.Transform.Position = gm.Pos1.Transform.Position;
         gm.Sumo1.Transform.Position = gm.Pos6.Transform.Position;
         gm.Sumo3.Transform.Position = gm.Pos4.Transform.Position;
-        for (var seat = 1; seat <= 4; seat++) FaceCentre(gm.Sumo(seat));
-
-        gm.HomeBtn = MatchUi.HomeButton(hud, gm.Home);
-        gm.WinParticle = MatchUi.WinParticle(overlay);
-        gm.GameOverTxt = MatchUi.ResultLabel(overlay, "GameOverTxt");
-        gm.Congrates = MatchUi.Congrates(overlay);
-        var (menuBtn, playBtn, victory) = MatchUi.ResultButtons(overlay, gm.Menu, gm.Play);
-        gm.MenuBtn = menuBtn;
-        gm.PlayBtn = playBtn;
-        gm.VictoryPanel = victory;
-        gm.QuitPanel = MatchUi.QuitPanel(overlay, gm.Menu, gm.HideQuitPanel);
-        gm.PlayerSelectionPanel = MatchUi.PlayerSelectionPanel(overlay, game, gm.TwoPlayers, gm.ThreePlayers, gm.FourPlayers);
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) FaceCentre(gm.Sumo(seat));
     }
 
     private static void Hall(Engine e)
@@ -123,7 +95,7 @@ public static class SumoScene
     /// diagonals, each wrestler near its seat's corner: Pos6 top left, Pos3 bottom left, Pos4 top right,
     /// Pos7 bottom right, and Pos5 (three players' seat 4) bottom right as well, so that it faces the other
     /// two alike.</summary>
-    private static GameObject[] Marks(Engine e, SumoDefinition def)
+    private static void Marks(Engine e, SumoDefinition def, GameObject[] marks)
     {
         var d = def.MarkRadius;
         var diagonal = d / MathF.Sqrt(2f);
@@ -137,13 +109,11 @@ public static class SumoScene
             new(-diagonal, diagonal),
             new(diagonal, -diagonal),
         };
-        var marks = new GameObject[at.Length];
         for (var i = 0; i < at.Length; i++)
         {
-            marks[i] = e.CreateObject("Pos" + (i + 1));
-            marks[i].Transform.Position = new Vector3(at[i], 0f);
+            var mark = marks[i + 1] = e.CreateObject("Pos" + (i + 1));
+            mark.Transform.Position = new Vector3(at[i], 0f);
         }
-        return marks;
     }
 
     private static AudioSource Sound(GameObject parent, string name, string clip, bool loop = false, float volume = 1f)
@@ -151,37 +121,24 @@ public static class SumoScene
         return AudioSource.AddTo(parent.Engine.CreateObject(name, parent.Transform), clip, loop, volume);
     }
 
-    /// <summary>The seat's button in its corner, holding its two faces: the happy one first, the crying one
-    /// second. The faces rise beside the button, towards the middle of the screen.</summary>
-    private static AxisTouchButton SeatButton(GameObject hud, int seat)
+    /// <summary>The seat's button holds its two faces, which rise beside it, towards the middle of the screen.</summary>
+    private static void AddFaces(GameObject button, int seat)
     {
-        var button = MatchUi.SeatButton(hud, seat, ShellArt.SeatColours[seat - 1]);
-        var go = button.GameObject;
-        var size = MatchUi.SeatButtonSize;
+        var size = MatchScreen.SeatButtonSize;
         var left = seat is 1 or 2;
         var top = seat is 1 or 3;
         // From the button's top-left corner to where the faces start, in pixels.
         var centre = new Vector2(left ? size.X + 82f : -82f, top ? size.Y + 30f : size.Y * 0.5f - 30f);
-        Face(go, "Happy", centre, happy: true);
-        Face(go, "Cry", centre, happy: false);
-        return button;
-    }
-
-    private static void Face(GameObject button, string name, Vector2 centre, bool happy)
-    {
-        var holder = UiBuild.Group(button, name, new RectLayout(Vector2.Zero, Vector2.Zero, centre - new Vector2(5f), centre + new Vector2(5f))).GameObject;
-        var effect = holder.AddComponent<ParticleSystem>();
-        effect.Preset = happy ? ParticlePreset.EmojiHappy : ParticlePreset.EmojiCry;
-        effect.Scale = EmojiScale;
+        SeatFaces.Add(button, centre, EmojiScale);
     }
 
     /// <summary>"Score{seat}": the seat's points, under its button at the top, above it at the bottom, with
     /// the wrestler's colour named over it; hidden until the seat plays.</summary>
     private static GameObject ScoreDisplay(GameObject hud, int seat)
     {
-        var corner = MatchUi.SeatCorner(seat);
+        var corner = MatchScreen.SeatCorner(seat);
         var top = seat is 1 or 3;
-        var button = MatchUi.SeatButtonSize;
+        var button = MatchScreen.SeatButtonSize;
         const float margin = 18f;
         var x = (button.X - ScoreSize.X) / 2f + margin;
         var y = top ? margin + button.Y + ScoreGap + CaptionHeight : margin + button.Y + ScoreGap;
@@ -203,17 +160,8 @@ public static class SumoScene
     {
         var go = e.CreateObject("Sumo" + seat);
         go.Tag = "Sumo";
-        var pictureSize = new Vector2(def.WrestlerRadius * 2f * SumoArt.WrestlerPictureScale);
-
-        var body = go.AddComponent<Rigidbody>();
-        body.GravityScale = 0f;
-        body.Mass = def.Mass;
-        body.LinearDamping = def.LinearDamping;
-        body.AngularDamping = def.AngularDamping;
-        var shape = go.AddComponent<CircleCollider>();
-        shape.Radius = def.WrestlerRadius;
-        shape.Bounciness = def.Bounciness;
-        shape.Friction = def.Friction;
+        var pictureSize = new Vector2(def.Wrestler.Radius * 2f * SumoArt.WrestlerPictureScale);
+        go.AddBody(def.Wrestler);
 
         Picture(go, SumoArt.WrestlerBody, pictureSize, 5);
         var belt = Part(go, "Belt", SumoArt.WrestlerBelt, pictureSize, 6);
@@ -221,7 +169,7 @@ public static class SumoScene
 
         // Kicked up to both sides and a little behind as a charge starts.
         var dust = e.CreateObject("ChargeDust", go.Transform);
-        dust.Transform.LocalPosition = new Vector3(-def.WrestlerRadius * 0.6f, 0f, 0f);
+        dust.Transform.LocalPosition = new Vector3(-def.Wrestler.Radius * 0.6f, 0f, 0f);
         dust.Transform.LocalRotation = 90f;
         var puff = dust.AddComponent<ParticleSystem>();
         puff.Preset = ParticlePreset.Dust;
@@ -240,13 +188,14 @@ public static class SumoScene
 
         var wrestler = go.AddComponent<SumoAttack>();
         wrestler.gm = gm;
+        wrestler.Seat = seat;
         wrestler.sm = sounds;
         wrestler.at = button;
         wrestler.Layers = def.ProbeLength;
         wrestler.ScoreTxt = display.GetComponent<Text>()!;
         wrestler.Definition = def;
         wrestler.Belt = belt;
-        wrestler.Paint(ShellArt.SeatColours[seat - 1]);
+        wrestler.Paint(MatchTheme.SeatColour(seat));
 
         go.SetActive(false);
         return go;

@@ -32,5 +32,18 @@ public readonly record struct Shape(ShapeKind Kind, Vector2 A, Vector2 B, Vector
     public static Shape Line(float x1, float y1, float x2, float y2, float thickness, Color c) =>
         new(ShapeKind.Line, new(x1, y1), new(x2, y2), new(thickness, 0), c);
     public static Shape Polygon(Color c, params Vector2[] points) => new(ShapeKind.Polygon, default, default, default, c, 0, 0, points);
+
+    /// <summary>A regular polygon of <paramref name="sides"/> about (x, y), its first corner at
+    /// <paramref name="firstCorner"/> degrees.</summary>
+    public static Shape Regular(Color c, float x, float y, float radius, int sides, float firstCorner = 90f)
+    {
+        var points = new Vector2[Math.Max(3, sides)];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = (firstCorner + i * 360f / points.Length) * (MathF.PI / 180f);
+            points[i] = new(x + radius * MathF.Cos(a), y + radius * MathF.Sin(a));
+        }
+        return Polygon(c, points);
+    }
     public static Shape Picture(float x, float y, float w, float h, Color tint) => new(ShapeKind.Picture, new(x, y), default, new(w, h), tint);
 }

@@ -140,6 +140,13 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Stops the body where it is: no motion and no turn. Its constraints stay as they are.</summary>
+    public void Stop()
+    {
+        Velocity = Vector2.Zero;
+        AngularVelocity = 0f;
+    }
+
     /// <summary>Pushes the body at its centre of mass: a force for the next step, or an impulse now.</summary>
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Shell;
@@ -26,7 +27,7 @@ public static class HomeScene
         Title(canvas, manager.kMaterial);
         SeatDots(canvas);
 
-        var play = ShellUi.TextButton(canvas, "Play", UiRect.At(Anchor.Centre, new(320, 100), new(0, 110)), "PLAY", ShellArt.Coral, nameof(manager.Play), manager.Play, 52);
+        var play = MatchTheme.TextButton(canvas, "Play", UiRect.At(Anchor.Centre, new(320, 100), new(0, 110)), "PLAY", MatchTheme.Coral, nameof(manager.Play), manager.Play, 52);
         var pulse = play.GameObject.AddComponent<Animation>();
         pulse.Clip = AnimationClip.Pulse;
         pulse.Loop = true;
@@ -34,11 +35,11 @@ public static class HomeScene
 
         // Round controls along the bottom left.
         var size = new Vector2(84, 84);
-        ShellUi.IconButton(canvas, "Setting", UiRect.At(Anchor.BottomLeft, size, new(36, 30)), ShellArt.Gear, ShellArt.Violet, nameof(manager.Setting), manager.Setting);
-        var rate = ShellUi.IconButton(canvas, "RateUsBtn", UiRect.At(Anchor.BottomLeft, size, new(140, 30)), ShellArt.Star, ShellArt.Gold.Darker(0.2f), nameof(manager.RateUs), manager.RateUs);
+        ShellUi.IconButton(canvas, "Setting", UiRect.At(Anchor.BottomLeft, size, new(36, 30)), ShellArt.Gear, MatchTheme.Violet, nameof(manager.Setting), manager.Setting);
+        var rate = ShellUi.IconButton(canvas, "RateUsBtn", UiRect.At(Anchor.BottomLeft, size, new(140, 30)), ShellArt.Star, MatchTheme.Gold.Darker(0.2f), nameof(manager.RateUs), manager.RateUs);
         manager.RateUsBtn = rate.GameObject;
-        ShellUi.IconButton(canvas, "Share", UiRect.At(Anchor.BottomLeft, size, new(244, 30)), ShellArt.Share, ShellArt.Sky.Darker(0.2f), nameof(manager.Share), manager.Share);
-        ShellUi.IconButton(canvas, "Exit", UiRect.At(Anchor.BottomLeft, size, new(348, 30)), ShellArt.Power, ShellArt.Coral.Darker(0.25f), nameof(manager.Exit), manager.Exit);
+        ShellUi.IconButton(canvas, "Share", UiRect.At(Anchor.BottomLeft, size, new(244, 30)), ShellArt.Share, MatchTheme.Sky.Darker(0.2f), nameof(manager.Share), manager.Share);
+        ShellUi.IconButton(canvas, "Exit", UiRect.At(Anchor.BottomLeft, size, new(348, 30)), ShellArt.Power, MatchTheme.Coral.Darker(0.25f), nameof(manager.Exit), manager.Exit);
 
         Promotion(canvas, session);
 
@@ -46,7 +47,7 @@ public static class HomeScene
         manager.RateUsPanel = RatePanel(canvas, manager);
         manager.QuitPanel = QuitPanel(canvas, manager);
 
-        var notice = UiBuild.Panel(canvas, "SharedNotice", UiRect.At(Anchor.Top, new(620, 64), new(0, 24)), ShellArt.Mint.Darker(0.35f), 1f).GameObject;
+        var notice = UiBuild.Panel(canvas, "SharedNotice", UiRect.At(Anchor.Top, new(620, 64), new(0, 24)), MatchTheme.Mint.Darker(0.35f), 1f).GameObject;
         var noticeText = UiBuild.Label(notice, "Label", UiRect.Stretch(8), "", 26, Color.White);
         var n = notice.AddComponent<Notice>();
         n.Label = noticeText;
@@ -56,7 +57,7 @@ public static class HomeScene
 
     private static void Title(GameObject canvas, Material shine)
     {
-        var plate = UiBuild.Panel(canvas, "TitleArt", UiRect.At(Anchor.Top, new(760, 230), new(0, 40)), ShellArt.PanelColour.WithAlpha(0.85f), 0.3f);
+        var plate = UiBuild.Panel(canvas, "TitleArt", UiRect.At(Anchor.Top, new(760, 230), new(0, 40)), MatchTheme.PanelColour.WithAlpha(0.85f), 0.3f);
         plate.Material = shine;
         plate.RaycastTarget = false;
         var go = plate.GameObject;
@@ -65,9 +66,9 @@ public static class HomeScene
         bob.Loop = true;
         bob.Amount = 6;
         bob.PlayOnAwake = true;
-        var one = UiBuild.Label(go, "TitleTop", UiRect.Edge(Anchor.Top, 80, 26), "ONE BUTTON", 76, ShellArt.Gold);
+        var one = UiBuild.Label(go, "TitleTop", UiRect.Edge(Anchor.Top, 80, 26), "ONE BUTTON", 76, MatchTheme.Gold);
         one.Shadow = true;
-        var party = UiBuild.Label(go, "TitleBottom", UiRect.Edge(Anchor.Top, 96, 108), "PARTY", 104, ShellArt.Cream);
+        var party = UiBuild.Label(go, "TitleBottom", UiRect.Edge(Anchor.Top, 96, 108), "PARTY", 104, MatchTheme.Cream);
         party.Shadow = true;
     }
 
@@ -77,9 +78,9 @@ public static class HomeScene
         var row = UiBuild.Group(canvas, "Seats", UiRect.At(Anchor.Top, new(460, 70), new(0, 290))).GameObject;
         for (var seat = 1; seat <= 4; seat++)
         {
-            var dot = UiBuild.Panel(row, "Seat" + seat, UiRect.At(Anchor.Left, new(64, 64), new((seat - 1) * 132f, 0)), ShellArt.SeatColours[seat - 1], 1f);
+            var dot = UiBuild.Panel(row, "Seat" + seat, UiRect.At(Anchor.Left, new(64, 64), new((seat - 1) * 132f, 0)), MatchTheme.SeatColour(seat), 1f);
             dot.RaycastTarget = false;
-            var key = UiBuild.Label(dot.GameObject, "Key", UiRect.Stretch(4), SeatBindings.KeyLabel(seat), 18, ShellArt.Ink);
+            var key = UiBuild.Label(dot.GameObject, "Key", UiRect.Stretch(4), SeatBindings.KeyLabel(seat), 18, MatchTheme.Ink);
             var hop = dot.GameObject.AddComponent<Animation>();
             hop.Clip = AnimationClip.Bob;
             hop.Loop = true;
@@ -88,14 +89,14 @@ public static class HomeScene
             hop.PlayOnAwake = true;
             _ = key;
         }
-        var hint = UiBuild.Label(canvas, "Tagline", UiRect.At(Anchor.Top, new(700, 40), new(0, 372)), "2 to 4 players  -  one button each", 28, ShellArt.Cream.WithAlpha(0.85f));
+        var hint = UiBuild.Label(canvas, "Tagline", UiRect.At(Anchor.Top, new(700, 40), new(0, 372)), "2 to 4 players  -  one button each", 28, MatchTheme.Cream.WithAlpha(0.85f));
         _ = hint;
     }
 
     private static void Promotion(GameObject canvas, GameSession session)
     {
-        var panel = UiBuild.Panel(canvas, "PromoPanel", UiRect.At(Anchor.Right, new(236, 400), new(24, -40)), ShellArt.PanelColour.WithAlpha(0.9f), 0.12f).GameObject;
-        UiBuild.Label(panel, "PromoTitle", UiRect.Edge(Anchor.Top, 40, 10), "More games", 28, ShellArt.Gold);
+        var panel = UiBuild.Panel(canvas, "PromoPanel", UiRect.At(Anchor.Right, new(236, 400), new(24, -40)), MatchTheme.PanelColour.WithAlpha(0.9f), 0.12f).GameObject;
+        UiBuild.Label(panel, "PromoTitle", UiRect.Edge(Anchor.Top, 40, 10), "More games", 28, MatchTheme.Gold);
         var display = panel.AddComponent<RandomAdsDisplay>();
         var entries = session.Config.CrossPromotion;
         display.AlldataInfo = new spriteAndUrlData[entries.Count];
@@ -111,20 +112,20 @@ public static class HomeScene
             display.AllButton[k - 1] = tile;
         }
         var more = session.Config.MoreUrl;
-        ShellUi.TextButton(panel, "AdsPanelMorebtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 84)), "More", ShellArt.Violet, nameof(display.AdsPanelMorebtn), () => display.AdsPanelMorebtn(more), 26);
+        MatchTheme.TextButton(panel, "AdsPanelMorebtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 84)), "More", MatchTheme.Violet, nameof(display.AdsPanelMorebtn), () => display.AdsPanelMorebtn(more), 26);
         var portal = panel.AddComponent<Gamezop>();
         var url = session.Config.PartnerPortalUrl;
-        ShellUi.TextButton(panel, "Adsgamezopbtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 22)), "Play online", ShellArt.Mint.Darker(0.3f), nameof(portal.Adsgamezopbtn), () => portal.Adsgamezopbtn(url), 24);
+        MatchTheme.TextButton(panel, "Adsgamezopbtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 22)), "Play online", MatchTheme.Mint.Darker(0.3f), nameof(portal.Adsgamezopbtn), () => portal.Adsgamezopbtn(url), 24);
     }
 
     private static GameObject SettingsPanel(GameObject canvas, HomeSceneManager m)
     {
-        var (panel, card) = ShellUi.Overlay(canvas, "SettingPanel", new(560, 380), "Settings");
+        var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 380), "Settings");
         Switch(card, "Sound", ShellArt.Speaker, 110, offName: "SoundOn", off: m.SoundOn, on: m.SoundOff, onName: "sOnBtn", out var sOnBtn, m);
         Switch(card, "Music", ShellArt.Note, 200, offName: "MusicOn", off: m.MusicOn, on: m.MusicOff, onName: "mOnBtn", out var mOnBtn, m);
         m.sOnBtn = sOnBtn;
         m.mOnBtn = mOnBtn;
-        ShellUi.TextButton(card, "CloseSetting", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Done", ShellArt.Coral, nameof(m.CloseSetting), () => { m.CloseSetting(); m.BackSfx(); });
+        MatchTheme.TextButton(card, "CloseSetting", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Done", MatchTheme.Coral, nameof(m.CloseSetting), () => { m.CloseSetting(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
     }
@@ -132,35 +133,35 @@ public static class HomeScene
     // The off face lies under the on face; the on face shows while the setting is on.
     private static void Switch(GameObject card, string label, Sprite icon, float y, string offName, Action off, Action on, string onName, out GameObject onFace, HomeSceneManager m)
     {
-        UiBuild.Picture(card, label + "Icon", UiRect.At(Anchor.TopLeft, new(64, 64), new(70, y)), icon, ShellArt.Cream).RaycastTarget = false;
-        UiBuild.Label(card, label + "Label", UiRect.At(Anchor.TopLeft, new(180, 64), new(150, y)), label, 36, ShellArt.Cream, TextAlign.Left);
+        UiBuild.Picture(card, label + "Icon", UiRect.At(Anchor.TopLeft, new(64, 64), new(70, y)), icon, MatchTheme.Cream).RaycastTarget = false;
+        UiBuild.Label(card, label + "Label", UiRect.At(Anchor.TopLeft, new(180, 64), new(150, y)), label, 36, MatchTheme.Cream, TextAlign.Left);
         var rect = UiRect.At(Anchor.TopRight, new(170, 64), new(70, y));
-        ShellUi.TextButton(card, offName, rect, "OFF", Color.Grey, offName, off);
-        onFace = ShellUi.TextButton(card, onName, rect, "ON", ShellArt.Mint.Darker(0.2f), on.Method.Name, on).GameObject;
+        MatchTheme.TextButton(card, offName, rect, "OFF", Color.Grey, offName, off);
+        onFace = MatchTheme.TextButton(card, onName, rect, "ON", MatchTheme.Mint.Darker(0.2f), on.Method.Name, on).GameObject;
         _ = m;
     }
 
     private static GameObject RatePanel(GameObject canvas, HomeSceneManager m)
     {
-        var (panel, card) = ShellUi.Overlay(canvas, "RateUsPanel", new(620, 380), "Enjoying the party?");
+        var (panel, card) = MatchTheme.Card(canvas, "RateUsPanel", new(620, 380), "Enjoying the party?");
         for (var i = 0; i < 5; i++)
         {
-            var star = UiBuild.Picture(card, "Star" + (i + 1), UiRect.At(Anchor.Top, new(72, 72), new(-160 + i * 80, 100)), ShellArt.Star, ShellArt.Gold);
+            var star = UiBuild.Picture(card, "Star" + (i + 1), UiRect.At(Anchor.Top, new(72, 72), new(-160 + i * 80, 100)), ShellArt.Star, MatchTheme.Gold);
             star.RaycastTarget = false;
         }
-        UiBuild.Label(card, "Ask", UiRect.At(Anchor.Top, new(560, 40), new(0, 186)), "Tell others with a rating in the store.", 26, ShellArt.Cream.WithAlpha(0.9f));
-        ShellUi.TextButton(card, "RateNow", UiRect.At(Anchor.Bottom, new(240, 64), new(-130, 30)), "Rate now", ShellArt.Mint.Darker(0.2f), nameof(m.RateNow), m.RateNow);
-        ShellUi.TextButton(card, "RateLater", UiRect.At(Anchor.Bottom, new(240, 64), new(130, 30)), "Later", Color.Grey, nameof(m.RateLater), () => { m.RateLater(); m.BackSfx(); });
+        UiBuild.Label(card, "Ask", UiRect.At(Anchor.Top, new(560, 40), new(0, 186)), "Tell others with a rating in the store.", 26, MatchTheme.Cream.WithAlpha(0.9f));
+        MatchTheme.TextButton(card, "RateNow", UiRect.At(Anchor.Bottom, new(240, 64), new(-130, 30)), "Rate now", MatchTheme.Mint.Darker(0.2f), nameof(m.RateNow), m.RateNow);
+        MatchTheme.TextButton(card, "RateLater", UiRect.At(Anchor.Bottom, new(240, 64), new(130, 30)), "Later", Color.Grey, nameof(m.RateLater), () => { m.RateLater(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
     }
 
     private static GameObject QuitPanel(GameObject canvas, HomeSceneManager m)
     {
-        var (panel, card) = ShellUi.Overlay(canvas, "QuitPanel", new(560, 300), "Leave the party?");
-        UiBuild.Label(card, "Ask", UiRect.At(Anchor.Top, new(500, 40), new(0, 104)), "Your friends will miss you.", 28, ShellArt.Cream.WithAlpha(0.9f));
-        ShellUi.TextButton(card, "QuitYes", UiRect.At(Anchor.Bottom, new(200, 64), new(-115, 30)), "Quit", ShellArt.Coral, nameof(m.QuitYes), m.QuitYes);
-        ShellUi.TextButton(card, "QuitNo", UiRect.At(Anchor.Bottom, new(200, 64), new(115, 30)), "Stay", ShellArt.Mint.Darker(0.2f), nameof(m.QuitNo), () => { m.QuitNo(); m.BackSfx(); });
+        var (panel, card) = MatchTheme.Card(canvas, "QuitPanel", new(560, 300), "Leave the party?");
+        UiBuild.Label(card, "Ask", UiRect.At(Anchor.Top, new(500, 40), new(0, 104)), "Your friends will miss you.", 28, MatchTheme.Cream.WithAlpha(0.9f));
+        MatchTheme.TextButton(card, "QuitYes", UiRect.At(Anchor.Bottom, new(200, 64), new(-115, 30)), "Quit", MatchTheme.Coral, nameof(m.QuitYes), m.QuitYes);
+        MatchTheme.TextButton(card, "QuitNo", UiRect.At(Anchor.Bottom, new(200, 64), new(115, 30)), "Stay", MatchTheme.Mint.Darker(0.2f), nameof(m.QuitNo), () => { m.QuitNo(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using OneButtonParty.Ads;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Shell;
@@ -107,7 +108,7 @@ public sealed class HomeSceneManager : Component
 
     public void BackSfx()
     {
-        if (Settings.GetInt("sOn") == 0) BackBtn.Play();
+        BackBtn.PlayEffect();
     }
 
     public void Exit()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Shell;
@@ -28,7 +29,7 @@ public static class MainMenuScene
         arrangement.GameMenupanel = panelRect;
         Side(side, menu, sfx);
 
-        var title = UiBuild.Label(canvas, "MenuTitle", UiRect.At(Anchor.TopLeft, new(705, 80), new(40, 24)), "Pick a game", 60, ShellArt.Gold);
+        var title = UiBuild.Label(canvas, "MenuTitle", UiRect.At(Anchor.TopLeft, new(705, 80), new(40, 24)), "Pick a game", 60, MatchTheme.Gold);
         title.Shadow = true;
 
         menu.LoadingPanel = LoadingScreen(canvas, loader);
@@ -43,46 +44,46 @@ public static class MainMenuScene
         };
         for (var i = 0; i < 9; i++)
         {
-            var game = GameCatalog.Games[i];
+            var game = GameList.All[i];
             var pick = picks[i];
             // Three by three, each tile a third of the panel with a small gap.
             var col = i % 3;
             var row = i / 3;
             var layout = new RectLayout(new(col / 3f, row / 3f), new((col + 1) / 3f, (row + 1) / 3f), new(8, 8), new(-8, -8));
-            var tile = UiBuild.Panel(panel, pick.Method.Name, layout, ShellArt.PanelColour.Lighter(0.08f), 0.18f).GameObject;
+            var tile = UiBuild.Panel(panel, pick.Method.Name, layout, MatchTheme.PanelColour.Lighter(0.08f), 0.18f).GameObject;
             tile.AddComponent<Button>().Bind(pick.Method.Name, () => { sfx.PlayBtnSfx(); pick(); });
-            var icon = UiBuild.Picture(tile, "Icon", new RectLayout(new(0.5f, 0f), new(0.5f, 0f), new(-48, 12), new(48, 108)), ShellArt.GameIcon(game.Number));
+            var icon = UiBuild.Picture(tile, "Icon", new RectLayout(new(0.5f, 0f), new(0.5f, 0f), new(-48, 12), new(48, 108)), game.MenuPicture);
             icon.RaycastTarget = false;
-            var name = UiBuild.Label(tile, "Name", UiRect.Edge(Anchor.Bottom, 36, 8), game.Title, 28, ShellArt.Cream);
+            var name = UiBuild.Label(tile, "Name", UiRect.Edge(Anchor.Bottom, 36, 8), game.Title, 28, MatchTheme.Cream);
             name.Shadow = true;
         }
     }
 
     private static void Side(GameObject side, SenesManager menu, SfxManager sfx)
     {
-        var card = UiBuild.Panel(side, "HowTo", UiRect.Stretch(0, 118, 0, 40), ShellArt.PanelColour.WithAlpha(0.85f), 0.08f).GameObject;
-        UiBuild.Label(card, "HowToTitle", UiRect.Edge(Anchor.Top, 50, 18), "How to play", 40, ShellArt.Gold);
-        UiBuild.Label(card, "HowToLine", UiRect.Edge(Anchor.Top, 34, 80), "Everyone gets one button. That's it!", 24, ShellArt.Cream);
+        var card = UiBuild.Panel(side, "HowTo", UiRect.Stretch(0, 118, 0, 40), MatchTheme.PanelColour.WithAlpha(0.85f), 0.08f).GameObject;
+        UiBuild.Label(card, "HowToTitle", UiRect.Edge(Anchor.Top, 50, 18), "How to play", 40, MatchTheme.Gold);
+        UiBuild.Label(card, "HowToLine", UiRect.Edge(Anchor.Top, 34, 80), "Everyone gets one button. That's it!", 24, MatchTheme.Cream);
         for (var seat = 1; seat <= 4; seat++)
         {
             var y = 130 + (seat - 1) * 58f;
-            var colour = ShellArt.SeatColours[seat - 1];
+            var colour = MatchTheme.SeatColour(seat);
             var dot = UiBuild.Panel(card, "SeatKey" + seat, UiRect.At(Anchor.TopLeft, new(96, 46), new(60, y)), colour, 1f).GameObject;
-            UiBuild.Label(dot, "Key", UiRect.Stretch(2), SeatBindings.KeyLabel(seat), 22, ShellArt.Ink);
-            UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(176, y)), $"Player {seat}", 26, ShellArt.Cream, TextAlign.Left);
+            UiBuild.Label(dot, "Key", UiRect.Stretch(2), SeatBindings.KeyLabel(seat), 22, MatchTheme.Ink);
+            UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(176, y)), $"Player {seat}", 26, MatchTheme.Cream, TextAlign.Left);
         }
-        UiBuild.Label(card, "PadsLine", UiRect.Edge(Anchor.Top, 30, 368), "Gamepads: A  -  or click your button", 20, ShellArt.Cream.WithAlpha(0.8f));
-        ShellUi.TextButton(card, "Home", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Home", ShellArt.Coral, nameof(menu.Home), () => { sfx.NoSfx(); menu.Home(); });
+        UiBuild.Label(card, "PadsLine", UiRect.Edge(Anchor.Top, 30, 368), "Gamepads: A  -  or click your button", 20, MatchTheme.Cream.WithAlpha(0.8f));
+        MatchTheme.TextButton(card, "Home", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Home", MatchTheme.Coral, nameof(menu.Home), () => { sfx.NoSfx(); menu.Home(); });
     }
 
     private static GameObject LoadingScreen(GameObject canvas, TTTLoading loader)
     {
-        var screen = UiBuild.Panel(canvas, "loadingScene", UiRect.Stretch(), ShellArt.Night, 0f).GameObject;
-        UiBuild.Label(screen, "Loading", UiRect.At(Anchor.Centre, new(600, 60), new(0, -80)), "Loading", 36, ShellArt.Cream.WithAlpha(0.8f));
-        loader.LoadingTitle = UiBuild.Label(screen, "LoadingTitle", UiRect.At(Anchor.Centre, new(800, 90), new(0, -5)), "", 72, ShellArt.Gold);
-        var track = UiBuild.Panel(screen, "Slider", UiRect.At(Anchor.Centre, new(520, 26), new(0, 93)), ShellArt.PanelColour, 1f);
+        var screen = UiBuild.Panel(canvas, "loadingScene", UiRect.Stretch(), MatchTheme.Night, 0f).GameObject;
+        UiBuild.Label(screen, "Loading", UiRect.At(Anchor.Centre, new(600, 60), new(0, -80)), "Loading", 36, MatchTheme.Cream.WithAlpha(0.8f));
+        loader.LoadingTitle = UiBuild.Label(screen, "LoadingTitle", UiRect.At(Anchor.Centre, new(800, 90), new(0, -5)), "", 72, MatchTheme.Gold);
+        var track = UiBuild.Panel(screen, "Slider", UiRect.At(Anchor.Centre, new(520, 26), new(0, 93)), MatchTheme.PanelColour, 1f);
         loader.Slider = track;
-        var fill = UiBuild.Panel(track.GameObject, "Fill", new RectLayout(Vector2.Zero, new(0.04f, 1f), Vector2.Zero, Vector2.Zero), ShellArt.Mint, 1f);
+        var fill = UiBuild.Panel(track.GameObject, "Fill", new RectLayout(Vector2.Zero, new(0.04f, 1f), Vector2.Zero, Vector2.Zero), MatchTheme.Mint, 1f);
         loader.ProgressBar = fill.GameObject.GetComponent<UiRect>();
         loader.loadingScene = screen;
         screen.SetActive(false);

@@ -1,3 +1,4 @@
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Shell;
@@ -10,15 +11,10 @@ public sealed class SfxManager : Component
     public AudioSource No = null!;
     public AudioSource Cheer = null!;
 
-    public void PlayBtnSfx() => PlayIfOn(BtnSfx);
-    public void YesSfx() => PlayIfOn(Yes);
-    public void NoSfx() => PlayIfOn(No);
-    public void CheerSfx() => PlayIfOn(Cheer);
-
-    private void PlayIfOn(AudioSource source)
-    {
-        if (Settings.GetInt("sOn") == 0) source.Play();
-    }
+    public void PlayBtnSfx() => BtnSfx.PlayEffect();
+    public void YesSfx() => Yes.PlayEffect();
+    public void NoSfx() => No.PlayEffect();
+    public void CheerSfx() => Cheer.PlayEffect();
 
     /// <summary>An interface-sound component with the shell's clips, on <paramref name="owner"/>.</summary>
     public static SfxManager AddTo(GameObject owner)

@@ -47,7 +47,7 @@ public sealed class TTTLoading : Component
     private IEnumerator LoadYourAsyncScene()
     {
         asyncLoad = Scenes.LoadSceneAsync(sceneName);
-        if (LoadingTitle is not null) LoadingTitle.Value = GameCatalog.ByScene(sceneName)?.Title ?? sceneName;
+        if (LoadingTitle is not null) LoadingTitle.Value = GameList.ByScene(sceneName)?.Title ?? sceneName;
         while (!asyncLoad.IsDone)
         {
             loadingScene.SetActive(true);

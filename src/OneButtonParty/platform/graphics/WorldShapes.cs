@@ -1,10 +1,9 @@
 using System.Numerics;
-using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.Football;
+namespace OneButtonParty.Platform;
 
 /// <summary>Collects the shapes of a square sprite drawn <c>side</c> world units wide, from coordinates in
-/// world units about the sprite's centre, so that markings can be laid out in the pitch's own measures.</summary>
+/// world units about the sprite's centre, so that a field's markings can be laid out in its own measures.</summary>
 public sealed class WorldShapes
 {
     private readonly float _side;

@@ -1,0 +1,24 @@
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Games.CannonHit;
+
+/// <summary>Cannon Hit as the menu lists it.</summary>
+public static class CannonHitGame
+{
+    public const string SceneName = "CannonHitGame";
+
+    public static readonly GameEntry Entry = new("cannonhit", SceneName, "Cannon Hit", "Fire at the big ball and push it over the other team's line.", Color.Hex(0x9B51E0), Color.Hex(0xF2994A))
+    {
+        MenuArt = MenuArt,
+    };
+
+    private static Shape[] MenuArt(Color ball) => new[]
+    {
+        Shape.Rect(-0.05f, 0.02f, 0.5f, 0.18f, MatchTheme.Ink, 30, 0.4f),
+        Shape.Circle(-0.18f, -0.12f, 0.14f, Color.White),
+        Shape.Circle(-0.18f, -0.12f, 0.05f, MatchTheme.Ink),
+        Shape.Circle(0.28f, 0.24f, 0.13f, ball),
+        Shape.Circle(0.31f, 0.27f, 0.04f, new Color(255, 255, 255, 140)),
+    };
+}

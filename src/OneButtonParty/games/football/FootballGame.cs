@@ -1,0 +1,25 @@
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Games.Football;
+
+/// <summary>Football as the menu lists it.</summary>
+public static class FootballGame
+{
+    public static readonly GameEntry Entry = new("football", FootballScene.Name, "Football", "Spin on the spot, hold to run. Three goals against you lose.", Color.Hex(0x27AE60), Color.Hex(0xFFFFFF))
+    {
+        MenuArt = MenuArt,
+        Build = FootballScene.Build,
+    };
+
+    private static Shape[] MenuArt(Color accent) => new[]
+    {
+        Shape.Circle(0, 0, 0.33f, accent),
+        Shape.Regular(MatchTheme.Ink, 0, 0, 0.12f, 5),
+        Shape.Regular(MatchTheme.Ink, 0, 0.27f, 0.07f, 5),
+        Shape.Regular(MatchTheme.Ink, 0.26f, 0.08f, 0.07f, 5),
+        Shape.Regular(MatchTheme.Ink, 0.16f, -0.22f, 0.07f, 5),
+        Shape.Regular(MatchTheme.Ink, -0.16f, -0.22f, 0.07f, 5),
+        Shape.Regular(MatchTheme.Ink, -0.26f, 0.08f, 0.07f, 5),
+    };
+}

@@ -1,0 +1,40 @@
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Match;
+
+/// <summary>
+/// One mini-game as the menu lists it: its folder's key, its scene, its name and how-to-play line, its tile
+/// colours and picture, and the builder of its scene. Each game declares its own entry in its folder; the
+/// list of entries decides the menu's order.
+/// </summary>
+/// <param name="Key">The game's folder name, which promotion entries use to name their icon.</param>
+/// <param name="Colour">The tile's colour.</param>
+/// <param name="Accent">The colour the picture is drawn in.</param>
+public sealed record GameEntry(string Key, string Scene, string Title, string HowToPlay, Color Colour, Color Accent)
+{
+    private Sprite? _picture;
+
+    /// <summary>The shapes of the menu picture in the accent colour, on a unit square about its centre.</summary>
+    public Func<Color, Shape[]> MenuArt { get; init; } = _ => Array.Empty<Shape>();
+
+    /// <summary>Builds the game's scene; null while the game is still being built, which shows a placeholder.</summary>
+    public Action<Engine>? Build { get; init; }
+
+    /// <summary>The menu picture: the art on a rounded tile of the game's colour with a soft shine.</summary>
+    public Sprite MenuPicture
+    {
+        get
+        {
+            lock (this)
+            {
+                if (_picture is not null) return _picture;
+                var art = MenuArt(Accent);
+                var shapes = new Shape[art.Length + 2];
+                shapes[0] = Shape.Rect(0, 0, 1f, 1f, Colour, 0, 0.25f);
+                shapes[1] = Shape.Rect(0, 0.28f, 0.9f, 0.34f, new Color(255, 255, 255, 28), 0, 0.6f);
+                art.CopyTo(shapes, 2);
+                return _picture = new Sprite(Title, shapes);
+            }
+        }
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Match;
+
+/// <summary>
+/// The screen every match shares, built the same way in every game by <see cref="Build"/>: the seat buttons
+/// in their corners (seat 1 top left, 2 bottom left, 3 top right, 4 bottom right, like their keys Q, L-Ctrl,
+/// P and R-Ctrl), the player-count panel, the home control and quit panel, the result label, the banner and
+/// the result screen, all wired to the frame's fields. Objects carry the names scripts address them by. A
+/// game adds its own pieces (scores, clocks, faces) to <see cref="Hud"/> and <see cref="Overlay"/>.
+/// </summary>
+public sealed class MatchScreen
+{
+    public const int HudOrder = 10;
+    public const int OverlayOrder = 20;
+    public static readonly Vector2 SeatButtonSize = new(150, 150);
+    private const float SeatMargin = 18f;
+
+    private readonly AxisTouchButton[] _buttons;
+
+    private MatchScreen(GameObject hud, GameObject overlay, AxisTouchButton[] buttons)
+    {
+        Hud = hud;
+        Overlay = overlay;
+        _buttons = buttons;
+    }
+
+    /// <summary>The canvas of seat buttons, clocks and scores, drawn above the world.</summary>
+    public GameObject Hud { get; }
+
+    /// <summary>The canvas of panels and results, drawn above the HUD.</summary>
+    public GameObject Overlay { get; }
+
+    /// <summary>Seat <paramref name="seat"/>'s action button.</summary>
+    public AxisTouchButton SeatButton(int seat) => _buttons[seat];
+
+    /// <summary>
+    /// Builds the match screen of <paramref name="frame"/> for <paramref name="game"/> and wires it to the
+    /// frame: "Btn1" to "Btn4", "HomeBtn", "PlayerSelectionPanel" with the three count operations, "QuitPanel",
+    /// the result label, "Congrates", "VictoryPanel", "MenuBtn", "PlayBtn" and "WinParticle".
+    /// </summary>
+    public static MatchScreen Build(MatchFrame frame, GameEntry game, Action two, Action three, Action four)
+    {
+        var e = frame.Engine;
+        var hud = UiBuild.Canvas(e, "MatchHud", HudOrder).GameObject;
+        var overlay = UiBuild.Canvas(e, "MatchOverlay", OverlayOrder).GameObject;
+        var buttons = new AxisTouchButton[InputSystem.SeatCount + 1];
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
+            buttons[seat] = NewSeatButton(hud, seat, MatchTheme.SeatColour(seat));
+            frame.Buttons[seat] = buttons[seat].GameObject;
+        }
+        frame.HomeBtn = HomeButton(hud, frame.Home);
+        frame.WinParticle = WinParticle(overlay);
+        frame.ResultLabel = ResultLabel(overlay, frame.ResultLabelName);
+        frame.Congrates = Congrates(overlay);
+        (frame.MenuBtn, frame.PlayBtn, frame.VictoryPanel) = ResultButtons(overlay, frame.Menu, frame.Play);
+        frame.QuitPanel = QuitPanel(overlay, frame.Menu, frame.HideQuitPanel);
+        frame.PlayerSelectionPanel = PlayerSelectionPanel(overlay, game, two, three, four);
+        return new MatchScreen(hud, overlay, buttons);
+    }
+
+    public static Anchor SeatCorner(int seat) => seat switch
+    {
+        1 => Anchor.TopLeft,
+        2 => Anchor.BottomLeft,
+        3 => Anchor.TopRight,
+        _ => Anchor.BottomRight,
+    };
+
+    /// <summary>Seat <paramref name="seat"/>'s action button "Btn{seat}" in its corner and colour, hidden
+    /// until the match activates it.</summary>
+    private static AxisTouchButton NewSeatButton(GameObject hud, int seat, Color colour)
+    {
+        var seatButton = UiBuild.SeatButton(hud, "Btn" + seat, UiRect.At(SeatCorner(seat), SeatButtonSize, new(SeatMargin, SeatMargin)), seat, colour);
+        var go = seatButton.GameObject;
+        // A little see-through, so an actor that runs into a corner stays in sight under the button.
+        go.GetComponent<Image>()!.Color = colour.WithAlpha(0.82f);
+        UiBuild.Picture(go, "Ring", UiRect.Stretch(22), MatchTheme.Disc, Color.White.WithAlpha(0.25f)).RaycastTarget = false;
+        var button = go.AddComponent<AxisTouchButton>();
+        go.SetActive(false);
+        return button;
+    }
+
+    /// <summary>A label of the HUD, with a shadow so it reads on any pitch.</summary>
+    public static Text HudLabel(GameObject parent, string name, RectLayout rect, string text, float size, Color colour)
+    {
+        var label = UiBuild.Label(parent, name, rect, text, size, colour);
+        label.Shadow = true;
+        return label;
+    }
+
+    /// <summary>The player-count panel "PlayerSelectionPanel" with its three controls, named after the
+    /// operations they call.</summary>
+    private static GameObject PlayerSelectionPanel(GameObject overlay, GameEntry game, Action two, Action three, Action four)
+    {
+        var (panel, card) = MatchTheme.Card(overlay, "PlayerSelectionPanel", new(760, 430), game.Title);
+        UiBuild.Label(card, "HowToPlay", UiRect.Edge(Anchor.Top, 34, 96), game.HowToPlay, 24, MatchTheme.Cream.WithAlpha(0.9f));
+        UiBuild.Label(card, "Ask", UiRect.Edge(Anchor.Top, 40, 150), "How many players?", 32, MatchTheme.Gold);
+        Action[] ops = { two, three, four };
+        for (var i = 0; i < 3; i++)
+        {
+            var op = ops[i];
+            var button = UiBuild.Panel(card, op.Method.Name, UiRect.At(Anchor.Top, new(190, 150), new(-220 + i * 220, 212)), MatchTheme.SeatColour(i + 2).Darker(0.15f), 0.25f).GameObject;
+            UiBuild.Label(button, "Count", UiRect.Edge(Anchor.Top, 84, 14), NumberText.Of(i + 2), 80, Color.White).Shadow = true;
+            UiBuild.Label(button, "Players", UiRect.Edge(Anchor.Bottom, 34, 12), "players", 26, Color.White);
+            button.AddComponent<Button>().Bind(op.Method.Name, op);
+        }
+        UiBuild.Label(card, "Back", UiRect.Edge(Anchor.Bottom, 26, 14), "Esc: back to the menu", 20, MatchTheme.Cream.WithAlpha(0.6f));
+        return panel;
+    }
+
+    /// <summary>The in-match home control "HomeBtn" (top centre) with its click sound.</summary>
+    private static GameObject HomeButton(GameObject hud, Action home)
+    {
+        var go = UiBuild.Panel(hud, "HomeBtn", UiRect.At(Anchor.Top, new(64, 64), new(0, 12)), MatchTheme.PanelColour.WithAlpha(0.85f), 1f).GameObject;
+        UiBuild.Panel(go, "BarLeft", UiRect.At(Anchor.Centre, new(10, 28), new(-9, 0)), Color.White, 1f).RaycastTarget = false;
+        UiBuild.Panel(go, "BarRight", UiRect.At(Anchor.Centre, new(10, 28), new(9, 0)), Color.White, 1f).RaycastTarget = false;
+        go.AddComponent<Button>().Bind(home.Method.Name, home);
+        AudioSource.AddTo(go, "Click");
+        return go;
+    }
+
+    /// <summary>The quit panel "QuitPanel": leave the match ("Menu") or stay ("HideQuitPanel"); hidden.</summary>
+    private static GameObject QuitPanel(GameObject overlay, Action menu, Action hide)
+    {
+        var (panel, card) = MatchTheme.Card(overlay, "QuitPanel", new(580, 300), "Leave the match?");
+        UiBuild.Label(card, "Ask", UiRect.Edge(Anchor.Top, 34, 104), "The match goes on while you decide.", 24, MatchTheme.Cream.WithAlpha(0.9f));
+        MatchTheme.TextButton(card, menu.Method.Name, UiRect.At(Anchor.Bottom, new(220, 64), new(-125, 30)), "Menu", MatchTheme.Coral, menu.Method.Name, menu);
+        MatchTheme.TextButton(card, hide.Method.Name, UiRect.At(Anchor.Bottom, new(220, 64), new(125, 30)), "Keep playing", MatchTheme.Mint.Darker(0.2f), hide.Method.Name, hide, 26);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The result label, named as the game's field names it; hidden until a result.</summary>
+    private static Text ResultLabel(GameObject overlay, string name)
+    {
+        var label = UiBuild.Label(overlay, name, UiRect.At(Anchor.Centre, new(900, 120), new(0, -60)), "", 96, MatchTheme.Gold);
+        label.Shadow = true;
+        var pop = label.GameObject.AddComponent<Animation>();
+        pop.Clip = AnimationClip.PopIn;
+        pop.PlayOnAwake = true;
+        label.GameObject.SetActive(false);
+        return label;
+    }
+
+    /// <summary>The congratulation banner "Congrates" with its confetti; hidden until a win.</summary>
+    private static GameObject Congrates(GameObject overlay)
+    {
+        var banner = UiBuild.Panel(overlay, "Congrates", UiRect.At(Anchor.Centre, new(520, 70), new(0, -170)), MatchTheme.Coral, 1f).GameObject;
+        banner.GetComponent<Image>()!.RaycastTarget = false;
+        UiBuild.Label(banner, "Label", UiRect.Stretch(6), "Congratulations!", 40, Color.White).Shadow = true;
+        var confetti = banner.AddComponent<ParticleSystem>();
+        confetti.Preset = ParticlePreset.Confetti;
+        confetti.PlayOnAwake = true;
+        var pop = banner.AddComponent<Animation>();
+        pop.Clip = AnimationClip.PopIn;
+        pop.PlayOnAwake = true;
+        banner.SetActive(false);
+        return banner;
+    }
+
+    /// <summary>The result screen: "VictoryPanel" behind "MenuBtn" and "PlayBtn", each with its entrance
+    /// animation; all hidden until the match's end.</summary>
+    private static (GameObject MenuBtn, GameObject PlayBtn, GameObject VictoryPanel) ResultButtons(GameObject overlay, Action menu, Action play)
+    {
+        var victory = UiBuild.Panel(overlay, "VictoryPanel", UiRect.At(Anchor.Centre, new(620, 130), new(0, 110)), MatchTheme.PanelColour.WithAlpha(0.92f), 0.3f).GameObject;
+        victory.SetActive(false);
+        var menuBtn = MatchTheme.TextButton(overlay, "MenuBtn", UiRect.At(Anchor.Centre, new(250, 80), new(-150, 110)), "Menu", MatchTheme.Violet, menu.Method.Name, menu, 34).GameObject;
+        var playBtn = MatchTheme.TextButton(overlay, "PlayBtn", UiRect.At(Anchor.Centre, new(250, 80), new(150, 110)), "Play again", MatchTheme.Mint.Darker(0.2f), play.Method.Name, play, 34).GameObject;
+        foreach (var go in new[] { menuBtn, playBtn })
+        {
+            var slide = go.AddComponent<Animation>();
+            slide.Clip = AnimationClip.PopIn;
+            go.SetActive(false);
+        }
+        return (menuBtn, playBtn, victory);
+    }
+
+    /// <summary>An emoji face effect on the HUD at a point of the 1280x720 layer.</summary>
+    public static ParticleSystem Emoji(GameObject hud, string name, Vector2 at, bool happy)
+    {
+        var holder = UiBuild.Group(hud, name, new RectLayout(Vector2.Zero, Vector2.Zero, at - new Vector2(40), at + new Vector2(40))).GameObject;
+        var effect = holder.AddComponent<ParticleSystem>();
+        effect.Preset = happy ? ParticlePreset.EmojiHappy : ParticlePreset.EmojiCry;
+        effect.Scale = 1.4f;
+        return effect;
+    }
+
+    /// <summary>The celebration burst over the whole screen.</summary>
+    private static ParticleSystem WinParticle(GameObject overlay)
+    {
+        var holder = UiBuild.Group(overlay, "WinParticle", UiRect.At(Anchor.Centre, new(10, 10), new(0, -60))).GameObject;
+        var effect = holder.AddComponent<ParticleSystem>();
+        effect.Preset = ParticlePreset.Stars;
+        effect.Scale = 2f;
+        return effect;
+    }
+
+}

@@ -1,0 +1,52 @@
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Match;
+
+/// <summary>
+/// The look of the match screen, which the shell wears too: the palette, the four seat colours, and the
+/// card and pill-button builders of every panel.
+/// </summary>
+public static class MatchTheme
+{
+    public static readonly Color Ink = Color.Hex(0x1D1B3A);
+    public static readonly Color Cream = Color.Hex(0xFFF6E0);
+    public static readonly Color Gold = Color.Hex(0xFFC93C);
+    public static readonly Color Coral = Color.Hex(0xFF6B6B);
+    public static readonly Color Mint = Color.Hex(0x3DDC97);
+    public static readonly Color Sky = Color.Hex(0x4CC9F0);
+    public static readonly Color Violet = Color.Hex(0x7B2FF7);
+    public static readonly Color Night = Color.Hex(0x14123A);
+    public static readonly Color PanelColour = Color.Hex(0x2A2560);
+    public static readonly Color Dim = new(8, 6, 24, 190);
+
+    private static readonly Color[] Seats = { Coral, Sky, Gold, Mint };
+
+    /// <summary>Seat <paramref name="seat"/>'s colour (1 to 4), shared by its actor, its button and its key hint.</summary>
+    public static Color SeatColour(int seat) => Seats[Math.Clamp(seat, 1, Seats.Length) - 1];
+
+    public static readonly Sprite Disc = new("Disc", Shape.Circle(0, 0, 0.5f, Color.White));
+
+    /// <summary>A full-screen dim layer with a titled card in the middle; returns the panel object (hidden or
+    /// not by the caller) and the card to fill.</summary>
+    public static (GameObject Panel, GameObject Card) Card(GameObject canvas, string name, System.Numerics.Vector2 cardSize, string title)
+    {
+        var panel = UiBuild.Panel(canvas, name, UiRect.Stretch(), Dim, 0f).GameObject;
+        var card = UiBuild.Panel(panel, "Card", UiRect.At(Anchor.Centre, cardSize), PanelColour, 0.12f).GameObject;
+        var pop = card.AddComponent<Animation>();
+        pop.Clip = AnimationClip.PopIn;
+        pop.PlayOnAwake = true;
+        UiBuild.Panel(card, "Header", UiRect.Edge(Anchor.Top, 6, 10) with { OffsetMin = new(40, 10), OffsetMax = new(-40, 16) }, Gold, 1f).RaycastTarget = false;
+        var t = UiBuild.Label(card, "Title", UiRect.Edge(Anchor.Top, 70, 18), title, 40, Cream);
+        t.Shadow = true;
+        return (panel, card);
+    }
+
+    /// <summary>A pill-shaped text button; scripts find it by <paramref name="name"/> or the operation.</summary>
+    public static Button TextButton(GameObject parent, string name, RectLayout rect, string label, Color colour, string operation, Action run, float fontSize = 32)
+    {
+        var face = UiBuild.Panel(parent, name, rect, colour, 1f).GameObject;
+        var text = UiBuild.Label(face, "Label", UiRect.Stretch(6), label, fontSize, Color.White);
+        text.Shadow = true;
+        return face.AddComponent<Button>().Bind(operation, run);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Match;
+
+/// <summary>
+/// The per-seat faces of the free-for-all games: a holder object (a seat's button, hand or badge) carries
+/// two child effects, the happy face first and the crying face second; at the end the winner's holder
+/// smiles and every other seat's holder cries.
+/// </summary>
+public static class SeatFaces
+{
+    /// <summary>Adds the two faces to <paramref name="holder"/>, rising from <paramref name="centre"/> (pixels
+    /// from the holder's top-left corner).</summary>
+    public static void Add(GameObject holder, Vector2 centre, float scale)
+    {
+        Face(holder, "Happy", centre, ParticlePreset.EmojiHappy, scale);
+        Face(holder, "Cry", centre, ParticlePreset.EmojiCry, scale);
+    }
+
+    /// <summary>Plays <paramref name="holder"/>'s happy or crying face.</summary>
+    public static void Play(GameObject holder, bool happy) => ChildEffect(holder, happy ? 0 : 1)?.Play();
+
+    /// <summary>Stops and clears both of <paramref name="holder"/>'s faces.</summary>
+    public static void Clear(GameObject holder)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var effect = ChildEffect(holder, i);
+            effect?.Stop();
+            effect?.Clear();
+        }
+    }
+
+    /// <summary>The <paramref name="index"/>-th particle effect among <paramref name="holder"/>'s children.</summary>
+    public static ParticleSystem? ChildEffect(GameObject holder, int index)
+    {
+        var t = holder.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var effect = t.GetChild(i).GameObject.GetComponent<ParticleSystem>();
+            if (effect is null) continue;
+            if (index == 0) return effect;
+            index--;
+        }
+        return null;
+    }
+
+    private static void Face(GameObject holder, string name, Vector2 centre, ParticlePreset preset, float scale)
+    {
+        var at = UiBuild.Group(holder, name, new RectLayout(Vector2.Zero, Vector2.Zero, centre - new Vector2(5f), centre + new Vector2(5f))).GameObject;
+        var effect = at.AddComponent<ParticleSystem>();
+        effect.Preset = preset;
+        effect.Scale = scale;
+    }
+}
