@@ -43,8 +43,8 @@ public abstract class MatchFrame : Component
     public Text ResultLabel = null!;
     public Text? Time1;
     public Text? Time2;
-    /// <summary>The seats' action buttons by seat number, "Btn1" to "Btn4" (index 0 is unused).</summary>
-    public readonly GameObject[] Buttons = new GameObject[InputSystem.SeatCount + 1];
+    /// <summary>The seats' action buttons, objects "Btn1" to "Btn4".</summary>
+    public readonly PerSeat<GameObject> Buttons = new();
 
     public bool StartPanel;
     public bool p2;
@@ -63,10 +63,6 @@ public abstract class MatchFrame : Component
     private ClockText? _clockText;
     private bool _resultSequencesStarted;
 
-    public GameObject Btn1 { get => Buttons[1]; set => Buttons[1] = value; }
-    public GameObject Btn2 { get => Buttons[2]; set => Buttons[2] = value; }
-    public GameObject Btn3 { get => Buttons[3]; set => Buttons[3] = value; }
-    public GameObject Btn4 { get => Buttons[4]; set => Buttons[4] = value; }
 
     /// <summary>The game's clock, score target and timed resets.</summary>
     public abstract MatchRules Rules { get; }
@@ -80,7 +76,7 @@ public abstract class MatchFrame : Component
     /// <summary>The chosen player count (2, 3, 4), or 0 before one is chosen.</summary>
     public int PlayerCount => p2 ? 2 : p3 ? 3 : p4 ? 4 : 0;
 
-    public GameObject Button(int seat) => Buttons[Math.Clamp(seat, 1, InputSystem.SeatCount)];
+    public GameObject Button(int seat) => Buttons[seat];
 
     protected float ClockLength => Rules.ClockSeconds;
     protected bool SoundOn => SoundSwitches.EffectsOn(Settings);

@@ -17,9 +17,9 @@ public sealed class MatchScreen
     public static readonly Vector2 SeatButtonSize = new(150, 150);
     private const float SeatMargin = 18f;
 
-    private readonly AxisTouchButton[] _buttons;
+    private readonly PerSeat<AxisTouchButton> _buttons;
 
-    private MatchScreen(GameObject hud, GameObject overlay, AxisTouchButton[] buttons)
+    private MatchScreen(GameObject hud, GameObject overlay, PerSeat<AxisTouchButton> buttons)
     {
         Hud = hud;
         Overlay = overlay;
@@ -45,7 +45,7 @@ public sealed class MatchScreen
         var e = frame.Engine;
         var hud = UiBuild.Canvas(e, "MatchHud", HudOrder).GameObject;
         var overlay = UiBuild.Canvas(e, "MatchOverlay", OverlayOrder).GameObject;
-        var buttons = new AxisTouchButton[InputSystem.SeatCount + 1];
+        var buttons = new PerSeat<AxisTouchButton>();
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
             buttons[seat] = NewSeatButton(hud, seat, MatchTheme.SeatColour(seat));

@@ -38,7 +38,7 @@ public class FootballMatchTests
 
         rig.StepUntil(() => rig.Gm.AllSet, 2);
         Assert.Equal(rig.Gm.BallPos.Transform.Position, rig.Ball.Position);
-        Assert.Equal(rig.Gm.Pos2.Transform.Position.X, rig.Gm.Player2.Transform.Position.X, 3);
+        Assert.Equal(rig.Gm.Pos[2].Transform.Position.X, rig.Gm.Players[2].Transform.Position.X, 3);
         rig.Engine.Step();
         rig.Shoot(FootballScene.BlueGoalTag);
         Assert.Equal((1, 1), (rig.Gm.RedScore, rig.Gm.BlueScore));

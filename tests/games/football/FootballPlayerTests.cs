@@ -12,7 +12,7 @@ public class FootballPlayerTests
     public void Held_it_runs_straight_ahead_released_it_slides_on_and_spins_clockwise()
     {
         var rig = FootballRig.Open().Start(2);
-        var player = rig.Gm.Player2;
+        var player = rig.Gm.Players[2];
         var body = player.GetComponent<Rigidbody>()!;
         var pa = rig.Engine.Find("F_PlayerAudioManager")!.GetComponent<F_PlayerAudioManager>()!;
         rig.Run(0.5);
@@ -44,7 +44,7 @@ public class FootballPlayerTests
         rig.Engine.Physics.Gravity = new Vector2(0f, -20f);
         rig.Run(2);
         Assert.Equal(Vector3.Zero, rig.Ball.Position);
-        Assert.Equal(rig.Gm.Pos6.Transform.Position, rig.Gm.Player1.Transform.Position);
+        Assert.Equal(rig.Gm.Pos[6].Transform.Position, rig.Gm.Players[1].Transform.Position);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class FootballPlayerTests
     {
         var rig = FootballRig.Open().Start(2);
         rig.Shoot(FootballScene.RedGoalTag);
-        var player = rig.Gm.Player4;
+        var player = rig.Gm.Players[4];
         var at = player.Transform.Position;
         var heading = player.Transform.Rotation;
 

@@ -106,7 +106,7 @@ internal sealed class FootballRig
             h ^= (uint)BitConverter.SingleToInt32Bits(v);
             h *= 1099511628211UL;
         }
-        foreach (var go in new[] { Gm.FootBall, Gm.Player1, Gm.Player2, Gm.Player3, Gm.Player4 })
+        foreach (var go in new[] { Gm.FootBall, Gm.Players[1], Gm.Players[2], Gm.Players[3], Gm.Players[4] })
         {
             Mix(go.Transform.Position.X);
             Mix(go.Transform.Position.Y);

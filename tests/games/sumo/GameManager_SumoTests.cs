@@ -46,9 +46,9 @@ public class GameManager_SumoTests
         Assert.False(rig.Object(3).ActiveSelf);
 
         rig.E.RunFor(0.15);
-        Assert.True(SumoRig.IsOnMark(rig.Object(2), rig.Gm.Pos3));
-        Assert.True(SumoRig.IsOnMark(rig.Object(3), rig.Gm.Pos4));
-        Assert.True(SumoRig.IsOnMark(rig.Object(4), rig.Gm.Pos5));
+        Assert.True(SumoRig.IsOnMark(rig.Object(2), rig.Gm.Pos[3]));
+        Assert.True(SumoRig.IsOnMark(rig.Object(3), rig.Gm.Pos[4]));
+        Assert.True(SumoRig.IsOnMark(rig.Object(4), rig.Gm.Pos[5]));
         for (var seat = 2; seat <= 4; seat++)
         {
             Assert.True(rig.Object(seat).ActiveSelf);
@@ -135,9 +135,9 @@ public class GameManager_SumoTests
         Assert.Equal(0, rig.Wrestler(2).Score);
 
         rig.E.RunFor(1.05);
-        Assert.True(SumoRig.IsOnMark(rig.Object(2), rig.Gm.Pos2));
-        Assert.True(SumoRig.IsOnMark(rig.Object(4), rig.Gm.Pos1));
-        Assert.Equal("0", rig.Gm.Score2.GetComponent<Text>()!.Value);
+        Assert.True(SumoRig.IsOnMark(rig.Object(2), rig.Gm.Pos[2]));
+        Assert.True(SumoRig.IsOnMark(rig.Object(4), rig.Gm.Pos[1]));
+        Assert.Equal("0", rig.Gm.ScoreDisplays[2].GetComponent<Text>()!.Value);
         Assert.False(rig.Gm.BgAudio!.IsPlaying);
 
         rig.E.RunFor(3.4 - 1.05);

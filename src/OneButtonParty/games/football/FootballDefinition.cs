@@ -23,24 +23,10 @@ public sealed record FootballDefinition
 
     /// <summary>A footballer: heavy against the ball, so a run sends it flying; released at full speed it
     /// slides on for a little under two units.</summary>
-    public BodyDef Player { get; init; } = BodyDef.TopDown.Circle(0.4f) with
-    {
-        Mass = 2f,
-        LinearDamping = 5f,
-        AngularDamping = 3f,
-        Bounciness = 0.3f,
-        Friction = 0.2f,
-    };
+    public BodyDef Player { get; init; } = BodyDef.TopDown.Circle(0.4f) with { Mass = 2f, LinearDamping = 5f, AngularDamping = 3f, Bounciness = 0.3f, Friction = 0.2f };
 
     /// <summary>The ball: low damping, so a kicked ball crosses the pitch and comes back off the boards.</summary>
-    public BodyDef Ball { get; init; } = BodyDef.TopDown.Circle(0.26f) with
-    {
-        Mass = 0.4f,
-        LinearDamping = 0.55f,
-        AngularDamping = 1.5f,
-        Bounciness = 0.8f,
-        Friction = 0.2f,
-    };
+    public BodyDef Ball { get; init; } = BodyDef.TopDown.Circle(0.26f) with { Mass = 0.4f, LinearDamping = 0.55f, AngularDamping = 1.5f, Bounciness = 0.8f, Friction = 0.2f };
 
     /// <summary>Half the playing area inside the boards: from the centre spot to a goal line, and to a touchline.</summary>
     public Vector2 PitchHalfSize { get; init; } = new(7.9f, 4.35f);

@@ -12,27 +12,17 @@ namespace OneButtonParty.Games.Football;
 public sealed class FootballGameManager : TeamMatch
 {
     public GameObject BallPos = null!;
-    /// <summary>The kick-off spots "Pos1" to "Pos6", by number (index 0 is unused).</summary>
-    public readonly GameObject[] Spots = new GameObject[7];
+    /// <summary>The kick-off spots, objects "Pos1" to "Pos6", by number (index 0 is unused).</summary>
+    public readonly GameObject[] Pos = new GameObject[7];
     /// <summary>The ball; it carries the goal sound.</summary>
     public GameObject FootBall = null!;
-    /// <summary>The footballers "Player1" to "Player4", by seat (index 0 is unused).</summary>
-    public readonly GameObject[] Players = new GameObject[InputSystem.SeatCount + 1];
+    /// <summary>The footballers, objects "Player1" to "Player4".</summary>
+    public readonly PerSeat<GameObject> Players = new();
     public bool GameOver;
     public FootballDefinition Definition = FootballDefinition.Default;
 
     private AudioSource? _goalSound;
 
-    public GameObject Pos1 { get => Spots[1]; set => Spots[1] = value; }
-    public GameObject Pos2 { get => Spots[2]; set => Spots[2] = value; }
-    public GameObject Pos3 { get => Spots[3]; set => Spots[3] = value; }
-    public GameObject Pos4 { get => Spots[4]; set => Spots[4] = value; }
-    public GameObject Pos5 { get => Spots[5]; set => Spots[5] = value; }
-    public GameObject Pos6 { get => Spots[6]; set => Spots[6] = value; }
-    public GameObject Player1 { get => Players[1]; set => Players[1] = value; }
-    public GameObject Player2 { get => Players[2]; set => Players[2] = value; }
-    public GameObject Player3 { get => Players[3]; set => Players[3] = value; }
-    public GameObject Player4 { get => Players[4]; set => Players[4] = value; }
     public Text GameOvertxt { get => ResultLabel; set => ResultLabel = value; }
 
     public override MatchRules Rules => Definition.Match;
@@ -52,21 +42,19 @@ public sealed class FootballGameManager : TeamMatch
 
     public void FourPlayers() => StartMatch(4);
 
-    public GameObject Player(int seat) => Players[Math.Clamp(seat, 1, InputSystem.SeatCount)];
-
     /// <summary>The kick-off spot of seat <paramref name="seat"/>'s footballer in a match of
     /// <paramref name="count"/> players; null for a seat that does not play.</summary>
     public GameObject? SpotOf(int count, int seat) => (count, seat) switch
     {
-        (2, 2) => Pos2,
-        (2, 4) => Pos1,
-        (3, 2) => Pos3,
-        (3, 3) => Pos4,
-        (3, 4) => Pos1,
-        (4, 1) => Pos6,
-        (4, 2) => Pos3,
-        (4, 3) => Pos4,
-        (4, 4) => Pos5,
+        (2, 2) => Pos[2],
+        (2, 4) => Pos[1],
+        (3, 2) => Pos[3],
+        (3, 3) => Pos[4],
+        (3, 4) => Pos[1],
+        (4, 1) => Pos[6],
+        (4, 2) => Pos[3],
+        (4, 3) => Pos[4],
+        (4, 4) => Pos[5],
         _ => null,
     };
 
@@ -75,7 +63,7 @@ public sealed class FootballGameManager : TeamMatch
     protected override void ActivateField(int count)
     {
         var seats = Seats.For(count);
-        for (var i = 0; i < seats.Length; i++) Player(seats[i]).SetActive(true);
+        for (var i = 0; i < seats.Length; i++) Players[seats[i]].SetActive(true);
         FootBall.SetActive(true);
     }
 
@@ -90,7 +78,7 @@ public sealed class FootballGameManager : TeamMatch
     {
         FootBall.SetActive(false);
         var seats = Seats.For(count);
-        for (var i = 0; i < seats.Length; i++) Player(seats[i]).SetActive(false);
+        for (var i = 0; i < seats.Length; i++) Players[seats[i]].SetActive(false);
     }
 
     private void PlaceAll(int count)
@@ -100,7 +88,7 @@ public sealed class FootballGameManager : TeamMatch
         for (var i = 0; i < seats.Length; i++)
         {
             var spot = SpotOf(count, seats[i]);
-            if (spot is not null) PutOn(Player(seats[i]), spot);
+            if (spot is not null) PutOn(Players[seats[i]], spot);
         }
     }
 

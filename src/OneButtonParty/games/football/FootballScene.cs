@@ -29,7 +29,7 @@ public static class FootballScene
         FootballPitch.Build(e, def);
 
         gm.BallPos = Marker(e, "BallPos", def.BallSpot);
-        for (var i = 1; i < gm.Spots.Length; i++) gm.Spots[i] = Marker(e, "Pos" + i, def.Spots[i - 1]);
+        for (var i = 1; i < gm.Pos.Length; i++) gm.Pos[i] = Marker(e, "Pos" + i, def.Spots[i - 1]);
 
         gm.BgAudio = Sound(e, "BgAudio", "MusicUpbeat", loop: true, volume: 0.55f);
         gm.CheerSfx = Sound(e, "CheerSfx", "Cheer");

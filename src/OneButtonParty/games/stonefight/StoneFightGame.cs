@@ -8,10 +8,7 @@ public static class StoneFightGame
 {
     public const string SceneName = "GunFightGame1";
 
-    public static readonly GameEntry Entry = new("stonefight", SceneName, "Stone Fight", "Claim stones and throw them. Most points wins.", Color.Hex(0x8D6E63), Color.Hex(0xBDBDBD))
-    {
-        MenuArt = MenuArt,
-    };
+    public static readonly GameEntry Entry = new("stonefight", SceneName, "Stone Fight", "Claim stones and throw them. Most points wins.", Color.Hex(0x8D6E63), Color.Hex(0xBDBDBD)) { MenuArt = MenuArt };
 
     private static Shape[] MenuArt(Color stone) => new[]
     {

@@ -16,42 +16,25 @@ public sealed class GameManager_Sumo : MatchFrame
 {
     /// <summary>Struck when a match starts.</summary>
     public AudioSource Gong = null!;
-    /// <summary>The start marks "Pos1" to "Pos7" by number (index 0 is unused).</summary>
-    public readonly GameObject[] Marks = new GameObject[8];
-    /// <summary>The wrestlers "Sumo1" to "Sumo4" by seat (index 0 is unused).</summary>
-    public readonly GameObject[] Wrestlers = new GameObject[InputSystem.SeatCount + 1];
-    /// <summary>The seats' score displays "Score1" to "Score4"; each wrestler writes its own points on its own.</summary>
-    public readonly GameObject[] ScoreDisplays = new GameObject[InputSystem.SeatCount + 1];
+    /// <summary>The start marks, objects "Pos1" to "Pos7", by number (index 0 is unused).</summary>
+    public readonly GameObject[] Pos = new GameObject[8];
+    /// <summary>The wrestlers, objects "Sumo1" to "Sumo4".</summary>
+    public readonly PerSeat<GameObject> Wrestlers = new();
+    /// <summary>The seats' score displays, objects "Score1" to "Score4"; each wrestler writes its own points
+    /// on its own.</summary>
+    public readonly PerSeat<GameObject> ScoreDisplays = new();
     public bool GameIsOver;
     /// <summary>Wrestlers still in the ring in this bout (three and four players).</summary>
     public int SumoInRing;
     public SumoDefinition Definition = SumoDefinition.Default;
 
-    private readonly SumoAttack?[] _attacks = new SumoAttack?[InputSystem.SeatCount + 1];
-    // A seat's wrestler is out of this bout, or has already been given it (three and four players).
-    private readonly bool[] _out = new bool[InputSystem.SeatCount + 1];
+    private readonly PerSeat<SumoAttack?> _attacks = new();
+    // A seat's wrestler is out of this bout, or has already been given it (three and four players): the
+    // flags Sumo1Die to Sumo4Die.
+    private readonly PerSeat<bool> _out = new();
     // The seat whose colour flag is set, 0 for none: only one flag is ever set.
     private int _flagSeat;
 
-    public GameObject Pos1 { get => Marks[1]; set => Marks[1] = value; }
-    public GameObject Pos2 { get => Marks[2]; set => Marks[2] = value; }
-    public GameObject Pos3 { get => Marks[3]; set => Marks[3] = value; }
-    public GameObject Pos4 { get => Marks[4]; set => Marks[4] = value; }
-    public GameObject Pos5 { get => Marks[5]; set => Marks[5] = value; }
-    public GameObject Pos6 { get => Marks[6]; set => Marks[6] = value; }
-    public GameObject Pos7 { get => Marks[7]; set => Marks[7] = value; }
-    public GameObject Sumo1 { get => Wrestlers[1]; set => Wrestlers[1] = value; }
-    public GameObject Sumo2 { get => Wrestlers[2]; set => Wrestlers[2] = value; }
-    public GameObject Sumo3 { get => Wrestlers[3]; set => Wrestlers[3] = value; }
-    public GameObject Sumo4 { get => Wrestlers[4]; set => Wrestlers[4] = value; }
-    public GameObject Score1 { get => ScoreDisplays[1]; set => ScoreDisplays[1] = value; }
-    public GameObject Score2 { get => ScoreDisplays[2]; set => ScoreDisplays[2] = value; }
-    public GameObject Score3 { get => ScoreDisplays[3]; set => ScoreDisplays[3] = value; }
-    public GameObject Score4 { get => ScoreDisplays[4]; set => ScoreDisplays[4] = value; }
-    public bool Sumo1Die { get => _out[1]; set => _out[1] = value; }
-    public bool Sumo2Die { get => _out[2]; set => _out[2] = value; }
-    public bool Sumo3Die { get => _out[3]; set => _out[3] = value; }
-    public bool Sumo4Die { get => _out[4]; set => _out[4] = value; }
     public Text GameOverTxt { get => ResultLabel; set => ResultLabel = value; }
 
     // The colour flags name the seat that won the latest bout (three and four players) or the match, by the
@@ -80,24 +63,17 @@ public sealed class GameManager_Sumo : MatchFrame
         }
     }
 
-    public GameObject Sumo(int seat) => Wrestlers[Math.Clamp(seat, 1, InputSystem.SeatCount)];
+    public GameObject Sumo(int seat) => Wrestlers[seat];
 
     /// <summary>The wrestling of seat <paramref name="seat"/> (1 to 4).</summary>
-    public SumoAttack Attack(int seat)
-    {
-        seat = Math.Clamp(seat, 1, InputSystem.SeatCount);
-        return _attacks[seat] ??= Wrestlers[seat].GetComponent<SumoAttack>()!;
-    }
+    public SumoAttack Attack(int seat) => _attacks[seat] ??= Wrestlers[seat].GetComponent<SumoAttack>()!;
 
-    public GameObject ScoreDisplay(int seat) => ScoreDisplays[Math.Clamp(seat, 1, InputSystem.SeatCount)];
+    public GameObject ScoreDisplay(int seat) => ScoreDisplays[seat];
 
     /// <summary>The out flag of seat <paramref name="seat"/>'s wrestler.</summary>
-    public bool IsOut(int seat) => seat is >= 1 and <= InputSystem.SeatCount && _out[seat];
+    public bool IsOut(int seat) => _out[seat];
 
-    public void SetOut(int seat, bool value)
-    {
-        if (seat is >= 1 and <= InputSystem.SeatCount) _out[seat] = value;
-    }
+    public void SetOut(int seat, bool value) => _out[seat] = value;
 
     public void TwoPlayers() => StartMatch(2);
 
@@ -255,19 +231,19 @@ public sealed class GameManager_Sumo : MatchFrame
         switch (count)
         {
             case 2:
-                Place(Sumo2, Pos2);
-                Place(Sumo4, Pos1);
+                Place(Sumo(2), Pos[2]);
+                Place(Sumo(4), Pos[1]);
                 break;
             case 3:
-                Place(Sumo2, Pos3);
-                Place(Sumo3, Pos4);
-                Place(Sumo4, Pos5);
+                Place(Sumo(2), Pos[3]);
+                Place(Sumo(3), Pos[4]);
+                Place(Sumo(4), Pos[5]);
                 break;
             case 4:
-                Place(Sumo1, Pos6);
-                Place(Sumo2, Pos3);
-                Place(Sumo3, Pos4);
-                Place(Sumo4, Pos7);
+                Place(Sumo(1), Pos[6]);
+                Place(Sumo(2), Pos[3]);
+                Place(Sumo(3), Pos[4]);
+                Place(Sumo(4), Pos[7]);
                 break;
         }
     }

@@ -32,14 +32,7 @@ public sealed record SumoDefinition
     /// (damping acts inside the physics step); a knock still ends after two body widths or so, when the stun
     /// stops the wrestler. Angular damping calms the turn a glancing knock gives, so the spin stays the
     /// player's own.</summary>
-    public BodyDef Wrestler { get; init; } = BodyDef.TopDown.Circle(0.55f) with
-    {
-        Mass = 1f,
-        LinearDamping = 0.5f,
-        AngularDamping = 8f,
-        Bounciness = 0.35f,
-        Friction = 0.2f,
-    };
+    public BodyDef Wrestler { get; init; } = BodyDef.TopDown.Circle(0.55f) with { Mass = 1f, LinearDamping = 0.5f, AngularDamping = 8f, Bounciness = 0.35f, Friction = 0.2f };
 
     /// <summary>Radius of the clay inside the straw bales.</summary>
     public float RingRadius { get; init; } = 3.73f;

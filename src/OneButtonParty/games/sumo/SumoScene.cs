@@ -33,7 +33,7 @@ public static class SumoScene
         Hall(e);
         Ring(e, def);
         Surroundings(e, def);
-        Marks(e, def, gm.Marks);
+        Marks(e, def, gm.Pos);
 
         gm.BgAudio = Sound(gm.GameObject, "BgAudio", "MusicBouncy", loop: true, volume: 0.55f);
         gm.Gong = Sound(gm.GameObject, "Gong", "Gong");
@@ -48,10 +48,10 @@ public static class SumoScene
             gm.Wrestlers[seat] = Wrestler(e, def, seat, gm, button, gm.ScoreDisplays[seat]);
         }
         // Two players start where the scene puts them; the others are placed when their count is chosen.
-        gm.Sumo2.Transform.Position = gm.Pos2.Transform.Position;
-        gm.Sumo4.Transform.Position = gm.Pos1.Transform.Position;
-        gm.Sumo1.Transform.Position = gm.Pos6.Transform.Position;
-        gm.Sumo3.Transform.Position = gm.Pos4.Transform.Position;
+        gm.Sumo(2).Transform.Position = gm.Pos[2].Transform.Position;
+        gm.Sumo(4).Transform.Position = gm.Pos[1].Transform.Position;
+        gm.Sumo(1).Transform.Position = gm.Pos[6].Transform.Position;
+        gm.Sumo(3).Transform.Position = gm.Pos[4].Transform.Position;
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++) FaceCentre(gm.Sumo(seat));
     }
 
@@ -175,10 +175,7 @@ public static class SumoScene
         puff.Preset = ParticlePreset.Dust;
         puff.Scale = 1.3f;
 
-        var sounds = e.CreateObject(go.Name + "Sounds").AddComponent<SumoAudioManager>();
-        sounds.SumoRun = AudioSource.AddTo(sounds.GameObject, "Run");
-        sounds.SumoCollide = AudioSource.AddTo(sounds.GameObject, "Collide");
-        sounds.DieAudio = AudioSource.AddTo(sounds.GameObject, "Fall");
+        var sounds = SumoAudioManager.AddTo(e.CreateObject(go.Name + "Sounds"));
 
         var fall = go.AddComponent<RingOutFall>();
         fall.Seconds = def.RemovalDelay;
