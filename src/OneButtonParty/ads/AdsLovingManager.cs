@@ -22,10 +22,6 @@ public sealed class AdsLovingManager : Component
     /// <summary>Raised when a rewarded ad grants its reward; nothing subscribes yet.</summary>
     public static OnVideoSuccessReward? onVideoSuccessReward;
 
-    /// <summary>Consecutive interstitial load failures since the last successful load.</summary>
-    public int interstitialRetryAttempt;
-    public int rewardedRetryAttempt;
-    public int rewardedInterstitialRetryAttempt;
     /// <summary>Whether the medium rectangle was last asked to show.</summary>
     public bool isMRecShowing;
 
@@ -36,8 +32,52 @@ public sealed class AdsLovingManager : Component
     /// <summary>Keys and ad units (bound); the built-in configuration when nothing is bound.</summary>
     public GameConfig Config = GameConfig.Defaults;
 
+    // The events each format has handlers for: the interstitial has none for display, click or reward; the
+    // banner and the medium rectangle only for load, click and revenue.
+    private const AdEventSet InterstitialHandled =
+        AdEventSet.Loaded | AdEventSet.LoadFailed | AdEventSet.DisplayFailed | AdEventSet.Hidden | AdEventSet.RevenuePaid;
+    private const AdEventSet RewardedHandled = InterstitialHandled | AdEventSet.Displayed | AdEventSet.Clicked | AdEventSet.ReceivedReward;
+    private const AdEventSet ViewHandled = AdEventSet.Loaded | AdEventSet.LoadFailed | AdEventSet.Clicked | AdEventSet.RevenuePaid;
+
+    private readonly AdFormatHandlers _interstitial;
+    private readonly AdFormatHandlers _rewarded;
+    private readonly AdFormatHandlers _rewardedInterstitial;
+    private readonly AdFormatHandlers _banner;
+    private readonly AdFormatHandlers _mrec;
     private bool _duplicate;
     private bool _handlersRegistered;
+
+    public AdsLovingManager()
+    {
+        _interstitial = new AdFormatHandlers(this, "Interstitial", InterstitialHandled, LoadInterstitial, nameof(LoadInterstitial));
+        _rewarded = new AdFormatHandlers(this, "Rewarded ad", RewardedHandled, LoadRewardedAd, nameof(LoadRewardedAd),
+            RaiseVideoSuccessReward);
+        _rewardedInterstitial = new AdFormatHandlers(this, "Rewarded interstitial ad", RewardedHandled,
+            LoadRewardedInterstitialAd, nameof(LoadRewardedInterstitialAd));
+        _banner = new AdFormatHandlers(this, "Banner ad", ViewHandled);
+        _mrec = new AdFormatHandlers(this, "MRec ad", ViewHandled);
+    }
+
+    /// <summary>Consecutive interstitial load failures since the last successful load.</summary>
+    public int interstitialRetryAttempt
+    {
+        get => _interstitial.RetryAttempt;
+        set => _interstitial.RetryAttempt = value;
+    }
+
+    /// <summary>The same for the rewarded ad.</summary>
+    public int rewardedRetryAttempt
+    {
+        get => _rewarded.RetryAttempt;
+        set => _rewarded.RetryAttempt = value;
+    }
+
+    /// <summary>The same for the rewarded interstitial.</summary>
+    public int rewardedInterstitialRetryAttempt
+    {
+        get => _rewardedInterstitial.RetryAttempt;
+        set => _rewardedInterstitial.RetryAttempt = value;
+    }
 
     /// <summary>
     /// Builds the surviving ad-manager object for <paramref name="engine"/> with the demo ad network in the
@@ -175,240 +215,45 @@ public sealed class AdsLovingManager : Component
 
     private void InitializeInterstitialAds()
     {
-        var e = Ads.InterstitialEvents;
-        e.Loaded += OnInterstitialLoadedEvent;
-        e.LoadFailed += OnInterstitialFailedEvent;
-        e.DisplayFailed += InterstitialFailedToDisplayEvent;
-        e.Hidden += OnInterstitialDismissedEvent;
-        e.RevenuePaid += OnInterstitialRevenuePaidEvent;
+        _interstitial.Register(Ads.InterstitialEvents);
         _handlersRegistered = true;
         LoadInterstitial();
     }
 
     private void InitializeRewardedAds()
     {
-        var e = Ads.RewardedEvents;
-        e.Loaded += OnRewardedAdLoadedEvent;
-        e.LoadFailed += OnRewardedAdFailedEvent;
-        e.DisplayFailed += OnRewardedAdFailedToDisplayEvent;
-        e.Displayed += OnRewardedAdDisplayedEvent;
-        e.Clicked += OnRewardedAdClickedEvent;
-        e.Hidden += OnRewardedAdDismissedEvent;
-        e.ReceivedReward += OnRewardedAdReceivedRewardEvent;
-        e.RevenuePaid += OnRewardedAdRevenuePaidEvent;
+        _rewarded.Register(Ads.RewardedEvents);
         LoadRewardedAd();
     }
 
     private void InitializeRewardedInterstitialAds()
     {
-        var e = Ads.RewardedInterstitialEvents;
-        e.Loaded += OnRewardedInterstitialAdLoadedEvent;
-        e.LoadFailed += OnRewardedInterstitialAdFailedEvent;
-        e.DisplayFailed += OnRewardedInterstitialAdFailedToDisplayEvent;
-        e.Displayed += OnRewardedInterstitialAdDisplayedEvent;
-        e.Clicked += OnRewardedInterstitialAdClickedEvent;
-        e.Hidden += OnRewardedInterstitialAdDismissedEvent;
-        e.ReceivedReward += OnRewardedInterstitialAdReceivedRewardEvent;
-        e.RevenuePaid += OnRewardedInterstitialAdRevenuePaidEvent;
+        _rewardedInterstitial.Register(Ads.RewardedInterstitialEvents);
         LoadRewardedInterstitialAd();
     }
 
     private void InitializeBannerAds()
     {
-        var e = Ads.BannerEvents;
-        e.Loaded += OnBannerAdLoadedEvent;
-        e.LoadFailed += OnBannerAdFailedEvent;
-        e.Clicked += OnBannerAdClickedEvent;
-        e.RevenuePaid += OnBannerAdRevenuePaidEvent;
+        _banner.Register(Ads.BannerEvents);
         Ads.SetBannerBackgroundColor(Config.BannerAdUnitId, Color.Black);
     }
 
     private void InitializeMRecAds()
     {
-        var e = Ads.MRecEvents;
-        e.Loaded += OnMRecAdLoadedEvent;
-        e.LoadFailed += OnMRecAdFailedEvent;
-        e.Clicked += OnMRecAdClickedEvent;
-        e.RevenuePaid += OnMRecAdRevenuePaidEvent;
+        _mrec.Register(Ads.MRecEvents);
         Ads.CreateMRec(Config.MRecAdUnitId, BannerPosition.BottomCenter);
     }
 
     private void UnregisterHandlers(IAdMediationSdk sdk)
     {
-        var i = sdk.InterstitialEvents;
-        i.Loaded -= OnInterstitialLoadedEvent;
-        i.LoadFailed -= OnInterstitialFailedEvent;
-        i.DisplayFailed -= InterstitialFailedToDisplayEvent;
-        i.Hidden -= OnInterstitialDismissedEvent;
-        i.RevenuePaid -= OnInterstitialRevenuePaidEvent;
-        var r = sdk.RewardedEvents;
-        r.Loaded -= OnRewardedAdLoadedEvent;
-        r.LoadFailed -= OnRewardedAdFailedEvent;
-        r.DisplayFailed -= OnRewardedAdFailedToDisplayEvent;
-        r.Displayed -= OnRewardedAdDisplayedEvent;
-        r.Clicked -= OnRewardedAdClickedEvent;
-        r.Hidden -= OnRewardedAdDismissedEvent;
-        r.ReceivedReward -= OnRewardedAdReceivedRewardEvent;
-        r.RevenuePaid -= OnRewardedAdRevenuePaidEvent;
-        var ri = sdk.RewardedInterstitialEvents;
-        ri.Loaded -= OnRewardedInterstitialAdLoadedEvent;
-        ri.LoadFailed -= OnRewardedInterstitialAdFailedEvent;
-        ri.DisplayFailed -= OnRewardedInterstitialAdFailedToDisplayEvent;
-        ri.Displayed -= OnRewardedInterstitialAdDisplayedEvent;
-        ri.Clicked -= OnRewardedInterstitialAdClickedEvent;
-        ri.Hidden -= OnRewardedInterstitialAdDismissedEvent;
-        ri.ReceivedReward -= OnRewardedInterstitialAdReceivedRewardEvent;
-        ri.RevenuePaid -= OnRewardedInterstitialAdRevenuePaidEvent;
-        var b = sdk.BannerEvents;
-        b.Loaded -= OnBannerAdLoadedEvent;
-        b.LoadFailed -= OnBannerAdFailedEvent;
-        b.Clicked -= OnBannerAdClickedEvent;
-        b.RevenuePaid -= OnBannerAdRevenuePaidEvent;
-        var m = sdk.MRecEvents;
-        m.Loaded -= OnMRecAdLoadedEvent;
-        m.LoadFailed -= OnMRecAdFailedEvent;
-        m.Clicked -= OnMRecAdClickedEvent;
-        m.RevenuePaid -= OnMRecAdRevenuePaidEvent;
+        _interstitial.Unregister(sdk.InterstitialEvents);
+        _rewarded.Unregister(sdk.RewardedEvents);
+        _rewardedInterstitial.Unregister(sdk.RewardedInterstitialEvents);
+        _banner.Unregister(sdk.BannerEvents);
+        _mrec.Unregister(sdk.MRecEvents);
     }
 
-    private void OnInterstitialLoadedEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Interstitial loaded");
-        interstitialRetryAttempt = 0;
-    }
-
-    private void OnInterstitialFailedEvent(string adUnitId, AdErrorInfo errorInfo)
-    {
-        interstitialRetryAttempt++;
-        var delay = RetryDelay(interstitialRetryAttempt);
-        Log.Write("Interstitial failed to load with error code: " + errorInfo.Code);
-        Invoke(nameof(LoadInterstitial), delay);
-    }
-
-    private void InterstitialFailedToDisplayEvent(string adUnitId, AdErrorInfo errorInfo, AdInfo adInfo)
-    {
-        Log.Write("Interstitial failed to display with error code: " + errorInfo.Code);
-        LoadInterstitial();
-    }
-
-    private void OnInterstitialDismissedEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Interstitial dismissed");
-        LoadInterstitial();
-    }
-
-    private void OnInterstitialRevenuePaidEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Interstitial revenue paid");
-        TrackAdRevenue(adInfo);
-    }
-
-    private void OnRewardedAdLoadedEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Rewarded ad loaded");
-        rewardedRetryAttempt = 0;
-    }
-
-    private void OnRewardedAdFailedEvent(string adUnitId, AdErrorInfo errorInfo)
-    {
-        rewardedRetryAttempt++;
-        var delay = RetryDelay(rewardedRetryAttempt);
-        Log.Write("Rewarded ad failed to load with error code: " + errorInfo.Code);
-        Invoke(nameof(LoadRewardedAd), delay);
-    }
-
-    private void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdErrorInfo errorInfo, AdInfo adInfo)
-    {
-        Log.Write("Rewarded ad failed to display with error code: " + errorInfo.Code);
-        LoadRewardedAd();
-    }
-
-    private void OnRewardedAdDisplayedEvent(string adUnitId, AdInfo adInfo) => Log.Write("Rewarded ad displayed");
-
-    private void OnRewardedAdClickedEvent(string adUnitId, AdInfo adInfo) => Log.Write("Rewarded ad clicked");
-
-    private void OnRewardedAdDismissedEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Rewarded ad dismissed");
-        LoadRewardedAd();
-    }
-
-    private void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward, AdInfo adInfo)
-    {
-        Log.Write("Rewarded ad received reward");
-        onVideoSuccessReward?.Invoke();
-    }
-
-    private void OnRewardedAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Rewarded ad revenue paid");
-        TrackAdRevenue(adInfo);
-    }
-
-    private void OnRewardedInterstitialAdLoadedEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Rewarded interstitial ad loaded");
-        rewardedInterstitialRetryAttempt = 0;
-    }
-
-    private void OnRewardedInterstitialAdFailedEvent(string adUnitId, AdErrorInfo errorInfo)
-    {
-        rewardedInterstitialRetryAttempt++;
-        var delay = RetryDelay(rewardedInterstitialRetryAttempt);
-        Log.Write("Rewarded interstitial ad failed to load with error code: " + errorInfo.Code);
-        Invoke(nameof(LoadRewardedInterstitialAd), delay);
-    }
-
-    private void OnRewardedInterstitialAdFailedToDisplayEvent(string adUnitId, AdErrorInfo errorInfo, AdInfo adInfo)
-    {
-        Log.Write("Rewarded interstitial ad failed to display with error code: " + errorInfo.Code);
-        LoadRewardedInterstitialAd();
-    }
-
-    private void OnRewardedInterstitialAdDisplayedEvent(string adUnitId, AdInfo adInfo) => Log.Write("Rewarded interstitial ad displayed");
-
-    private void OnRewardedInterstitialAdClickedEvent(string adUnitId, AdInfo adInfo) => Log.Write("Rewarded interstitial ad clicked");
-
-    private void OnRewardedInterstitialAdDismissedEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Rewarded interstitial ad dismissed");
-        LoadRewardedInterstitialAd();
-    }
-
-    private void OnRewardedInterstitialAdReceivedRewardEvent(string adUnitId, AdReward reward, AdInfo adInfo) =>
-        Log.Write("Rewarded interstitial ad received reward");
-
-    private void OnRewardedInterstitialAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Rewarded interstitial ad revenue paid");
-        TrackAdRevenue(adInfo);
-    }
-
-    private void OnBannerAdLoadedEvent(string adUnitId, AdInfo adInfo) => Log.Write("Banner ad loaded");
-
-    private void OnBannerAdFailedEvent(string adUnitId, AdErrorInfo errorInfo) =>
-        Log.Write("Banner ad failed to load with error code: " + errorInfo.Code);
-
-    private void OnBannerAdClickedEvent(string adUnitId, AdInfo adInfo) => Log.Write("Banner ad clicked");
-
-    private void OnBannerAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("Banner ad revenue paid");
-        TrackAdRevenue(adInfo);
-    }
-
-    private void OnMRecAdLoadedEvent(string adUnitId, AdInfo adInfo) => Log.Write("MRec ad loaded");
-
-    private void OnMRecAdFailedEvent(string adUnitId, AdErrorInfo errorInfo) =>
-        Log.Write("MRec ad failed to load with error code: " + errorInfo.Code);
-
-    private void OnMRecAdClickedEvent(string adUnitId, AdInfo adInfo) => Log.Write("MRec ad clicked");
-
-    private void OnMRecAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
-    {
-        Log.Write("MRec ad revenue paid");
-        TrackAdRevenue(adInfo);
-    }
+    private static void RaiseVideoSuccessReward() => onVideoSuccessReward?.Invoke();
 
     private IAdMediationSdk NeverFilling()
     {

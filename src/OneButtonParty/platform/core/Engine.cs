@@ -2,23 +2,6 @@ using System.Numerics;
 
 namespace OneButtonParty.Platform;
 
-/// <summary>Everything an engine is started with.</summary>
-public sealed class EngineOptions
-{
-    /// <summary>Seed of <see cref="Engine.Random"/>; null draws one from the system clock.</summary>
-    public ulong? Seed { get; init; }
-    /// <summary>Where integers are kept; an in-memory store when null.</summary>
-    public SettingsStore? Settings { get; init; }
-    /// <summary>The platform log; a quiet in-memory log when null.</summary>
-    public GameLog? Log { get; init; }
-    /// <summary>The sound device; silent when null.</summary>
-    public IAudioOutput? Audio { get; init; }
-    /// <summary>Links, clipboard and quitting; a stand-in that only logs when null.</summary>
-    public IDesktopSystem? System { get; init; }
-    /// <summary>No window: nothing leaves the process.</summary>
-    public bool Headless { get; init; } = true;
-}
-
 /// <summary>
 /// One running game: clock, scenes, objects, physics, input, UI, audio, settings, log and random numbers.
 /// <see cref="Step"/> runs one logic frame, identically in the window and headless:
@@ -38,24 +21,24 @@ public sealed class EngineOptions
 /// </summary>
 public sealed class Engine
 {
-    private const int MaxErrorLines = 50;
-
     private readonly List<Component> _components = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<GameObject> _objects = new();
     private readonly List<Component> _deferredSync = new();
-    private readonly List<(GameObject Target, double Due)> _destroys = new();
+    private readonly DestroyQueue _destroys;
+    private readonly ErrorReporter _errors;
     private int _constructionDepth;
-    private int _errorLines;
 
     public Engine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
         Options = options;
         Log = options.Log ?? GameLog.Quiet();
+        _errors = new ErrorReporter(Log);
         Settings = options.Settings ?? SettingsStore.InMemory(Log);
         Random = new GameRandom(options.Seed ?? (ulong)Environment.TickCount64);
         Clock = new Clock();
+        _destroys = new DestroyQueue(Clock);
         Coroutines = new CoroutineScheduler(this);
         Timers = new TimerScheduler(this);
         Scenes = new SceneManager(this);
@@ -81,7 +64,7 @@ public sealed class Engine
     public TimerScheduler Timers { get; }
 
     /// <summary>Exceptions caught from components since the start.</summary>
-    public int Errors { get; private set; }
+    public int Errors => _errors.Count;
     /// <summary>Set once something asked the application to quit.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -117,7 +100,7 @@ public sealed class Engine
             catch (Exception e) { ReportError(c, EnginePhase.LateUpdate, e); }
         }
         Coroutines.ResumeEndOfFrame();
-        FlushDestroys();
+        _destroys.Flush();
         Scenes.Flush();
         Compact();
         Audio.EndFrame();
@@ -164,16 +147,7 @@ public sealed class Engine
 
     /// <summary>Destroys an object and its children at the end of this frame, or once
     /// <paramref name="delay"/> seconds have passed.</summary>
-    public void Destroy(GameObject? target, float delay = 0f)
-    {
-        if (target is null || target.IsDestroyed) return;
-        if (delay <= 0f)
-        {
-            if (target.DestroyQueued) return;
-            target.DestroyQueued = true;
-        }
-        _destroys.Add((target, Clock.TimeExact + Math.Max(0f, delay)));
-    }
+    public void Destroy(GameObject? target, float delay = 0f) => _destroys.Add(target, delay);
 
     /// <summary>Destroys at once; prefer <see cref="Destroy"/> inside a frame.</summary>
     public void DestroyImmediate(GameObject target) => target.DestroyTree();
@@ -274,15 +248,7 @@ public sealed class Engine
     }
 
     /// <summary>Logs an exception from game code and goes on.</summary>
-    public void ReportError(Component? c, EnginePhase phase, Exception e, string? what = null)
-    {
-        Errors++;
-        if (_errorLines >= MaxErrorLines) return;
-        _errorLines++;
-        var where = what ?? (c is null ? phase.ToString() : $"{c.GetType().Name}.{phase} on '{c.GameObject.Name}'");
-        Log.Write($"Error in {where}: {e.GetType().Name}: {e.Message}");
-        if (_errorLines == MaxErrorLines) Log.Write("Further errors are counted but not logged");
-    }
+    public void ReportError(Component? c, EnginePhase phase, Exception e, string? what = null) => _errors.Report(c, phase, e, what);
 
     internal void DestroyScene(Scene scene)
     {
@@ -291,8 +257,7 @@ public sealed class Engine
             var o = _objects[i];
             if (o.Scene == scene && o.Transform.Parent is null) o.DestroyTree();
         }
-        for (var i = _destroys.Count - 1; i >= 0; i--)
-            if (_destroys[i].Target.IsDestroyed) _destroys.RemoveAt(i);
+        _destroys.DropDestroyed();
         Compact();
     }
 
@@ -314,24 +279,6 @@ public sealed class Engine
             if (!c.Started && !c.Destroyed) _pendingStart[w++] = c;
         }
         if (w < _pendingStart.Count) _pendingStart.RemoveRange(w, _pendingStart.Count - w);
-    }
-
-    private void FlushDestroys()
-    {
-        if (_destroys.Count == 0) return;
-        var now = Clock.TimeExact;
-        // Destroying may queue more destroys (OnDestroy handlers); those wait for the next frame.
-        var n = _destroys.Count;
-        var w = 0;
-        for (var i = 0; i < n; i++)
-        {
-            var (target, due) = _destroys[i];
-            if (target.IsDestroyed) continue;
-            if (now >= due - Clock.DueSlack) target.DestroyTree();
-            else _destroys[w++] = _destroys[i];
-        }
-        for (var i = n; i < _destroys.Count; i++) _destroys[w++] = _destroys[i];
-        _destroys.RemoveRange(w, _destroys.Count - w);
     }
 
     private void Compact()
