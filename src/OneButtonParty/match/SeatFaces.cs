@@ -30,6 +30,14 @@ public static class SeatFaces
     /// <summary>Plays <paramref name="holder"/>'s happy or crying face.</summary>
     public static void Play(GameObject holder, bool happy) => ChildEffect(holder, happy ? 0 : 1)?.Play();
 
+    /// <summary>The result's faces for a match of <paramref name="count"/> players: the holder of
+    /// <paramref name="winner"/> smiles, every other seat's of the count cries.</summary>
+    public static void PlayResult(PerSeat<GameObject> holders, int count, int winner)
+    {
+        var seats = Seats.For(count);
+        for (var i = 0; i < seats.Length; i++) Play(holders[seats[i]], happy: seats[i] == winner);
+    }
+
     /// <summary>Stops and clears both of <paramref name="holder"/>'s faces.</summary>
     public static void Clear(GameObject holder)
     {

@@ -18,4 +18,26 @@ public class ColliderTests
 
         Assert.Equal(1.5f, e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Distance, 3);
     }
+
+    [Theory]
+    [InlineData(false, 0f, 2.5f)]
+    [InlineData(true, 0f, 2.5f)]
+    [InlineData(true, 2f, 2f)]
+    public void A_collider_shown_again_is_there_as_it_was_or_as_changed_while_hidden(bool withBody, float newWidth, float distance)
+    {
+        GameObject box = null!;
+        var e = PhysicsScene.Load(eng => box = PhysicsScene.Box(eng, "Box", new Vector2(3f, 0f), Vector2.One, withBody ? RigidbodyType.Kinematic : null));
+        e.Step();
+
+        for (var round = 0; round < 2; round++)
+        {
+            box.SetActive(false);
+            e.Step();
+            Assert.False(e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Hit);
+            if (newWidth > 0f) box.GetComponent<BoxCollider>()!.Size = new Vector2(newWidth, 1f);
+            box.SetActive(true);
+            e.Step();
+            Assert.Equal(distance, e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Distance, 3);
+        }
+    }
 }

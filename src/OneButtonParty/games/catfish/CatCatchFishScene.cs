@@ -34,8 +34,8 @@ public static class CatCatchFishScene
         gm.BgAudio = AudioSource.AddTo(e.CreateObject("BgAudio", gm.Transform), "MusicPlayful", loop: true, volume: 0.5f);
         gm.sfx = SfxManager.AddTo(e.CreateObject("SfxManager"));
 
-        Picture(e.CreateObject("Lawn"), CatCatchFishArt.Lawn(18.6f), new Vector2(18.6f), -30);
-        Picture(e.CreateObject("Pond"), CatCatchFishArt.Pond, new Vector2(8.8f, 6.4f), -20).Transform.Position = new Vector3(def.FishSpot, 0);
+        SpriteRenderer.AddTo(e.CreateObject("Lawn"), CatCatchFishArt.Lawn(18.6f), new Vector2(18.6f), -30);
+        SpriteRenderer.AddTo(e.CreateObject("Pond"), CatCatchFishArt.Pond, new Vector2(8.8f, 6.4f), -20).Transform.Position = new Vector3(def.FishSpot, 0);
 
         gm.gf = Spawner(e, gm, def);
 
@@ -65,7 +65,7 @@ public static class CatCatchFishScene
         var leap = fish.AddComponent<Animation>();
         leap.Clip = AnimationClip.PopIn;
         var picture = e.CreateObject("Picture", fish.Transform);
-        Picture(picture, pictures[1], new Vector2(def.FishPictureSize), 5);
+        SpriteRenderer.AddTo(picture, pictures[1], new Vector2(def.FishPictureSize), 5);
         var swim = picture.AddComponent<Animation>();
         swim.Clip = AnimationClip.Bob;
         swim.Loop = true;
@@ -97,14 +97,14 @@ public static class CatCatchFishScene
         hand.Transform.Position = new Vector3(def.CatSpotOf(seat), 0);
         SeatFaces.AddInWorld(hand, new Vector2(MathF.Sign(towardsFish.X) * def.FaceOffset.X, def.FaceOffset.Y), def.FaceScale);
 
-        var arm = Picture(e.CreateObject("Arm", hand.Transform), CatCatchFishArt.Arm(colour), new Vector2(1f, def.ArmWidth), 8);
+        var arm = SpriteRenderer.AddTo(e.CreateObject("Arm", hand.Transform), CatCatchFishArt.Arm(colour), new Vector2(1f, def.ArmWidth), 8);
         arm.Transform.LocalRotation = angle;
-        Picture(e.CreateObject("Cat", hand.Transform), CatCatchFishArt.Cat(colour, Vector2.Normalize(towardsFish)), new Vector2(def.CatPictureSize), 10);
+        SpriteRenderer.AddTo(e.CreateObject("Cat", hand.Transform), CatCatchFishArt.Cat(colour, towardsFish), new Vector2(def.CatPictureSize), 10);
 
         var paw = e.CreateObject("Hand" + seat + "Score", hand.Transform);
         paw.Tag = CheckCollider.HandTag;
         paw.Transform.LocalRotation = angle;
-        Picture(paw, CatCatchFishArt.Paw(colour), new Vector2(PawPictureSize), 12);
+        SpriteRenderer.AddTo(paw, CatCatchFishArt.Paw(colour), new Vector2(PawPictureSize), 12);
         paw.AddBody(def.Paw);
         var holder = paw.AddComponent<ScoreUpdate>();
         holder.gm = gm;
@@ -113,26 +113,17 @@ public static class CatCatchFishScene
         gm.HandScores[seat] = paw;
 
         var pop = e.CreateObject("ScorePop" + seat, hand.Transform);
-        Picture(pop, CatCatchFishArt.PlusOne, new Vector2(def.PopSize), 30);
-        var rise = pop.AddComponent<ScorePop>();
-        rise.PlusOne = CatCatchFishArt.PlusOne;
-        rise.MinusOne = CatCatchFishArt.MinusOne;
-        rise.Paw = paw.Transform;
-        rise.Seconds = def.PopSeconds;
-        rise.Rise = def.PopRise;
-        holder.Pop = rise;
+        SpriteRenderer.AddTo(pop, CatCatchFishArt.PlusOne, new Vector2(def.PopSize), 30);
+        holder.Pop = pop.AddComponent<ScorePop>();
+        holder.Pop.Paw = paw.Transform;
+        holder.Pop.Definition = def;
         pop.SetActive(false);
 
         var swipe = hand.AddComponent<PawSwipe>();
         swipe.Paw = paw.Transform;
         swipe.Arm = arm;
-        swipe.Direction = towardsFish;
-        swipe.ShoulderReach = def.ShoulderReach;
-        swipe.RestReach = def.RestReach;
-        swipe.FullReach = def.FullReach(seat);
-        swipe.OutSeconds = def.SwipeOutSeconds;
-        swipe.HoldSeconds = def.SwipeHoldSeconds;
-        swipe.BackSeconds = def.SwipeBackSeconds;
+        swipe.Seat = seat;
+        swipe.Definition = def;
         swipe.Rest();
 
         var control = hand.AddComponent<CatchFish>();
@@ -175,15 +166,6 @@ public static class CatCatchFishScene
         var face = button.GetComponent<Image>()!;
         face.Color = colour.WithAlpha(face.Color.A / 255f);
         button.GetComponent<SeatButton>()!.Color = colour;
-    }
-
-    private static SpriteRenderer Picture(GameObject go, Sprite sprite, Vector2 size, int order)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Size = size;
-        r.SortingOrder = order;
-        return r;
     }
 
     // Where a world point shows on the 1280x720 screen (pixels from the top left).

@@ -149,8 +149,7 @@ public sealed class GameManager : MatchFrame
         var winner = FlaggedSeat(count);
         if (winner == 0) yield break;
         Log.Write(WinnerLines[winner - 1]);
-        var seats = Seats.For(count);
-        for (var i = 0; i < seats.Length; i++) SeatFaces.Play(Hand(seats[i]), happy: seats[i] == winner);
+        SeatFaces.PlayResult(Hands, count, winner);
     }
 
     // The flags of the count's seats, in the order each count tests them.

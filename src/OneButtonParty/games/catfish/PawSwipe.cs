@@ -15,24 +15,21 @@ public sealed class PawSwipe : Component
     public Transform Paw = null!;
     /// <summary>The arm, a child of this object, stretched from the shoulder to the paw.</summary>
     public SpriteRenderer Arm = null!;
-    /// <summary>Towards the fish, one unit long: the paw moves along this line through the object's middle.</summary>
-    public Vector2 Direction = Vector2.UnitX;
-    /// <summary>From this object's middle to where the arm starts.</summary>
-    public float ShoulderReach;
-    /// <summary>From this object's middle to the resting paw and to the paw at the end of a swipe.</summary>
-    public float RestReach = 1f;
-    public float FullReach = 2f;
-    public float OutSeconds = 0.1f;
-    public float HoldSeconds = 0.05f;
-    public float BackSeconds = 0.2f;
+    /// <summary>The seat whose cat this is, 1 to 4.</summary>
+    public int Seat = 1;
+    public CatCatchFishDefinition Definition = CatCatchFishDefinition.Default;
 
     private float _time;
 
     public bool IsPlaying { get; private set; }
     /// <summary>Swipes played since the scene started.</summary>
     public int Swipes { get; private set; }
-    /// <summary>From this object's middle to the paw now.</summary>
+    /// <summary>From this object's middle to the paw now, along the line to the fish.</summary>
     public float Reach { get; private set; }
+
+    public float RestReach => Definition.RestReach;
+
+    private float Length => Definition.SwipeOutSeconds + Definition.SwipeHoldSeconds + Definition.SwipeBackSeconds;
 
     public void Play()
     {
@@ -55,35 +52,35 @@ public sealed class PawSwipe : Component
     {
         if (!IsPlaying) return;
         _time += Clock.FrameTime;
-        var reach = ReachAt(_time);
-        if (_time >= OutSeconds + HoldSeconds + BackSeconds)
-        {
-            IsPlaying = false;
-            reach = RestReach;
-        }
-        Place(reach);
+        if (_time >= Length) Rest();
+        else Place(ReachAt(_time));
     }
 
-    /// <summary>How far out the paw is <paramref name="t"/> seconds into a swipe.</summary>
+    /// <summary>How far out the paw is <paramref name="t"/> seconds into a swipe: out fast and slowing as it
+    /// lands, a moment on the fish, then smoothly back.</summary>
     public float ReachAt(float t)
     {
-        var span = FullReach - RestReach;
-        if (t < OutSeconds)
+        var d = Definition;
+        var full = d.FullReach(Seat);
+        var span = full - d.RestReach;
+        if (t < d.SwipeOutSeconds)
         {
-            var u = t / OutSeconds;
-            return RestReach + span * (1f - (1f - u) * (1f - u));
+            var u = t / d.SwipeOutSeconds;
+            return d.RestReach + span * (1f - (1f - u) * (1f - u));
         }
-        t -= OutSeconds;
-        if (t < HoldSeconds) return FullReach;
-        t -= HoldSeconds;
-        return t < BackSeconds ? FullReach - span * Tweens.SmoothStep(t / BackSeconds) : RestReach;
+        t -= d.SwipeOutSeconds;
+        if (t < d.SwipeHoldSeconds) return full;
+        t -= d.SwipeHoldSeconds;
+        return t < d.SwipeBackSeconds ? full - span * Tweens.SmoothStep(t / d.SwipeBackSeconds) : d.RestReach;
     }
 
     private void Place(float reach)
     {
         Reach = reach;
-        Paw.LocalPosition = new Vector3(Direction * reach, Paw.LocalPosition.Z);
-        Arm.Transform.LocalPosition = new Vector3(Direction * ((ShoulderReach + reach) / 2f), Arm.Transform.LocalPosition.Z);
-        Arm.Size = new Vector2(MathF.Max(0f, reach - ShoulderReach), Arm.Size.Y);
+        var towards = Definition.SwipeDirection(Seat);
+        var shoulder = Definition.ShoulderReach;
+        Paw.LocalPosition = new Vector3(towards * reach, Paw.LocalPosition.Z);
+        Arm.Transform.LocalPosition = new Vector3(towards * ((shoulder + reach) / 2f), Arm.Transform.LocalPosition.Z);
+        Arm.Size = new Vector2(MathF.Max(0f, reach - shoulder), Arm.Size.Y);
     }
 }

@@ -7,12 +7,9 @@ namespace OneButtonParty.Games.CatCatchFish;
 /// on its own object beside the paw and hides itself when done.</summary>
 public sealed class ScorePop : Component
 {
-    public Sprite PlusOne = null!;
-    public Sprite MinusOne = null!;
     /// <summary>The paw it rises from.</summary>
     public Transform Paw = null!;
-    public float Seconds = 0.8f;
-    public float Rise = 1f;
+    public CatCatchFishDefinition Definition = CatCatchFishDefinition.Default;
 
     private SpriteRenderer? _picture;
     private float _time;
@@ -20,7 +17,7 @@ public sealed class ScorePop : Component
     public void Show(bool good)
     {
         _picture ??= GetComponent<SpriteRenderer>();
-        if (_picture is not null) _picture.Sprite = good ? PlusOne : MinusOne;
+        if (_picture is not null) _picture.Sprite = good ? CatCatchFishArt.PlusOne : CatCatchFishArt.MinusOne;
         Transform.Position = Paw.Position;
         _time = 0f;
         Apply();
@@ -30,7 +27,7 @@ public sealed class ScorePop : Component
     protected internal override void LateUpdate()
     {
         _time += Clock.FrameTime;
-        if (_time >= Seconds)
+        if (_time >= Definition.PopSeconds)
         {
             GameObject.Tweak = VisualTweak.None;
             GameObject.SetActive(false);
@@ -41,10 +38,10 @@ public sealed class ScorePop : Component
 
     private void Apply()
     {
-        var u = Seconds > 0f ? Math.Clamp(_time / Seconds, 0f, 1f) : 1f;
+        var u = Math.Clamp(_time / Definition.PopSeconds, 0f, 1f);
         GameObject.Tweak = new VisualTweak
         {
-            Offset = new Vector2(0f, Rise * Tweens.CubicOut(u)),
+            Offset = new Vector2(0f, Definition.PopRise * Tweens.CubicOut(u)),
             Scale = Tweens.BackOut(MathF.Min(1f, u * 4f)),
             // Full until halfway, then fading out.
             Alpha = u < 0.5f ? 1f : 1f - Tweens.SmoothStep((u - 0.5f) * 2f),

@@ -25,6 +25,10 @@ public abstract class Collider : Component
     private int _seenEpoch = -1;
     private int _ownSyncedVersion = -1;
     private ShapeFrame _frame;
+    // The fixture taken off when the collider was last switched off or re-placed, and its body: put back as it
+    // was when nothing about it changed meanwhile, so an object shown again makes no new shape.
+    private Fixture? _spare;
+    private Body? _spareBody;
 
     internal Fixture? Fixture { get; private set; }
     /// <summary>The static body of a collider that has no Rigidbody above it.</summary>
@@ -122,6 +126,8 @@ public abstract class Collider : Component
     internal void Detach(PhysicsWorld world)
     {
         RemoveFixture();
+        _spare = null;
+        _spareBody = null;
         if (OwnBody is not null) world.RemoveBody(OwnBody);
         OwnBody = null;
         AttachedRigidbody = null;
@@ -129,6 +135,7 @@ public abstract class Collider : Component
 
     private void Place(PhysicsWorld world, Rigidbody? rb, in ShapeFrame frame)
     {
+        var unchanged = !_shapeDirty && frame.Near(_frame);
         RemoveFixture();
         Body? body;
         if (rb is null)
@@ -154,6 +161,13 @@ public abstract class Collider : Component
         _placed = true;
         // A zero scale (an object popping in from nothing) simply has no shape yet.
         if (body is null || frame.Scale.X == 0f || frame.Scale.Y == 0f) return;
+        if (unchanged && _spare is { } spare && _spareBody == body && PutBack(body, spare))
+        {
+            rb?.ShapesChanged();
+            return;
+        }
+        _spare = null;
+        _spareBody = null;
         AetherShape? shape;
         try
         {
@@ -180,6 +194,26 @@ public abstract class Collider : Component
         rb?.ShapesChanged();
     }
 
+    // The kept fixture back on its body, with the settings made while it was off.
+    private bool PutBack(Body body, Fixture spare)
+    {
+        _spare = null;
+        _spareBody = null;
+        try
+        {
+            body.Add(spare);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+        spare.Restitution = _bounciness;
+        spare.Friction = _friction;
+        if (spare.Shape.Density != _density) spare.Shape.Density = _density;
+        Fixture = spare;
+        return true;
+    }
+
     private void RemoveFixture()
     {
         _placed = false;
@@ -190,6 +224,8 @@ public abstract class Collider : Component
         // A body that left the world took its fixtures with it.
         if (body is null || body.World is null) return;
         body.Remove(fixture);
+        _spare = fixture;
+        _spareBody = body;
         AttachedRigidbody?.ShapesChanged();
     }
 
