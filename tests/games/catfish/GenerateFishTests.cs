@@ -94,13 +94,16 @@ public class GenerateFishTests
         var rig = CatCatchFishRig.Open();
         rig.E.Physics.Gravity = new System.Numerics.Vector2(9.81f, 0f);
         rig.Choose(4);
+        rig.E.Step();
         var spot = rig.Fish.Transform.Position;
+        var paw = rig.Gm.HandScores[2].Transform.Position;
         rig.Catch(1, good: true);
         rig.Catch(3, good: false);
         rig.NextFish(good: true);
         rig.Run(1);
 
         Assert.Equal(spot, rig.Fish.Transform.Position);
+        Assert.Equal(paw, rig.Gm.HandScores[2].Transform.Position);
         Assert.Equal(1, rig.Score(1));
         Assert.Equal(-1, rig.Score(3));
     }
