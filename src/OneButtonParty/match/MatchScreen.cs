@@ -69,11 +69,15 @@ public sealed class MatchScreen
         _ => Anchor.BottomRight,
     };
 
+    /// <summary>Where a seat button sits in <paramref name="corner"/>; a game whose actors stand elsewhere may move
+    /// a seat's button to another corner with it.</summary>
+    public static RectLayout SeatRect(Anchor corner) => UiRect.At(corner, SeatButtonSize, new(SeatMargin, SeatMargin));
+
     /// <summary>Seat <paramref name="seat"/>'s action button "Btn{seat}" in its corner and colour, hidden
     /// until the match activates it.</summary>
     private static AxisTouchButton NewSeatButton(GameObject hud, int seat, Color colour)
     {
-        var seatButton = UiBuild.SeatButton(hud, "Btn" + seat, UiRect.At(SeatCorner(seat), SeatButtonSize, new(SeatMargin, SeatMargin)), seat, colour);
+        var seatButton = UiBuild.SeatButton(hud, "Btn" + seat, SeatRect(SeatCorner(seat)), seat, colour);
         var go = seatButton.GameObject;
         // A little see-through, so an actor that runs into a corner stays in sight under the button.
         go.GetComponent<Image>()!.Color = colour.WithAlpha(0.82f);
