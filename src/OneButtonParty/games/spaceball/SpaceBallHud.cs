@@ -34,10 +34,10 @@ public static class SpaceBallHud
         gm.HomeBtn.GetComponent<UiRect>()!.Layout = UiRect.At(Anchor.Top, new(46, 46), new(0, 10));
 
         // lCool and lCry belong to the side counted in RedScore: Blue, on the left.
-        gm.lCool = MatchScreen.Emoji(hud, "lCool", new(400, 300), happy: true);
-        gm.lCry = MatchScreen.Emoji(hud, "lCry", new(400, 300), happy: false);
-        gm.rCool = MatchScreen.Emoji(hud, "rCool", new(880, 300), happy: true);
-        gm.rCry = MatchScreen.Emoji(hud, "rCry", new(880, 300), happy: false);
+        gm.lCool = MatchScreen.Emoji(hud, "lCool", new(300, 430), happy: true);
+        gm.lCry = MatchScreen.Emoji(hud, "lCry", new(300, 430), happy: false);
+        gm.rCool = MatchScreen.Emoji(hud, "rCool", new(980, 430), happy: true);
+        gm.rCry = MatchScreen.Emoji(hud, "rCry", new(980, 430), happy: false);
     }
 
     /// <summary>"Score{seat}": the side's name over its score, in the side's colour, beside the seat's button
