@@ -8,17 +8,16 @@ public class SpaceBallBotTests
 {
     private static readonly SpaceBallDefinition Def = SpaceBallRig.Def;
 
-    public static TheoryData<int, ulong> Matches()
-    {
-        var data = new TheoryData<int, ulong>();
-        for (var count = 2; count <= 4; count++)
-            for (ulong seed = 1; seed <= 3; seed++)
-                data.Add(count, seed * 100 + (ulong)count);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Matches))]
+    [InlineData(2, 31UL)]
+    [InlineData(2, 32UL)]
+    [InlineData(2, 33UL)]
+    [InlineData(3, 41UL)]
+    [InlineData(3, 42UL)]
+    [InlineData(3, 43UL)]
+    [InlineData(4, 51UL)]
+    [InlineData(4, 52UL)]
+    [InlineData(4, 53UL)]
     public void Restless_players_play_to_a_result_that_the_labels_agree_with_and_again_after_a_replay(int count, ulong seed)
     {
         var rig = SpaceBallRig.Playing(count, seed);
@@ -43,11 +42,11 @@ public class SpaceBallBotTests
     [Fact]
     public void The_same_seed_and_the_same_presses_give_the_same_match()
     {
-        static ulong Played(ulong seed)
+        static string Played(ulong seed)
         {
             var rig = SpaceBallRig.Playing(4, seed);
             Play(rig, new SeatBot(rig.E, seed), 60 * 40);
-            return rig.StateHash();
+            return rig.Fingerprint();
         }
 
         Assert.Equal(Played(21), Played(21));

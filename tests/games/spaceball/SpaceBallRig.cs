@@ -1,6 +1,5 @@
 using System.Numerics;
 using OneButtonParty.Games.SpaceBall;
-using OneButtonParty.Match;
 using OneButtonParty.Platform;
 using SpaceBallComponent = OneButtonParty.Games.SpaceBall.SpaceBall;
 
@@ -103,44 +102,21 @@ internal sealed class SpaceBallRig
         Assert.True(done(), $"still waiting after {seconds} s of game time");
     }
 
-    /// <summary>Plays with <paramref name="bot"/> until the match is decided (at most ten minutes).</summary>
-    public void RunToResult(SeatBot bot)
-    {
-        var frames = Clock.FramesFor(600);
-        for (var i = 0; i < frames && !Gm.GameOver; i++)
-        {
-            bot.Act();
-            E.Step();
-        }
-        Assert.True(Gm.GameOver, "the match never ended");
-    }
-
     public bool IsActive(string name) => E.Find(name) is not null;
 
-    public ParticleSystem Face(string name) => name switch
-    {
-        "lCool" => Gm.lCool,
-        "lCry" => Gm.lCry,
-        "rCool" => Gm.rCool,
-        _ => Gm.rCry,
-    };
+    /// <summary>One of the faces "lCool", "lCry", "rCool", "rCry".</summary>
+    public ParticleSystem Face(string name) => E.Find(name)!.GetComponent<ParticleSystem>()!;
 
-    /// <summary>A fingerprint of where the ball and the paddles are and of the score.</summary>
-    public ulong StateHash()
+    /// <summary>Where the ball and the paddles are, to the bit, and the score.</summary>
+    public string Fingerprint()
     {
-        var h = 14695981039346656037UL;
-        void Mix(float v)
-        {
-            h ^= (uint)BitConverter.SingleToInt32Bits(v);
-            h *= 1099511628211UL;
-        }
+        var parts = new List<string>();
         foreach (var go in new[] { Gm.Ball, Gm.Players[1], Gm.Players[2], Gm.Players[3], Gm.Players[4] })
         {
-            Mix(go.Transform.Position.X);
-            Mix(go.Transform.Position.Y);
+            var p = go.Transform.Position;
+            parts.Add(FormattableString.Invariant($"{go.Name} {p.X:R} {p.Y:R} {go.ActiveSelf}"));
         }
-        Mix(Gm.RedScore);
-        Mix(Gm.BlueScore);
-        return h;
+        parts.Add(FormattableString.Invariant($"{Gm.RedScore}:{Gm.BlueScore}"));
+        return string.Join("; ", parts);
     }
 }

@@ -30,22 +30,18 @@ public sealed class SpaceBallGameManager : TeamMatch
     public readonly PerSeat<GameObject> Players = new();
     /// <summary>The seats' score displays, objects "Score1" to "Score4".</summary>
     public readonly PerSeat<GameObject> ScoreDisplays = new();
+    /// <summary>The match is decided: three goals to one side.</summary>
     public bool GameOver;
     public SpaceBallDefinition Definition = SpaceBallDefinition.Default;
 
     private SpaceBall? _ball;
 
+    /// <summary>The result text's label, the frame's result label under this game's name.</summary>
     public Text GameOvertxt { get => ResultLabel; set => ResultLabel = value; }
 
-    public override MatchRules Rules => Definition.Match;
+    public override bool IsDecided { get => GameOver; set => GameOver = value; }
     public override string ResultLabelName => "GameOvertxt";
-
-    public override bool IsDecided
-    {
-        get => GameOver;
-        set => GameOver = value;
-    }
-
+    public override MatchRules Rules => Definition.Match;
     protected override AudioSource? ScoreSound => BuzzerSfx;
 
     private SpaceBall TheBall => _ball ??= Ball.GetComponent<SpaceBall>()!;
