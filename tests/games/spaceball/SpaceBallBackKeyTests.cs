@@ -63,4 +63,24 @@ public class SpaceBallBackKeyTests
         rig.Back();
         Assert.True(rig.IsActive("QuitPanel"));
     }
+
+    [Theory]
+    [InlineData("MenuBtn", "MainMenu")]
+    [InlineData("PlayBtn", "SpaceBallGame")]
+    public void Leaving_or_replaying_after_the_result_asks_for_an_interstitial_and_goes_on_at_once(string control, string scene)
+    {
+        var rig = SpaceBallRig.Open(ads: "demo");
+        var manager = AdsLovingManager.instance!;
+        rig.StepUntil(() => manager.Sdk!.IsInterstitialReady(manager.Config.InterstitialAdUnitId), 5);
+        rig.Start(2);
+        for (var i = 0; i < 3; i++) rig.ScoreAndServe(SpaceBallComponent.BlueGoalTag);
+        rig.Run(3.1);
+
+        rig.Click(control);
+        rig.E.Step();
+
+        Assert.True(((DemoAdNetwork)manager.Sdk!).IsShowingFullScreen);
+        Assert.Equal(scene, rig.E.Scenes.Active.Name);
+        if (scene == "SpaceBallGame") Assert.False(rig.IsActive("PlayerSelectionPanel"));
+    }
 }

@@ -18,9 +18,6 @@ public static class SpaceBallArt
 
     private static (SpaceBallDefinition Def, Sprite Backdrop)? _backdrop;
 
-    /// <summary>A sprite that is one plain white square, to be tinted and stretched.</summary>
-    public static readonly Sprite Plain = new("Plain", Shape.Rect(0, 0, 1, 1, Color.White));
-
     /// <summary>The ball: a soft halo round a bright core with a shine.</summary>
     public static Sprite Ball(SpaceBallDefinition def) => new("SpaceBall",
         Shape.Circle(0, 0, 0.5f, def.Neon.WithAlpha(0.12f)),

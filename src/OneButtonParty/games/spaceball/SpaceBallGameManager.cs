@@ -106,8 +106,7 @@ public sealed class SpaceBallGameManager : TeamMatch
 
     private void Serve()
     {
-        var at = BallPos.Transform.Position;
-        Ball.Transform.Position = at;
+        Ball.Transform.Position = BallPos.Transform.Position;
         Ball.SetActive(true);
         TheBall.StartSfx.PlayEffect();
         TheBall.StartDirection();

@@ -173,15 +173,16 @@ public static class SpaceBallScene
         look.SortingOrder = 6;
         go.AddBody(def.Ball);
 
+        // The ball's sounds stand apart from it, so a goal that hides the ball does not cut them off.
         var sounds = e.CreateObject("BallSounds");
         var ball = go.AddComponent<SpaceBall>();
         ball.gm = gm;
         ball.Definition = def;
         ball.LeftRed = leftRed;
         ball.RightRed = rightRed;
-        ball.StartSfx = AudioSource.AddTo(sounds, "Launch");
-        ball.BoundarySfx = AudioSource.AddTo(sounds, "Blip");
-        ball.PaddleCollideSfx = AudioSource.AddTo(sounds, "Pong");
+        ball.StartSfx = Sound(sounds, "StartSfx", "Launch");
+        ball.BoundarySfx = Sound(sounds, "BoundarySfx", "Blip");
+        ball.PaddleCollideSfx = Sound(sounds, "PaddleCollideSfx", "Pong");
 
         var glow = go.AddComponent<BallGlow>();
         glow.Ball = ball;
