@@ -17,7 +17,8 @@ public static class FootballScene
     /// <summary>The right goal, defended by Red: a goal here counts in <see cref="TeamMatch.RedScore"/>.</summary>
     public const string RedGoalTag = "Goal2";
     public const string BallTag = "Football";
-    /// <summary>The footballers' tag; a footballer plays its bump sound on touching another that carries it.</summary>
+    /// <summary>The footballers' tag, the one the wrestlers carry too (a body a player steers); a footballer
+    /// plays its bump sound on touching another that carries it.</summary>
     public const string PlayerTag = "Sumo";
 
     public static void Build(Engine e) => Build(e, FootballDefinition.Default);
