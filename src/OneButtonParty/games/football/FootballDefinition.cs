@@ -38,8 +38,9 @@ public sealed record FootballDefinition
     public float CornerCut { get; init; } = 1.4f;
     /// <summary>Half the width of a goal mouth.</summary>
     public float GoalHalfWidth { get; init; } = 1.4f;
-    /// <summary>How far behind the goal line the net stops the ball.</summary>
-    public float GoalDepth { get; init; } = 0.6f;
+    /// <summary>How far behind the goal line the net stops the ball. Less than the ball is wide, so a ball
+    /// wholly over the line is always touching the net: it cannot come to rest in the mouth unscored.</summary>
+    public float GoalDepth { get; init; } = 0.45f;
     public float NetBounciness { get; init; } = 0.1f;
     public float PostRadius { get; init; } = 0.1f;
     public float PostBounciness { get; init; } = 0.8f;
