@@ -28,6 +28,8 @@ public static class ParticlePresets
         ParticlePreset.Dust => new(24, 12, 0f, 0.5f),
         ParticlePreset.Trail => new(40, 0, 24f, 0.5f),
         ParticlePreset.Stars => new(24, 14, 0f, 1.2f),
+        ParticlePreset.Debris => new(40, 28, 0f, 1f),
+        ParticlePreset.MuzzleFlash => new(12, 8, 0f, 0.25f),
         _ => new(16, 8, 0f, 0.5f),
     };
 
@@ -50,6 +52,8 @@ public static class ParticlePresets
             case ParticlePreset.Dust: Dust(ref p, r); break;
             case ParticlePreset.Trail: Trail(ref p, r); break;
             case ParticlePreset.Stars: Star(ref p, r); break;
+            case ParticlePreset.Debris: Debris(ref p, r, index); break;
+            case ParticlePreset.MuzzleFlash: MuzzleFlash(ref p, r, index); break;
             default: Spark(ref p, r, 2f, 4f); break;
         }
         p.Size = p.StartSize;
@@ -176,6 +180,62 @@ public static class ParticlePresets
         p.Gravity = -1.5f;
         p.Drag = 1.5f;
         p.Color = Pick(StarColors, r);
+    }
+
+    // Nothing falls in a world seen from above: the pieces fly out flat and are stopped by drag.
+    private static void Debris(ref Particle p, GameRandom r, int index)
+    {
+        if (index < 8)
+        {
+            p.Look = ParticleLook.Puff;
+            p.Velocity = Direction(r.Range(0f, 360f)) * r.Range(0.3f, 1.1f);
+            p.Life = r.Range(0.6f, 1f);
+            p.StartSize = r.Range(0.25f, 0.4f);
+            p.EndSize = r.Range(0.7f, 1f);
+            p.Drag = 2.5f;
+            p.Color = Color.Hex(0xCFC6B8).WithAlpha(0.6f);
+            return;
+        }
+        p.Look = index % 3 == 0 ? ParticleLook.Spark : ParticleLook.Confetti;
+        p.Velocity = Direction(r.Range(0f, 360f)) * r.Range(2f, 5.5f);
+        p.Life = r.Range(0.45f, 0.9f);
+        p.StartSize = r.Range(0.08f, 0.16f);
+        p.EndSize = p.Look == ParticleLook.Spark ? 0f : p.StartSize * 0.7f;
+        p.Rotation = r.Range(0f, 360f);
+        p.Spin = r.Range(-720f, 720f);
+        p.Drag = 5f;
+        p.Color = p.Look == ParticleLook.Spark ? Pick(SparkColors, r) : Color.White;
+    }
+
+    private static void MuzzleFlash(ref Particle p, GameRandom r, int index)
+    {
+        if (index == 0)
+        {
+            p.Look = ParticleLook.Flash;
+            p.Life = 0.12f;
+            p.StartSize = 0.15f;
+            p.EndSize = 0.55f;
+            p.Color = Color.Hex(0xFFF3B0);
+            return;
+        }
+        if (index < 3)
+        {
+            p.Look = ParticleLook.Puff;
+            p.Velocity = Direction(r.Range(60f, 120f)) * r.Range(0.4f, 1f);
+            p.Life = r.Range(0.25f, 0.4f);
+            p.StartSize = 0.12f;
+            p.EndSize = 0.4f;
+            p.Drag = 3f;
+            p.Color = Pick(SmokeColors, r).WithAlpha(0.5f);
+            return;
+        }
+        p.Look = ParticleLook.Spark;
+        p.Velocity = Direction(r.Range(70f, 110f)) * r.Range(3f, 6f);
+        p.Life = r.Range(0.08f, 0.18f);
+        p.StartSize = r.Range(0.05f, 0.08f);
+        p.EndSize = 0f;
+        p.Drag = 4f;
+        p.Color = Pick(SparkColors, r);
     }
 
     private static Vector2 Direction(float degrees)
