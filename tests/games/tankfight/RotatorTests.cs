@@ -43,7 +43,7 @@ public class RotatorTests
         var rig = TankFightRig.Open().Start(2);
         var cross = Obstacle(rig, 1);
         var start = cross.Rotation;
-        rig.Shell(2, new Vector2(0.05f, 3f), Vector2.Zero);
+        rig.Shell(2, new Vector2(2.9f, 0.05f), new Vector2(0f, 0.05f));
         rig.Step(14);
 
         Assert.Equal(start + 0.786f, cross.Rotation, 3);

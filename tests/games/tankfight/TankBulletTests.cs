@@ -86,8 +86,8 @@ public class TankBulletTests
     {
         var rig = TankFightRig.Open().Start(2, arena);
         var at = FirstOf(rig, arena, kind).Transform.Position2D;
-        // Up into the underside of the wall; down onto the end of the obstacle's upper spoke.
-        var (from, to) = kind == ArenaPieceKind.Wall ? (at + new Vector2(0.5f, -1.2f), at + new Vector2(0.5f, 0f)) : (at + new Vector2(0.05f, 3f), at);
+        // Up into the underside of the wall; along onto the end of the obstacle's right-hand spoke.
+        var (from, to) = kind == ArenaPieceKind.Wall ? (at + new Vector2(0.5f, -1.2f), at + new Vector2(0.5f, 0f)) : (at + new Vector2(2.9f, 0.05f), at + new Vector2(0f, 0.05f));
         var shell = rig.Shell(2, from, to);
         var body = shell.GetComponent<Rigidbody>()!;
         rig.Step(16);

@@ -89,7 +89,7 @@ public sealed record TankFightDefinition
             ArenaPiece.Rotator(0f, 0f, 1.7f, 4, 0f),
             ArenaPiece.Tree(-3f, 3.5f, 0.45f), ArenaPiece.Tree(3f, 3.5f, 0.45f),
             ArenaPiece.Tree(-3f, -3.5f, 0.45f), ArenaPiece.Tree(3f, -3.5f, 0.45f),
-            ArenaPiece.Tree(0f, 3.8f, 0.4f), ArenaPiece.Tree(0f, -3.8f, 0.4f),
+            ArenaPiece.Tree(0f, 3.5f, 0.4f), ArenaPiece.Tree(0f, -3.5f, 0.4f),
             ArenaPiece.Tree(-7.6f, 0.4f, 0.42f), ArenaPiece.Tree(7.6f, -0.4f, 0.42f),
             ArenaPiece.Rock(-3.6f, 0.8f, 0.5f), ArenaPiece.Rock(3.6f, -0.8f, 0.5f),
             ArenaPiece.Rock(-6.4f, -0.6f, 0.45f), ArenaPiece.Rock(6.4f, 0.6f, 0.45f),
@@ -112,7 +112,7 @@ public sealed record TankFightDefinition
             ArenaPiece.Tree(-3.4f, -1.4f, 0.4f), ArenaPiece.Tree(3.4f, -1.4f, 0.4f),
             ArenaPiece.Tree(-7.5f, 1f, 0.4f), ArenaPiece.Tree(7.5f, -1f, 0.4f),
             ArenaPiece.Rock(-6f, 0f, 0.45f), ArenaPiece.Rock(6f, 0f, 0.45f),
-            ArenaPiece.Rock(0f, 4.05f, 0.38f), ArenaPiece.Rock(0f, -4.05f, 0.38f),
+            ArenaPiece.Rock(-2.3f, 3.9f, 0.38f), ArenaPiece.Rock(2.3f, -3.9f, 0.38f),
         }),
     };
 

@@ -39,8 +39,8 @@ public static class TankFightScene
         mm.Ps2 = TankArenaBuilder.Pieces(e, def, 2, gm);
         mm.Ps3 = TankArenaBuilder.Pieces(e, def, 3, gm);
 
-        var rockBlast = Blast("RockBlast", Color.Hex(0xB8AE9C));
-        var treeBlast = Blast("TreeBlast", Color.Hex(0x6FBF4A));
+        var rockBlast = Blast("RockBlast", Color.Hex(0xDDD6CA));
+        var treeBlast = Blast("TreeBlast", Color.Hex(0x86D45A));
         TemplatePool.For(groundPanel, rockBlast);
         TemplatePool.For(groundPanel, treeBlast);
         var fired = e.CreateObject(FiredBulletName);
@@ -80,11 +80,7 @@ public static class TankFightScene
         go.Tag = ArenaTags.Player;
         go.Transform.Position = new Vector3(def.StartPlace(seat), 0f);
         go.Transform.Rotation = def.StartHeading(seat);
-        var image = go.AddComponent<SpriteRenderer>();
-        image.Sprite = TankFightArt.Tank;
-        image.Size = new Vector2(def.TankPicture);
-        image.Color = def.Paint(seat);
-        image.SortingOrder = 5;
+        Picture(go, TankFightArt.Tank, def.TankPicture, def.Paint(seat), 5);
         go.AddBody(def.Tank);
 
         // The muzzle looks along the barrel, against the tank's up.
@@ -122,17 +118,23 @@ public static class TankFightScene
     private static Template Shell(TankFightDefinition def, int seat, Template rockBlast, Template treeBlast) => new("Bullet", go =>
     {
         go.Tag = TankSeats.ShellTag(TankSeats.TypeOf(seat));
-        var look = go.AddComponent<SpriteRenderer>();
-        look.Sprite = TankFightArt.Shell;
-        look.Size = new Vector2(def.ShellPicture);
-        look.Color = def.Paint(seat);
-        look.SortingOrder = 6;
+        Picture(go, TankFightArt.Shell, def.ShellPicture, def.Paint(seat), 6);
         go.AddBody(def.Shell);
         var shell = go.AddComponent<TankBullet>();
         shell.RockBlast = rockBlast;
         shell.TreeBlast = treeBlast;
         shell.Definition = def;
     });
+
+    /// <summary>A square picture <paramref name="side"/> units wide in <paramref name="colour"/>.</summary>
+    private static void Picture(GameObject go, Sprite sprite, float side, Color colour, int order)
+    {
+        var look = go.AddComponent<SpriteRenderer>();
+        look.Sprite = sprite;
+        look.Size = new Vector2(side);
+        look.Color = colour;
+        look.SortingOrder = order;
+    }
 
     private static Template Blast(string name, Color tint) => new(name, go =>
     {

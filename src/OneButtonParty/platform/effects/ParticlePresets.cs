@@ -114,11 +114,7 @@ public static class ParticlePresets
     {
         if (index == 0)
         {
-            p.Look = ParticleLook.Flash;
-            p.Life = 0.22f;
-            p.StartSize = 0.6f;
-            p.EndSize = 3f;
-            p.Color = Color.Hex(0xFFF3B0);
+            Flash(ref p, 0.22f, 0.6f, 3f);
         }
         else if (index < 16)
         {
@@ -185,21 +181,20 @@ public static class ParticlePresets
     // Nothing falls in a world seen from above: the pieces fly out flat and are stopped by drag.
     private static void Debris(ref Particle p, GameRandom r, int index)
     {
-        if (index < 8)
+        if (index == 0)
         {
-            p.Look = ParticleLook.Puff;
-            p.Velocity = Direction(r.Range(0f, 360f)) * r.Range(0.3f, 1.1f);
-            p.Life = r.Range(0.6f, 1f);
-            p.StartSize = r.Range(0.25f, 0.4f);
-            p.EndSize = r.Range(0.7f, 1f);
-            p.Drag = 2.5f;
-            p.Color = Color.Hex(0xCFC6B8).WithAlpha(0.6f);
+            Flash(ref p, 0.18f, 0.3f, 1.3f);
+            return;
+        }
+        if (index < 9)
+        {
+            Puff(ref p, Direction(r.Range(0f, 360f)) * r.Range(0.4f, 1.3f), r.Range(0.7f, 1.1f), r.Range(0.35f, 0.5f), r.Range(0.9f, 1.2f), 2.5f, Color.White.WithAlpha(0.8f));
             return;
         }
         p.Look = index % 3 == 0 ? ParticleLook.Spark : ParticleLook.Confetti;
-        p.Velocity = Direction(r.Range(0f, 360f)) * r.Range(2f, 5.5f);
-        p.Life = r.Range(0.45f, 0.9f);
-        p.StartSize = r.Range(0.08f, 0.16f);
+        p.Velocity = Direction(r.Range(0f, 360f)) * r.Range(2.5f, 6f);
+        p.Life = r.Range(0.5f, 1f);
+        p.StartSize = r.Range(0.12f, 0.22f);
         p.EndSize = p.Look == ParticleLook.Spark ? 0f : p.StartSize * 0.7f;
         p.Rotation = r.Range(0f, 360f);
         p.Spin = r.Range(-720f, 720f);
@@ -211,31 +206,41 @@ public static class ParticlePresets
     {
         if (index == 0)
         {
-            p.Look = ParticleLook.Flash;
-            p.Life = 0.12f;
-            p.StartSize = 0.15f;
-            p.EndSize = 0.55f;
-            p.Color = Color.Hex(0xFFF3B0);
+            Flash(ref p, 0.12f, 0.15f, 0.55f);
             return;
         }
         if (index < 3)
         {
-            p.Look = ParticleLook.Puff;
-            p.Velocity = Direction(r.Range(60f, 120f)) * r.Range(0.4f, 1f);
-            p.Life = r.Range(0.25f, 0.4f);
-            p.StartSize = 0.12f;
-            p.EndSize = 0.4f;
-            p.Drag = 3f;
-            p.Color = Pick(SmokeColors, r).WithAlpha(0.5f);
+            Puff(ref p, Direction(r.Range(60f, 120f)) * r.Range(0.4f, 1f), r.Range(0.25f, 0.4f), 0.12f, 0.4f, 3f, Pick(SmokeColors, r).WithAlpha(0.5f));
             return;
         }
-        p.Look = ParticleLook.Spark;
-        p.Velocity = Direction(r.Range(70f, 110f)) * r.Range(3f, 6f);
-        p.Life = r.Range(0.08f, 0.18f);
-        p.StartSize = r.Range(0.05f, 0.08f);
-        p.EndSize = 0f;
-        p.Drag = 4f;
-        p.Color = Pick(SparkColors, r);
+        // Short sparks thrown forward, not falling.
+        Spark(ref p, r, 3f, 6f);
+        p.Velocity = Direction(r.Range(70f, 110f)) * p.Velocity.Length();
+        p.Life *= 0.25f;
+        p.StartSize *= 0.7f;
+        p.Gravity = 0f;
+    }
+
+    /// <summary>A pale glowing disc that swells as it fades.</summary>
+    private static void Flash(ref Particle p, float life, float startSize, float endSize)
+    {
+        p.Look = ParticleLook.Flash;
+        p.Life = life;
+        p.StartSize = startSize;
+        p.EndSize = endSize;
+        p.Color = Color.Hex(0xFFF3B0);
+    }
+
+    private static void Puff(ref Particle p, Vector2 velocity, float life, float startSize, float endSize, float drag, Color color)
+    {
+        p.Look = ParticleLook.Puff;
+        p.Velocity = velocity;
+        p.Life = life;
+        p.StartSize = startSize;
+        p.EndSize = endSize;
+        p.Drag = drag;
+        p.Color = color;
     }
 
     private static Vector2 Direction(float degrees)
