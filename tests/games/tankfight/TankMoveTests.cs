@@ -171,4 +171,21 @@ public class TankMoveTests
         Assert.False(rig.Tank(2).isDie);
         Assert.Equal(1, rig.FlyingShells());
     }
+
+    [Fact]
+    public void A_tank_hit_while_it_drives_falls_silent_though_its_button_stays_down()
+    {
+        var rig = TankFightRig.Open().Start(3);
+        rig.Hold(3, true);
+        rig.Run(0.4);
+        Assert.True(rig.Tank(3).RunSfx.IsPlaying);
+
+        rig.ShootAt(3, 4);
+        rig.Step();
+        Assert.True(rig.Tank(3).isDie);
+        Assert.False(rig.Tank(3).RunSfx.IsPlaying);
+        rig.Run(1);
+        Assert.False(rig.Gm.GameIsOver);
+        Assert.False(rig.Tank(3).RunSfx.IsPlaying);
+    }
 }

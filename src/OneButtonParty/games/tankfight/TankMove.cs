@@ -158,6 +158,8 @@ public sealed class TankMove : Component
         // Shells of every colour but the tank's own knock it out.
         if (isDie || !TankSeats.IsShellTag(tag) || tag == TankSeats.ShellTag(TankObjType)) return;
         isDie = true;
+        // A wreck's engine falls silent, even if its button was held as it was hit.
+        TankSfx = false;
         if (!gm.Exiting) BlastSfx.PlayEffect();
         _image.Color = Definition.Out;
         if (gm.p3 || gm.p4) gm.Button(TankSeats.ButtonSeat(TankObjType)).SetActive(false);
