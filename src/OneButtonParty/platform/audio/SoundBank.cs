@@ -3,8 +3,8 @@ namespace OneButtonParty.Platform;
 /// <summary>
 /// Every sound of the game by name, synthesised on first use and then kept. The same name always gives the
 /// same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
-/// Shot, Fire, Blast, Bumper, Flipper, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong, Launch; loops: Engine,
-/// MusicUpbeat, MusicBouncy, MusicMenu. Safe to call from any thread.
+/// Shot, Fire, Blast, Bumper, Flipper, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong, Launch, Crack, Ricochet;
+/// loops: Engine, MusicUpbeat, MusicBouncy, MusicMenu. Safe to call from any thread.
 /// </summary>
 public static class SoundBank
 {
@@ -38,6 +38,8 @@ public static class SoundBank
         ("Blip", SoundEffects.Blip),
         ("Pong", SoundEffects.Pong),
         ("Launch", SoundEffects.Launch),
+        ("Crack", SoundEffects.Crack),
+        ("Ricochet", SoundEffects.Ricochet),
         ("Engine", SoundEffects.Engine),
         ("MusicUpbeat", MusicLoops.Upbeat),
         ("MusicBouncy", MusicLoops.Bouncy),

@@ -108,7 +108,7 @@ public abstract class Collider : Component
     {
         if (!IsLive)
         {
-            if (_placed) RemoveFixture();
+            if (_placed && !RestsWithBody()) RemoveFixture();
             return;
         }
         var t = Transform;
@@ -201,6 +201,13 @@ public abstract class Collider : Component
         fixture.CollisionCategories = (Category)Layers.Bit(_filteredLayer);
         fixture.CollidesWith = (Category)~_excludeLayers;
     }
+
+    /// <summary>The collider is out only because its object is, and its body is out of the world with it: the
+    /// shape may stay on the disabled body (which touches nothing), so switching the object on again costs
+    /// no new shape. A collider switched off on its own, or on a body that stays in, leaves the body.</summary>
+    private bool RestsWithBody() =>
+        Enabled && Fixture is { } fixture && AttachedRigidbody is { } rb && !rb.IsLive && !rb.Destroyed
+        && rb.Body is { Enabled: false } body && fixture.Body == body && body.World is not null;
 
     private void RemoveFixture()
     {
