@@ -43,7 +43,7 @@ public static class CatCatchFishScene
         MenuControl(gm);
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
-            PaintButton(screen.SeatButton(seat).GameObject, def.SeatColour(seat));
+            MatchScreen.PaintSeat(gm.Button(seat), def.SeatColour(seat));
             gm.ScoreDisplays[seat] = ScoreDisplay(screen.Hud, gm, def, seat);
             gm.Hands[seat] = Cat(e, gm, def, seat, screen.SeatButton(seat));
         }
@@ -158,14 +158,6 @@ public static class CatCatchFishScene
         var face = UiBuild.Panel(card, nameof(GameManager.RestartCatCatchFish), UiRect.At(Anchor.TopLeft, new(56, 56), new(18, 18)), MatchTheme.Coral, 1f).GameObject;
         UiBuild.Label(face, "Arrow", UiRect.Stretch(0, 0, 2, 4), "←", 36, Color.White).Shadow = true;
         face.AddComponent<Button>().Bind(nameof(GameManager.RestartCatCatchFish), gm.RestartCatCatchFish);
-    }
-
-    // The button keeps its see-through face; the key badge takes the colour too.
-    private static void PaintButton(GameObject button, Color colour)
-    {
-        var face = button.GetComponent<Image>()!;
-        face.Color = colour.WithAlpha(face.Color.A / 255f);
-        button.GetComponent<SeatButton>()!.Color = colour;
     }
 
     // Where a world point shows on the 1280x720 screen (pixels from the top left).

@@ -94,14 +94,12 @@ public sealed class GameManager : MatchFrame
         gf.StartToGenerateFish();
     }
 
-    // The labels follow the holders every frame; the match ends where a holder declared it.
-    protected override void CheckEnd()
-    {
-        CopyScores();
-        if (!GameIsOver || GameOverCall) return;
-        GameOverCall = true;
-        GameOver();
-    }
+    // The labels follow the holders every frame; a holder declares the end itself.
+    protected override void CheckEnd() => CopyScores();
+
+    /// <summary>The frame's one-time end step comes the frame after a holder declared the end: the winner
+    /// named, and the celebration on this game's own timetable.</summary>
+    protected override void Celebrate() => GameOver();
 
     protected override IEnumerator Emoji() => WinParticlePlay();
 

@@ -10,7 +10,8 @@ namespace OneButtonParty.Platform;
 /// Base of the collider shapes: a trigger flag, bounciness, friction and density. A collider becomes a shape
 /// of the nearest <see cref="Rigidbody"/> on its object or up its parents; without one it is a static body of
 /// its own. Sizes grow with the object's world scale, and the shape is rebuilt when that scale changes.
-/// Contacts need at least one dynamic body.
+/// Contacts need at least one dynamic body. Two colliders touch unless either excludes the other's layer
+/// (<see cref="ExcludeLayers"/>).
 /// </summary>
 public abstract class Collider : Component
 {
@@ -18,6 +19,8 @@ public abstract class Collider : Component
     private float _bounciness;
     private float _friction = 0.4f;
     private float _density = 1f;
+    private int _excludeLayers;
+    private int _filteredLayer;
     private bool _shapeDirty = true;
     private bool _placed;
     private bool _reportedBadShape;
@@ -25,10 +28,6 @@ public abstract class Collider : Component
     private int _seenEpoch = -1;
     private int _ownSyncedVersion = -1;
     private ShapeFrame _frame;
-    // The fixture taken off when the collider was last switched off or re-placed, and its body: put back as it
-    // was when nothing about it changed meanwhile, so an object shown again makes no new shape.
-    private Fixture? _spare;
-    private Body? _spareBody;
 
     internal Fixture? Fixture { get; private set; }
     /// <summary>The static body of a collider that has no Rigidbody above it.</summary>
@@ -67,6 +66,14 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>A mask of layers (<see cref="Layers.Bit"/>) whose colliders this one passes through: neither
+    /// is pushed and neither hears of the other. Empty by default.</summary>
+    public int ExcludeLayers
+    {
+        get => _excludeLayers;
+        set { _excludeLayers = value; if (Fixture is not null) Filter(Fixture); }
+    }
+
     /// <summary>The body this collider is a shape of, as of the last physics update; null for a collider
     /// standing on its own.</summary>
     public Rigidbody? AttachedRigidbody { get; private set; }
@@ -101,7 +108,7 @@ public abstract class Collider : Component
     {
         if (!IsLive)
         {
-            if (_placed) RemoveFixture();
+            if (_placed && !RestsWithBody()) RemoveFixture();
             return;
         }
         var t = Transform;
@@ -114,6 +121,7 @@ public abstract class Collider : Component
             var frame = rb is null ? ShapeFrame.Own(t) : ShapeFrame.Relative(t, rb.Transform);
             if (!_placed || _shapeDirty || rb != AttachedRigidbody || !frame.Near(_frame)) Place(world, rb, frame);
         }
+        if (Fixture is not null && GameObject.Layer != _filteredLayer) Filter(Fixture);
         if (AttachedRigidbody is null && OwnBody is not null && version != _ownSyncedVersion)
         {
             var p = t.Position;
@@ -126,8 +134,6 @@ public abstract class Collider : Component
     internal void Detach(PhysicsWorld world)
     {
         RemoveFixture();
-        _spare = null;
-        _spareBody = null;
         if (OwnBody is not null) world.RemoveBody(OwnBody);
         OwnBody = null;
         AttachedRigidbody = null;
@@ -135,7 +141,6 @@ public abstract class Collider : Component
 
     private void Place(PhysicsWorld world, Rigidbody? rb, in ShapeFrame frame)
     {
-        var unchanged = !_shapeDirty && frame.Near(_frame);
         RemoveFixture();
         Body? body;
         if (rb is null)
@@ -161,13 +166,6 @@ public abstract class Collider : Component
         _placed = true;
         // A zero scale (an object popping in from nothing) simply has no shape yet.
         if (body is null || frame.Scale.X == 0f || frame.Scale.Y == 0f) return;
-        if (unchanged && _spare is { } spare && _spareBody == body && PutBack(body, spare))
-        {
-            rb?.ShapesChanged();
-            return;
-        }
-        _spare = null;
-        _spareBody = null;
         AetherShape? shape;
         try
         {
@@ -184,6 +182,7 @@ public abstract class Collider : Component
             fixture.Tag = this;
             fixture.Restitution = _bounciness;
             fixture.Friction = _friction;
+            Filter(fixture);
             Fixture = fixture;
         }
         catch (Exception e)
@@ -194,25 +193,21 @@ public abstract class Collider : Component
         rb?.ShapesChanged();
     }
 
-    // The kept fixture back on its body, with the settings made while it was off.
-    private bool PutBack(Body body, Fixture spare)
+    // Aether keeps a pair apart when either side's mask lacks the other's category; changing either flags
+    // the fixture's contacts, so a touch under way ends at the next step.
+    private void Filter(Fixture fixture)
     {
-        _spare = null;
-        _spareBody = null;
-        try
-        {
-            body.Add(spare);
-        }
-        catch (Exception)
-        {
-            return false;
-        }
-        spare.Restitution = _bounciness;
-        spare.Friction = _friction;
-        if (spare.Shape.Density != _density) spare.Shape.Density = _density;
-        Fixture = spare;
-        return true;
+        _filteredLayer = GameObject.Layer;
+        fixture.CollisionCategories = (Category)Layers.Bit(_filteredLayer);
+        fixture.CollidesWith = (Category)~_excludeLayers;
     }
+
+    /// <summary>The collider is out only because its object is, and its body is out of the world with it: the
+    /// shape may stay on the disabled body (which touches nothing), so switching the object on again costs
+    /// no new shape. A collider switched off on its own, or on a body that stays in, leaves the body.</summary>
+    private bool RestsWithBody() =>
+        Enabled && Fixture is { } fixture && AttachedRigidbody is { } rb && !rb.IsLive && !rb.Destroyed
+        && rb.Body is { Enabled: false } body && fixture.Body == body && body.World is not null;
 
     private void RemoveFixture()
     {
@@ -224,8 +219,6 @@ public abstract class Collider : Component
         // A body that left the world took its fixtures with it.
         if (body is null || body.World is null) return;
         body.Remove(fixture);
-        _spare = fixture;
-        _spareBody = body;
         AttachedRigidbody?.ShapesChanged();
     }
 
