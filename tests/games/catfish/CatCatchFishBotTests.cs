@@ -38,7 +38,7 @@ public class CatCatchFishBotTests
     [Fact]
     public void The_same_seed_and_the_same_presses_give_the_same_match()
     {
-        static ulong Play()
+        static string Play()
         {
             var rig = CatCatchFishRig.Playing(4, seed: 21);
             var bot = new SeatBot(rig.E, 21);
@@ -47,7 +47,7 @@ public class CatCatchFishBotTests
                 bot.Act();
                 rig.E.Step();
             }
-            return rig.StateHash();
+            return rig.Fingerprint();
         }
 
         Assert.Equal(Play(), Play());

@@ -105,24 +105,16 @@ internal sealed class CatCatchFishRig
         return n;
     }
 
-    /// <summary>A fingerprint of the paws, the fish and the scores.</summary>
-    public ulong StateHash()
+    /// <summary>Where every paw is, to the bit, the scores, and the fish on show.</summary>
+    public string Fingerprint()
     {
-        var h = 14695981039346656037UL;
-        void Mix(float v)
-        {
-            h ^= (uint)BitConverter.SingleToInt32Bits(v);
-            h *= 1099511628211UL;
-        }
+        var parts = new List<string>();
         for (var seat = 1; seat <= 4; seat++)
         {
             var paw = Gm.HandScores[seat].Transform.Position;
-            Mix(paw.X);
-            Mix(paw.Y);
-            Mix(Score(seat));
+            parts.Add(FormattableString.Invariant($"{seat}: {paw.X:R} {paw.Y:R} {Score(seat)}"));
         }
-        Mix(Gf.Draw);
-        Mix(Fish.ActiveSelf ? 1 : 0);
-        return h;
+        parts.Add(FormattableString.Invariant($"fish {Gf.Draw} {Fish.ActiveSelf} {Gf.FishGenerate}"));
+        return string.Join("; ", parts);
     }
 }
