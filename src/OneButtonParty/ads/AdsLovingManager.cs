@@ -26,6 +26,7 @@ public sealed class AdsLovingManager : Component
     public int interstitialRetryAttempt;
     public int rewardedRetryAttempt;
     public int rewardedInterstitialRetryAttempt;
+    private readonly Dictionary<(string, int), string> _failureLines = new();
     /// <summary>Whether the medium rectangle was last asked to show.</summary>
     public bool isMRecShowing;
 
@@ -158,6 +159,14 @@ public sealed class AdsLovingManager : Component
         Tracker.TrackAdRevenue(record);
     }
 
+    // Failures come back on every retry with the same few codes: each line is built once, so a retry in the
+    // middle of a match makes no garbage.
+    private string FailureLine(string prefix, int code)
+    {
+        if (!_failureLines.TryGetValue((prefix, code), out var line)) _failureLines[(prefix, code)] = line = prefix + code;
+        return line;
+    }
+
     /// <summary>The wait before the next load after the <paramref name="failures"/>-th failure in a row:
     /// 2, 4, 8, 16, 32, 64 seconds, then 64 for good.</summary>
     public static float RetryDelay(int failures) => MathF.Pow(2f, Math.Min(6, failures));
@@ -281,13 +290,13 @@ public sealed class AdsLovingManager : Component
     {
         interstitialRetryAttempt++;
         var delay = RetryDelay(interstitialRetryAttempt);
-        Log.Write("Interstitial failed to load with error code: " + errorInfo.Code);
+        Log.Write(FailureLine("Interstitial failed to load with error code: ", errorInfo.Code));
         Invoke(nameof(LoadInterstitial), delay);
     }
 
     private void InterstitialFailedToDisplayEvent(string adUnitId, AdErrorInfo errorInfo, AdInfo adInfo)
     {
-        Log.Write("Interstitial failed to display with error code: " + errorInfo.Code);
+        Log.Write(FailureLine("Interstitial failed to display with error code: ", errorInfo.Code));
         LoadInterstitial();
     }
 
@@ -313,13 +322,13 @@ public sealed class AdsLovingManager : Component
     {
         rewardedRetryAttempt++;
         var delay = RetryDelay(rewardedRetryAttempt);
-        Log.Write("Rewarded ad failed to load with error code: " + errorInfo.Code);
+        Log.Write(FailureLine("Rewarded ad failed to load with error code: ", errorInfo.Code));
         Invoke(nameof(LoadRewardedAd), delay);
     }
 
     private void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdErrorInfo errorInfo, AdInfo adInfo)
     {
-        Log.Write("Rewarded ad failed to display with error code: " + errorInfo.Code);
+        Log.Write(FailureLine("Rewarded ad failed to display with error code: ", errorInfo.Code));
         LoadRewardedAd();
     }
 
@@ -355,13 +364,13 @@ public sealed class AdsLovingManager : Component
     {
         rewardedInterstitialRetryAttempt++;
         var delay = RetryDelay(rewardedInterstitialRetryAttempt);
-        Log.Write("Rewarded interstitial ad failed to load with error code: " + errorInfo.Code);
+        Log.Write(FailureLine("Rewarded interstitial ad failed to load with error code: ", errorInfo.Code));
         Invoke(nameof(LoadRewardedInterstitialAd), delay);
     }
 
     private void OnRewardedInterstitialAdFailedToDisplayEvent(string adUnitId, AdErrorInfo errorInfo, AdInfo adInfo)
     {
-        Log.Write("Rewarded interstitial ad failed to display with error code: " + errorInfo.Code);
+        Log.Write(FailureLine("Rewarded interstitial ad failed to display with error code: ", errorInfo.Code));
         LoadRewardedInterstitialAd();
     }
 
@@ -387,7 +396,7 @@ public sealed class AdsLovingManager : Component
     private void OnBannerAdLoadedEvent(string adUnitId, AdInfo adInfo) => Log.Write("Banner ad loaded");
 
     private void OnBannerAdFailedEvent(string adUnitId, AdErrorInfo errorInfo) =>
-        Log.Write("Banner ad failed to load with error code: " + errorInfo.Code);
+        Log.Write(FailureLine("Banner ad failed to load with error code: ", errorInfo.Code));
 
     private void OnBannerAdClickedEvent(string adUnitId, AdInfo adInfo) => Log.Write("Banner ad clicked");
 
@@ -400,7 +409,7 @@ public sealed class AdsLovingManager : Component
     private void OnMRecAdLoadedEvent(string adUnitId, AdInfo adInfo) => Log.Write("MRec ad loaded");
 
     private void OnMRecAdFailedEvent(string adUnitId, AdErrorInfo errorInfo) =>
-        Log.Write("MRec ad failed to load with error code: " + errorInfo.Code);
+        Log.Write(FailureLine("MRec ad failed to load with error code: ", errorInfo.Code));
 
     private void OnMRecAdClickedEvent(string adUnitId, AdInfo adInfo) => Log.Write("MRec ad clicked");
 

@@ -97,9 +97,10 @@ public abstract class Collider : Component
     {
         if (!IsLive)
         {
-            if (_placed) RemoveFixture();
+            if (_placed && !SetAside()) RemoveFixture();
             return;
         }
+        if (OwnBody is { Enabled: false } own) own.Enabled = true;
         var t = Transform;
         var version = t.Version;
         if (!_placed || _shapeDirty || version != _seenVersion || _seenEpoch != world.Epoch)
@@ -178,6 +179,18 @@ public abstract class Collider : Component
             return;
         }
         rb?.ShapesChanged();
+    }
+
+    /// <summary>Keeps the fixture out of the world without taking it apart, where its body is out too: an
+    /// object switched off takes its Rigidbody's body out, and a collider's own body can simply be switched
+    /// off. Coming back then builds nothing. False when the body stays in the world.</summary>
+    private bool SetAside()
+    {
+        if (Fixture is null) return false;
+        if (AttachedRigidbody is not null) return Fixture.Body is { Enabled: false };
+        if (OwnBody is null || Fixture.Body != OwnBody) return false;
+        OwnBody.Enabled = false;
+        return true;
     }
 
     private void RemoveFixture()
