@@ -37,6 +37,10 @@ public sealed class GameWindow
     /// <summary>Drawn on top of everything, in virtual pixels (the desktop demo uses it for its labels).</summary>
     public Action? Overlay { get; set; }
 
+    /// <summary>Runs before and after every logic step of <see cref="PlayFrame"/> (the window benchmark's players).</summary>
+    public Action? BeforeStep { get; set; }
+    public Action? AfterStep { get; set; }
+
     /// <summary>Opens the window (1280x720, resizable, vsync) and loads the font.</summary>
     public void Open()
     {
@@ -94,7 +98,9 @@ public sealed class GameWindow
         {
             // Everything since the last step goes in before the first one; a frame with no step keeps it.
             if (i == 0) _latch.Flush(engine.Input);
+            BeforeStep?.Invoke();
             engine.Step();
+            AfterStep?.Invoke();
         }
         DrawFrame();
         return steps;

@@ -1,4 +1,5 @@
 using OneButtonParty.Desktop.Audio;
+using OneButtonParty.Desktop.Bench;
 using OneButtonParty.Desktop.Demo;
 using OneButtonParty.Platform;
 
@@ -12,6 +13,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (WindowBench.Wants(args)) return WindowBench.Run(args);
         var own = DesktopArgs.Split(args);
         var options = LaunchOptions.Parse(own.Rest);
         var log = GameLog.Create(PlatformPaths.LogFile);
@@ -129,7 +131,7 @@ public static class Program
     }
 
     /// <summary>False on a Linux or BSD session with neither X11 nor Wayland, where opening a window would crash.</summary>
-    private static bool HasDisplay()
+    internal static bool HasDisplay()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
         return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
