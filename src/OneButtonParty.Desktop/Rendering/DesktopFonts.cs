@@ -84,6 +84,9 @@ public static class DesktopFonts
             if (font.Texture.Id != 0) UnloadFont(font);
             return false;
         }
+        // Glyphs are drawn well below the size they were made at: smaller copies keep small text smooth
+        // at the target's own resolution.
+        GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _loaded = font;
         SourceFile = path;
