@@ -4,6 +4,7 @@ using OneButtonParty.Games.Football;
 using OneButtonParty.Games.Sumo;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
+using OneButtonParty.Shell;
 
 namespace OneButtonParty.Tests.Desktop;
 
@@ -14,7 +15,7 @@ public class StaticLayerTests
         var engine = HeadlessRun.Open(new EngineOptions { Seed = 1 }, GameScenes.Register, scene,
             eng => GameScenes.StartUp(eng, new LaunchOptions { Ads = DemoAdMode.Off }));
         engine.Step();
-        engine.Ui.FindClickable("FourPlayers")!.Click();
+        engine.Ui.FindClickable("FourPlayers")?.Click();
         return engine;
     }
 
@@ -34,10 +35,12 @@ public class StaticLayerTests
     }
 
     [Theory]
-    // The hall and the ring; the stands, the grass, the markings, the boards and the two goals.
-    [InlineData(SumoScene.Name, 2)]
-    [InlineData(FootballScene.Name, 6)]
-    public void The_backdrop_is_drawn_once_however_long_the_play(string scene, int staticSprites)
+    // The hall and the ring; the stands, the grass, the markings, the boards and the two goals; the shell's
+    // background and its four lights.
+    [InlineData(SumoScene.Name, 2, 0)]
+    [InlineData(FootballScene.Name, 6, 0)]
+    [InlineData(HomeScene.Name, 0, 5)]
+    public void The_backdrop_is_drawn_once_however_long_the_play(string scene, int staticSprites, int staticImages)
     {
         var engine = Playing(scene);
         var layer = new StaticLayer();
@@ -48,6 +51,7 @@ public class StaticLayerTests
         Assert.Equal(1, redraws);
         Assert.Equal(1, layer.Redraws);
         Assert.Equal(staticSprites, layer.Sprites.Count);
+        Assert.Equal(staticImages, layer.Images.Count);
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public static class View
     public static Vector2 TargetOrigin { get; private set; }
 
     private static bool _clipped;
+    // Clips are in window pixels while the picture is drawn into the window, in the backdrop's own otherwise.
+    private static Vector2 _clipOrigin;
 
     /// <summary>Draws the next frames for the window that <paramref name="box"/> fits.</summary>
     public static void Use(in Letterbox box)
@@ -43,6 +45,7 @@ public static class View
     /// spills over the picture's edges onto them.</summary>
     public static void BeginPicture(bool bars)
     {
+        _clipOrigin = TargetOrigin;
         _clipped = bars;
         if (bars) ClipToPicture();
     }
@@ -51,6 +54,7 @@ public static class View
     {
         if (_clipped) Raylib_cs.Raylib.EndScissorMode();
         _clipped = false;
+        _clipOrigin = Vector2.Zero;
     }
 
     /// <summary>World point (units, y up) to virtual pixels (y down).</summary>
@@ -63,7 +67,7 @@ public static class View
 
     /// <summary>Clips drawing to a rectangle of virtual pixels until <see cref="EndClip"/>.</summary>
     public static void BeginClip(float x, float y, float width, float height) =>
-        Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(TargetOrigin.X + x * RenderScale), (int)MathF.Floor(TargetOrigin.Y + y * RenderScale),
+        Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(_clipOrigin.X + x * RenderScale), (int)MathF.Floor(_clipOrigin.Y + y * RenderScale),
             (int)MathF.Ceiling(width * RenderScale), (int)MathF.Ceiling(height * RenderScale));
 
     /// <summary>Back to the picture's own clip (or none).</summary>

@@ -7,8 +7,9 @@ using Color = OneButtonParty.Platform.Color;
 namespace OneButtonParty.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world layer. The static sprites (<see cref="SpriteRenderer.Static"/>) are drawn once into a
-/// picture of the target's size, which then stands in for the background every frame; every other live
+/// Draws the world layer. The static sprites (<see cref="SpriteRenderer.Static"/>), and after them the static
+/// UI images (<see cref="Image.Static"/>), are drawn once into a picture of the window's size, which then stands
+/// in for the background every frame; every other live
 /// <see cref="SpriteRenderer"/> follows, lowest <see cref="SpriteRenderer.SortingOrder"/> first and, within an
 /// order, in creation order, at its object's <see cref="VisualPose"/>.
 /// </summary>
@@ -20,7 +21,7 @@ public static class WorldRenderer
     private static readonly SpriteOrder Moving = new();
     private static RenderTexture2D _picture;
 
-    /// <summary>The static sprites' picture and how often it was drawn.</summary>
+    /// <summary>The static sprites' and images' picture and how often it was drawn.</summary>
     public static StaticLayer Backdrop { get; } = new();
 
     /// <summary>Brings the static picture up to date for the view's target. It draws into a texture of its
@@ -44,6 +45,12 @@ public static class WorldRenderer
             Rlgl.Scalef(View.RenderScale, View.RenderScale, 1f);
             var sprites = Backdrop.Sprites;
             for (var i = 0; i < sprites.Count; i++) DrawOne(sprites[i]);
+            var images = Backdrop.Images;
+            for (var i = 0; i < images.Count; i++)
+            {
+                var node = images[i];
+                if (node.Alpha > 0f && node.Drawn.Width > 0f && node.Drawn.Height > 0f) UiRenderer.DrawImage(node.Object.GetComponent<Platform.Image>()!, node);
+            }
         }
         finally
         {
