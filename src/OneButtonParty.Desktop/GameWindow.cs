@@ -53,6 +53,8 @@ public sealed class GameWindow
     public void Open()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // The font needs the window only for its upload: it is made ready while the window opens.
+        var font = Task.Run(DesktopFonts.Prepare);
         // No multisampling: edges are smoothed by how shapes are drawn.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(View.Width, View.Height, Title);
@@ -62,6 +64,15 @@ public sealed class GameWindow
         // Vsync paces the loop; this only caps it where vsync is not honoured.
         var refresh = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(refresh >= 60 ? refresh : 60);
+        try
+        {
+            font.Wait();
+        }
+        catch (AggregateException e)
+        {
+            // Loading tries again, on this thread, and falls back to the built-in font.
+            _log.Write($"Could not prepare the font: {e.InnerException?.Message}");
+        }
         DesktopFonts.Load(_log);
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         _open = true;
