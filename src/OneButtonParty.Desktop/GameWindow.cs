@@ -78,6 +78,16 @@ public sealed class GameWindow
         _open = true;
     }
 
+    /// <summary>Opens the window while <paramref name="alongside"/> runs on another thread, and returns what it
+    /// made: the game is built while the window and the font take their time. The work must not touch the
+    /// window; anything it throws comes out of here.</summary>
+    public T Open<T>(Func<T> alongside)
+    {
+        var work = Task.Run(alongside);
+        Open();
+        return work.GetAwaiter().GetResult();
+    }
+
     /// <summary>The engine, desktop system and sound device the frames run with.</summary>
     public void Attach(Engine engine, DesktopSystem system, RaylibAudioOutput? audio)
     {

@@ -56,13 +56,12 @@ public static class Program
             return 2;
         }
         var window = new GameWindow(log);
-        window.Open();
-        if (own.Width > 0) window.SetSize(own.Width, own.Height);
         var audio = RaylibAudioOutput.TryCreate(log);
         try
         {
             var system = new DesktopSystem(log);
-            var engine = CreateEngine(options, log, audio, system, headless: false, own.Demo);
+            var engine = window.Open(() => CreateEngine(options, log, audio, system, headless: false, own.Demo));
+            if (own.Width > 0) window.SetSize(own.Width, own.Height);
             window.Attach(engine, system, audio);
             if (own.Demo) window.Overlay = DemoScene.DrawLabels;
             if (script is not null)

@@ -44,8 +44,6 @@ public static class WindowBench
 
         var log = GameLog.Quiet();
         var window = new GameWindow(log);
-        window.Open();
-        if (own.Width > 0) window.SetSize(own.Width, own.Height);
         var audio = RaylibAudioOutput.TryCreate(log);
         FrameCost cost;
         PlayKeeper keeper;
@@ -54,23 +52,29 @@ public static class WindowBench
         try
         {
             var system = new DesktopSystem(log);
-            var engine = new Engine(new EngineOptions
+            // Built while the window opens, as the game starts.
+            var engine = window.Open(() =>
             {
-                Seed = options.Seed ?? 1,
-                Settings = SettingsStore.InMemory(log),
-                Log = log,
-                Audio = audio,
-                System = system,
-                Headless = false,
+                var e = new Engine(new EngineOptions
+                {
+                    Seed = options.Seed ?? 1,
+                    Settings = SettingsStore.InMemory(log),
+                    Log = log,
+                    Audio = audio,
+                    System = system,
+                    Headless = false,
+                });
+                GameScenes.Register(e.Scenes);
+                GameScenes.StartUp(e, new LaunchOptions { Ads = options.Ads ?? DemoAdMode.Off });
+                if (e.Scenes.Find(scene) is not null) e.Scenes.LoadNow(scene);
+                return e;
             });
-            GameScenes.Register(engine.Scenes);
-            GameScenes.StartUp(engine, new LaunchOptions { Ads = options.Ads ?? DemoAdMode.Off });
             if (engine.Scenes.Find(scene) is null)
             {
                 Console.Error.WriteLine($"No scene named '{scene}'; registered: {string.Join(", ", engine.Scenes.Entries.Select(e => e.Name))}");
                 return 2;
             }
-            engine.Scenes.LoadNow(scene);
+            if (own.Width > 0) window.SetSize(own.Width, own.Height);
             window.Attach(engine, system, audio);
             keeper = new PlayKeeper(engine);
             var bot = new SeatBot(engine, options.Seed ?? 1);
