@@ -213,7 +213,7 @@ public static class SpriteDrawer
         return texture.Id != 0;
     }
 
-    private static int Segments(float radiusPx, float sweepDeg) => SmoothShapes.Segments(radiusPx, sweepDeg);
+    private static int Segments(float radiusPx, float sweepDeg) => SmoothFigures.Segments(radiusPx, sweepDeg);
 
     private static Vector2 Dir(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
 
