@@ -84,4 +84,29 @@ public class ColliderTests
         e.Step();
         Assert.False(e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Hit);
     }
+
+    [Fact]
+    public void An_object_switched_off_leaves_the_world_and_comes_back_with_the_same_shape()
+    {
+        GameObject ball = null!;
+        var e = PhysicsScene.Load(eng =>
+        {
+            PhysicsScene.Box(eng, "Floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+            ball = PhysicsScene.Ball(eng, "Ball", new Vector2(0f, 1f));
+        });
+        e.RunFor(1.0);
+        var collider = ball.GetComponent<CircleCollider>()!;
+        var fixture = collider.Fixture;
+
+        ball.SetActive(false);
+        e.Step();
+        Assert.False(e.Physics.Raycast(new Vector2(-3f, 0.5f), Vector2.UnitX, 6f).Hit);
+
+        ball.SetActive(true);
+        e.RunFor(1.0);
+        // Switching back on built nothing: the shape waited with its body.
+        Assert.Same(fixture, collider.Fixture);
+        Assert.Same(collider, e.Physics.Raycast(new Vector2(-3f, 0.5f), Vector2.UnitX, 6f).Collider);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
 }

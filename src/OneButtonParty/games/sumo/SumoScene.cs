@@ -62,6 +62,7 @@ public static class SumoScene
         // A little more than the 17.8 x 10 units the view shows.
         hall.Size = new Vector2(18.4f, 10.4f);
         hall.SortingOrder = -20;
+        hall.Static = true;
     }
 
     private static void Ring(Engine e, SumoDefinition def)
@@ -70,6 +71,7 @@ public static class SumoScene
         ring.Sprite = SumoArt.Mound(def, MoundSide);
         ring.Size = new Vector2(MoundSide);
         ring.SortingOrder = -10;
+        ring.Static = true;
     }
 
     /// <summary>The boundary loop around the ring; touching it is a ring-out.</summary>
