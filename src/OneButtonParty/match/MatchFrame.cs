@@ -182,10 +182,17 @@ public abstract class MatchFrame : Component
     {
         GameOverCall = true;
         GameStart = false;
+        Celebrate();
+        StartResultSequences();
+    }
+
+    /// <summary>The end step's burst, music and cheer: by default the burst, the music off, and the cheer
+    /// unless the quit panel is open. A game whose celebration follows other rules gives its own.</summary>
+    protected virtual void Celebrate()
+    {
         WinParticle?.Play();
         BgAudio?.Stop();
         if (!Exiting) CheerSfx.PlayMusic();
-        StartResultSequences();
     }
 
     /// <summary>Starts the faces and, after them, the result buttons; once per match, whether the game calls

@@ -3,7 +3,7 @@ namespace OneButtonParty.Platform;
 /// <summary>
 /// Every sound of the game by name, synthesised on first use and then kept. The same name always gives the
 /// same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
-/// Shot, Fire, Blast, Bumper, Flipper, Pickup, Splash, Swipe, Beep; loops: Engine, MusicUpbeat, MusicBouncy,
+/// Shot, Fire, Blast, Bumper, Flipper, Pickup, Splash, Swipe, Beep, Empty, Burst, PowerUp, Shield, Spawn; loops: Engine, MusicUpbeat, MusicBouncy,
 /// MusicMenu. Safe to call from any thread.
 /// </summary>
 public static class SoundBank
@@ -34,6 +34,11 @@ public static class SoundBank
         ("Splash", SoundEffects.Splash),
         ("Swipe", SoundEffects.Swipe),
         ("Beep", SoundEffects.Beep),
+        ("Empty", ShooterSounds.Empty),
+        ("Burst", ShooterSounds.Burst),
+        ("PowerUp", ShooterSounds.PowerUp),
+        ("Shield", ShooterSounds.Shield),
+        ("Spawn", ShooterSounds.Spawn),
         ("Engine", SoundEffects.Engine),
         ("MusicUpbeat", MusicLoops.Upbeat),
         ("MusicBouncy", MusicLoops.Bouncy),

@@ -1,0 +1,180 @@
+using System.Numerics;
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Games.GunFight;
+
+/// <summary>
+/// Builds "GunFightGame": the manager on "GameManager", the arena ("Ground" with the walls and bunkers, each
+/// arena's floor and cover), the box generator "mg" with its three templates, the container "FiredBullet",
+/// the cheer, the match screen with Gun Fight's displays, and the four gunners "Player1" to "Player4" on
+/// their start places, each with its respawn point "Pos{seat}", its sounds "Player{seat}Sfx" and its
+/// bullets (hidden until a match needs them).
+/// </summary>
+public static class GunFightScene
+{
+    public const string Name = GunFightGame.SceneName;
+    /// <summary>The box templates' names, by kind.</summary>
+    public static readonly string[] BoxNames = { "BulletsBox", "BubbleBox", "SpeedBox" };
+
+    // Bullets each gunner's pool holds from the start: a full store fired as fast as it goes, and a burst.
+    private const int BulletsPerGunner = 24;
+    private const int BoxesPerKind = 3;
+
+    public static void Build(Engine e) => Build(e, GunFightDefinition.Default);
+
+    public static void Build(Engine e, GunFightDefinition def)
+    {
+        var gm = e.CreateObject("GameManager").AddComponent<GunFightGameManager>();
+        gm.Definition = def;
+
+        var (ground, floors, cover) = GunFightArena.Build(e, def);
+        gm.mg = BoxGenerator(e, gm, ground, def);
+        var fired = e.CreateObject("FiredBullet");
+        gm.CheerSfx = AudioSource.AddTo(e.CreateObject("CheerSfx"), "Cheer");
+
+        var screen = MatchScreen.Build(gm, GunFightGame.Entry, gm.TwoPlayer, gm.ThreePlayer, gm.FourPlayer);
+        GunFightHud.Build(screen, gm, def);
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+            gm.Players[seat] = Gunner(e, seat, gm, screen.SeatButton(seat), fired, def);
+
+        // Until the arena panel picks one, the first arena is laid out.
+        floors[0].SetActive(true);
+        cover[0].SetActive(true);
+        gm.CurrentLvl = 1;
+    }
+
+    private static MysteryBoxGenerator BoxGenerator(Engine e, GunFightGameManager gm, GameObject ground, GunFightDefinition def)
+    {
+        var go = e.CreateObject("mg");
+        var mg = go.AddComponent<MysteryBoxGenerator>();
+        mg.gm = gm;
+        mg.Ground = ground;
+        mg.BoxPos = e.CreateObject("BoxPos", go.Transform);
+        mg.FirstDrop = def.FirstBox;
+        mg.DropEvery = def.BoxEvery;
+        mg.mBox = new Template[BoxNames.Length];
+        mg.Places = new Vector2[BoxNames.Length];
+        for (var k = 0; k < BoxNames.Length; k++)
+        {
+            mg.mBox[k] = BoxTemplate(BoxNames[k], (mBoxType.BoxType)k, def);
+            mg.Places[k] = def.BoxPlaces[k];
+        }
+        mg.Prepare(BoxesPerKind);
+        return mg;
+    }
+
+    /// <summary>A mystery box: solid where it lands, never moving, tagged "mBox", falling into view.</summary>
+    private static Template BoxTemplate(string name, mBoxType.BoxType kind, GunFightDefinition def) => new(name, go =>
+    {
+        go.Tag = GunBullet.BoxTag;
+        var side = new Vector2(def.BoxSide);
+        var shadow = go.Engine.CreateObject("Shadow", go.Transform);
+        Look(shadow, GunFightArt.BoxShadow, side, -1);
+        Look(go, GunFightArt.MysteryBox, side, 0);
+        go.AddShape(BodyDef.TopDown.Box(side) with { Bounciness = 0.1f });
+        go.AddComponent<mBoxType>().BoxObjType = kind;
+        var drop = go.AddComponent<BoxDrop>();
+        drop.Seconds = def.BoxDropSeconds;
+        drop.Shadow = shadow;
+    });
+
+    /// <summary>A bullet of <paramref name="colour"/>, drawn and sized for the scale it is fired at.</summary>
+    private static Template BulletTemplate(TankType colour, Sprite look, GunFightDefinition def) => new("Bullet", go =>
+    {
+        go.Tag = GunBullet.TagOf(colour);
+        Look(go, look, new Vector2(def.BulletTemplatePicture), 4);
+        go.AddBody(def.Bullet.Circle(def.BulletTemplateRadius));
+        var bullet = go.AddComponent<GunBullet>();
+        bullet.Speed = def.BulletSpeed;
+        bullet.Lifetime = def.BulletLifetime;
+    });
+
+    private static GameObject Gunner(Engine e, int seat, GunFightGameManager gm, AxisTouchButton button, GameObject fired, GunFightDefinition def)
+    {
+        var paint = GunFightColours.Paint(seat);
+        var colour = GunFightColours.ColourOf(seat);
+        var start = new Vector3(def.StartPlaces[seat - 1], 0);
+        var go = e.CreateObject("Player" + seat);
+        go.Tag = GunBullet.PlayerTag;
+        go.Transform.Position = start;
+        go.Transform.Rotation = def.StartHeadings[seat - 1];
+        go.AddBody(def.Gunner);
+        var alive = GunFightArt.Gunner(paint);
+        var body = Look(go, alive, new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
+
+        var gunner = go.AddComponent<GunPlayerMove>();
+        gunner.Definition = def;
+        gunner.gm = gm;
+        gunner.bm = gm.ShotDisplays[seat];
+        gunner.Btn = button;
+        gunner.TankObjType = colour;
+        gunner.isRight = def.StartIsRight[seat - 1];
+        gunner.FiredBullet = fired;
+        gunner.Bullet = BulletTemplate(colour, GunFightArt.Bullet(paint), def);
+        gunner.ps = PowerUpSfx.AddTo(e.CreateObject(go.Name + "Sfx"));
+        var pos = e.CreateObject("Pos" + seat);
+        pos.Transform.Position = start;
+        gunner.Pos = pos;
+
+        // The gun points along the gunner's -y: its muzzle there, turned so that a bullet's up leads away.
+        gunner.FirePoint = Muzzle(go, "FirePoint", 180f, def);
+        var flash = Effect(gunner.FirePoint, "MuzzleFlash", ParticlePreset.Burst, 0.22f, paint.Lighter(0.5f));
+        flash.Capacity = 16;
+        for (var k = 0; k < gunner.FirePoints.Length; k++) gunner.FirePoints[k] = Muzzle(go, "FirePoint" + (k + 1), k * 45f, def);
+
+        var bubble = e.CreateObject("Bubble", go.Transform);
+        Look(bubble, GunFightArt.Bubble, new Vector2(def.Gunner.Radius * 3.4f), 6);
+        bubble.SetActive(false);
+        gunner.Bubble = bubble;
+
+        var trail = e.CreateObject("SpeedParticle", go.Transform);
+        trail.Transform.LocalPosition = new Vector3(0, def.Gunner.Radius * 0.8f, 0);
+        var speed = trail.AddComponent<ParticleSystem>();
+        speed.Preset = ParticlePreset.Trail;
+        speed.Loop = true;
+        speed.Scale = 1.5f;
+        speed.Tint = paint.Lighter(0.4f);
+        gunner.SpeedParticle = speed;
+
+        var look = go.AddComponent<GunnerLook>();
+        look.Gunner = gunner;
+        look.Body = body.GetComponent<SpriteRenderer>()!;
+        look.Alive = alive;
+        look.Dead = GunFightArt.DeadGunner(paint);
+        look.DeathBurst = Effect(go, "DeathBurst", ParticlePreset.Explosion, 0.45f, Color.White);
+        look.SpawnSparkle = Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White);
+
+        gunner.PrepareBullets(BulletsPerGunner);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject Muzzle(GameObject gunner, string name, float turn, GunFightDefinition def)
+    {
+        var muzzle = gunner.Engine.CreateObject(name, gunner.Transform);
+        var a = turn * Angles.DegToRad;
+        // Its up direction, turned by `turn` from the gunner's, points away from the gunner's centre.
+        muzzle.Transform.LocalPosition = new Vector3(-MathF.Sin(a) * def.MuzzleDistance, MathF.Cos(a) * def.MuzzleDistance, 0);
+        muzzle.Transform.LocalRotation = turn;
+        return muzzle;
+    }
+
+    private static ParticleSystem Effect(GameObject parent, string name, ParticlePreset preset, float scale, Color tint)
+    {
+        var effect = parent.Engine.CreateObject(name, parent.Transform).AddComponent<ParticleSystem>();
+        effect.Preset = preset;
+        effect.Scale = scale;
+        effect.Tint = tint;
+        return effect;
+    }
+
+    private static GameObject Look(GameObject go, Sprite sprite, Vector2 size, int order)
+    {
+        var look = go.AddComponent<SpriteRenderer>();
+        look.Sprite = sprite;
+        look.Size = size;
+        look.SortingOrder = order;
+        return go;
+    }
+}
