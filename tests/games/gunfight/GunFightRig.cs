@@ -98,13 +98,15 @@ internal sealed class GunFightRig
     /// stands and steps the frame its contact begins.</summary>
     public GameObject DropBoxOn(int seat, mBoxType.BoxType kind)
     {
-        var template = Gm.mg.mBox[(int)kind];
-        var at = Player(seat).Transform.Position;
-        var box = E.Instantiate(template, at, 0f, Gm.mg.Ground.Transform);
-        E.Step();
+        var box = PlaceBox(kind, Player(seat).Transform.Position);
         E.Step();
         return box;
     }
+
+    /// <summary>A box of <paramref name="kind"/> under "Ground" at <paramref name="at"/>, as the generator
+    /// makes one; its contacts begin in the next frame.</summary>
+    public GameObject PlaceBox(mBoxType.BoxType kind, Vector3 at) =>
+        E.Instantiate(Gm.mg.mBox[(int)kind], at, 0f, Gm.mg.Ground.Transform);
 
     /// <summary>Runs until a gunner killed just now is back and its spawn bubble is gone.</summary>
     public void WaitForNextLife() => Run(Def.RespawnDelay + Def.SpawnProtection + 0.1);

@@ -54,12 +54,12 @@ public sealed record GunFightDefinition
     public float RefillSeconds { get; init; } = 1f;
 
     /// <summary>A gunner: a round body that a drive pushes through the others. Its damping lets a released
-    /// gunner slide on for about 0.4 units (0.6 with speed), then stop, short enough that the two bullets
-    /// of a shot fired just after a drive never touch; it never turns from a knock, only by itself.</summary>
+    /// gunner slide on for about half a unit (0.8 with speed), then stop; it never turns from a knock,
+    /// only by itself.</summary>
     public BodyDef Gunner { get; init; } = BodyDef.TopDown.Circle(0.42f) with
     {
         Mass = 1f,
-        LinearDamping = 9f,
+        LinearDamping = 7f,
         Bounciness = 0.2f,
         Friction = 0.1f,
         Constraints = RigidbodyConstraints.FreezeRotation,

@@ -85,6 +85,8 @@ public static class GunFightScene
         go.Tag = GunBullet.TagOf(colour);
         Look(go, look, new Vector2(def.BulletTemplatePicture), 4);
         go.AddBody(def.Bullet.Circle(def.BulletTemplateRadius));
+        // A shooter's own bullets never meet: one tapping fast would otherwise shoot its bullets down.
+        go.GetComponent<Collider>()!.CollisionGroup = (short)-(1 + (int)colour);
         var bullet = go.AddComponent<GunBullet>();
         bullet.Speed = def.BulletSpeed;
         bullet.Lifetime = def.BulletLifetime;

@@ -18,6 +18,7 @@ public abstract class Collider : Component
     private float _bounciness;
     private float _friction = 0.4f;
     private float _density = 1f;
+    private short _group;
     private bool _shapeDirty = true;
     private bool _placed;
     private bool _reportedBadShape;
@@ -61,6 +62,14 @@ public abstract class Collider : Component
             Fixture.Shape.Density = _density;
             if (AttachedRigidbody is { } rb) rb.ShapesChanged();
         }
+    }
+
+    /// <summary>Colliders sharing a negative group never touch each other (a shooter's own bullets); a
+    /// positive group always touches; 0, the default, leaves it to the shapes.</summary>
+    public short CollisionGroup
+    {
+        get => _group;
+        set { _group = value; if (Fixture is not null) Fixture.CollisionGroup = value; }
     }
 
     /// <summary>The body this collider is a shape of, as of the last physics update; null for a collider
@@ -170,6 +179,7 @@ public abstract class Collider : Component
             fixture.Tag = this;
             fixture.Restitution = _bounciness;
             fixture.Friction = _friction;
+            fixture.CollisionGroup = _group;
             Fixture = fixture;
         }
         catch (Exception e)
