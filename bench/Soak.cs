@@ -1,4 +1,5 @@
 using System.Globalization;
+using OneButtonParty.Games.GunFight;
 using OneButtonParty.Games.Sumo;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -122,6 +123,7 @@ internal static class Soak
     {
         TeamMatch => new TeamCheck(),
         GameManager_Sumo => new SumoCheck(),
+        GunFightGameManager => new GunFightCheck(),
         _ => new NoCheck(),
     };
 
@@ -190,6 +192,41 @@ internal static class Soak
             if (winners != 1) return $"{winners} wrestlers on {g.Rules.ScoreTarget}";
             var text = SumoColours.ResultText(count, winner);
             return g.GameOverTxt.Value == text ? null : $"'{g.GameOverTxt.Value}' but Sumo{winner} won ('{text}')";
+        }
+    }
+
+    /// <summary>Gun Fight: the kills on the labels decide. Three or more win (the last such colour in the order
+    /// Red, Blue, Yellow, Green names the text); else at the time-out the one highest count wins, nobody
+    /// scoring is "Game Over" and a level top is "Game Draw".</summary>
+    private sealed class GunFightCheck : ISoakCheck
+    {
+        public int Scores(MatchFrame frame)
+        {
+            var g = (GunFightGameManager)frame;
+            return g.RedScore + g.BlueScore + g.YellowScore + g.GreenScore;
+        }
+
+        public bool ByTime(MatchFrame frame) => frame.t <= 0f;
+
+        public string? Contradiction(MatchFrame frame, int count)
+        {
+            var g = (GunFightGameManager)frame;
+            var kills = new int[InputSystem.SeatCount + 1];
+            string? byKills = null;
+            var top = -1;
+            var atTop = 0;
+            var best = 0;
+            foreach (var seat in Seats.For(count).ToArray())
+            {
+                var label = g.ScoreLabels[seat].Value;
+                if (!int.TryParse(label, out kills[seat]) || kills[seat] != g.Kills(seat)) return $"Score{seat} label {label} but {g.Kills(seat)} kills";
+                if (kills[seat] >= g.Rules.ScoreTarget) byKills = GunFightColours.WinText(seat);
+                if (kills[seat] > top) { top = kills[seat]; atTop = 1; best = seat; }
+                else if (kills[seat] == top) atTop++;
+            }
+            var expected = byKills ?? (top == 0 ? "Game Over" : atTop == 1 ? GunFightColours.WinText(best) : "Game Draw");
+            if (byKills is null && !ByTime(frame)) return $"decided at {g.t:F1} s left with no colour on {g.Rules.ScoreTarget}";
+            return g.GameOverTxt.Value == expected ? null : $"'{g.GameOverTxt.Value}' with kills {string.Join(":", Seats.For(count).ToArray().Select(s => kills[s]))}";
         }
     }
 }

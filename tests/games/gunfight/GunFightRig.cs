@@ -32,11 +32,23 @@ internal sealed class GunFightRig
     }
 
     /// <summary>Opens the scene and picks <paramref name="count"/> players on the panel.</summary>
-    public static GunFightRig Playing(int count, ulong seed = 1, Action<SettingsStore>? settings = null)
+    public static GunFightRig Playing(int count, ulong seed = 1, Action<SettingsStore>? settings = null, int arena = 1)
     {
         var rig = Open(seed, settings);
+        if (arena != 1) rig.UseArena(arena);
         rig.Choose(count);
         return rig;
+    }
+
+    /// <summary>Lays out arena <paramref name="k"/> (1 to 3) in place of the one shown.</summary>
+    public void UseArena(int k)
+    {
+        for (var n = 1; n <= 3; n++)
+        {
+            E.FindIncludingInactive("Ground" + n)!.SetActive(n == k);
+            E.FindIncludingInactive("Ps" + n)!.SetActive(n == k);
+        }
+        Gm.CurrentLvl = k;
     }
 
     public static string CountOperation(int count) => count switch { 2 => "TwoPlayer", 3 => "ThreePlayer", _ => "FourPlayer" };
@@ -45,6 +57,15 @@ internal sealed class GunFightRig
     {
         Click(CountOperation(count));
         E.Step();
+    }
+
+    /// <summary>The same engine after its scene was reloaded for a replay: the new scene's manager.</summary>
+    public sealed class Reloaded
+    {
+        public Reloaded(Engine engine) => Rig = new GunFightRig(engine);
+
+        public GunFightRig Rig { get; }
+        public GunFightGameManager Gm => Rig.Gm;
     }
 
     public GunPlayerMove Gunner(int seat) => Gm.Gunner(seat);

@@ -101,10 +101,10 @@ public sealed record GunFightDefinition
     /// start places, the respawn points and every arena's cover.</summary>
     public IReadOnlyList<Vector2> BoxPlaces { get; init; } = new Vector2[] { new(0f, 3.3f), new(0f, -3.3f), new(0f, 0f) };
 
-    /// <summary>Start and respawn places of seats 1 to 4, each near its seat's corner, the same in every arena.</summary>
-    public IReadOnlyList<Vector2> StartPlaces { get; init; } = new Vector2[] { new(-6.6f, 1.3f), new(-6.6f, -1.3f), new(6.6f, 1.3f), new(6.6f, -1.3f) };
-    /// <summary>Headings at the start, so each gun points into the arena: the left-hand seats' to the right.</summary>
-    public IReadOnlyList<float> StartHeadings { get; init; } = new[] { 90f, 90f, -90f, -90f };
+    /// <summary>Start and respawn places of seats 1 to 4, each in the strip along its own side of the arena,
+    /// near its corner, the same in every arena. Every gun starts pointing at the middle; the neighbours
+    /// along a side face each other across a box's place, so two players meet soon.</summary>
+    public IReadOnlyList<Vector2> StartPlaces { get; init; } = new Vector2[] { new(-2.3f, 3.4f), new(-2.3f, -3.4f), new(2.3f, 3.4f), new(2.3f, -3.4f) };
     /// <summary>Each seat's first <see cref="GunPlayerMove.isRight"/> (true turns counter-clockwise): the two on each side turn opposite ways.</summary>
     public IReadOnlyList<bool> StartIsRight { get; init; } = new[] { true, false, false, true };
 

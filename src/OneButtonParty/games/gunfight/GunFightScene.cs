@@ -100,7 +100,8 @@ public static class GunFightScene
         var go = e.CreateObject("Player" + seat);
         go.Tag = GunBullet.PlayerTag;
         go.Transform.Position = start;
-        go.Transform.Rotation = def.StartHeadings[seat - 1];
+        // The gun (the gunner's -y) points at the middle of the arena.
+        go.Transform.Rotation = MathF.Atan2(-start.X, start.Y) * Angles.RadToDeg;
         go.AddBody(def.Gunner);
         var alive = GunFightArt.Gunner(paint);
         var body = Look(go, alive, new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
