@@ -22,14 +22,15 @@ public static class GunFightArena
         for (var k = 0; k < floors.Length; k++)
         {
             var arena = ArenaLayout.All[k];
-            floors[k] = Look(e.CreateObject("Ground" + (k + 1)), ArenaArt.Floor(arena, def), def.ViewHalfSize * 2, -40);
+            floors[k] = e.CreateObject("Ground" + (k + 1));
+            SpriteRenderer.AddTo(floors[k], ArenaArt.Floor(arena, def), def.ViewHalfSize * 2, -40);
             floors[k].SetActive(false);
             cover[k] = Cover(e, "Ps" + (k + 1), arena, def);
             cover[k].SetActive(false);
         }
         var ground = e.CreateObject(GroundName);
         var side = def.ViewHalfSize.X * 2;
-        Look(e.CreateObject("Frame", ground.Transform), ArenaArt.Frame(def, side), new Vector2(side), -20);
+        SpriteRenderer.AddTo(e.CreateObject("Frame", ground.Transform), ArenaArt.Frame(def, side), new Vector2(side), -20);
         Walls(ground, def);
         return (ground, floors, cover);
     }
@@ -54,11 +55,11 @@ public static class GunFightArena
         var wall = ground.Engine.CreateObject(name, ground.Transform);
         wall.Tag = GunBullet.BoundaryTag;
         wall.Transform.Position = new Vector3(at, 0);
-        var box = wall.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Bounciness = def.WallBounciness;
-        box.Friction = def.WallFriction;
+        wall.AddShape(Still(def).Box(size));
     }
+
+    // The material of walls and cover, which never move.
+    private static BodyDef Still(GunFightDefinition def) => BodyDef.TopDown with { Bounciness = def.WallBounciness, Friction = def.WallFriction };
 
     private static GameObject Cover(Engine e, string name, ArenaLayout arena, GunFightDefinition def)
     {
@@ -70,33 +71,11 @@ public static class GunFightArena
             go.Tag = GunBullet.BoundaryTag;
             go.Transform.Position = new Vector3(piece.At, 0);
             go.Transform.Rotation = piece.Rotation;
-            Collider collider;
-            if (piece.Look == CoverLook.Pillar)
-            {
-                var circle = go.AddComponent<CircleCollider>();
-                circle.Radius = piece.Radius;
-                collider = circle;
-                Look(go, ArenaArt.CoverSprite(piece.Look), new Vector2(piece.Radius * 2), -15);
-            }
-            else
-            {
-                var box = go.AddComponent<BoxCollider>();
-                box.Size = piece.Size;
-                collider = box;
-                Look(go, ArenaArt.CoverSprite(piece.Look), piece.Size, -15);
-            }
-            collider.Bounciness = def.WallBounciness;
-            collider.Friction = def.WallFriction;
+            var round = piece.Look == CoverLook.Pillar;
+            go.AddShape(round ? Still(def).Circle(piece.Radius) : Still(def).Box(piece.Size));
+            SpriteRenderer.AddTo(go, ArenaArt.CoverSprite(piece.Look), round ? new Vector2(piece.Radius * 2) : piece.Size, -15);
         }
         return group;
     }
 
-    private static GameObject Look(GameObject go, Sprite sprite, Vector2 size, int order)
-    {
-        var look = go.AddComponent<SpriteRenderer>();
-        look.Sprite = sprite;
-        look.Size = size;
-        look.SortingOrder = order;
-        return go;
-    }
 }

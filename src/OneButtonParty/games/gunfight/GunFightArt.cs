@@ -70,11 +70,13 @@ public static class GunFightArt
         var shapes = new List<Shape>
         {
             Shape.Circle(0.03f, -0.04f, Body + 0.02f, new Color(0, 0, 0, 70)),
-            // The gun along -y, held in both hands.
-            Shape.Rect(dead ? 0.1f : 0f, -0.3f, 0.095f, 0.4f, Metal, gunTurn, 0.25f),
-            Shape.Rect(dead ? 0.175f : 0f, -0.46f, 0.12f, 0.07f, MetalLight, gunTurn, 0.3f),
-            Shape.Circle(-0.085f, -0.27f, 0.06f, dead ? Color.Hex(0xB0A79E) : Skin),
-            Shape.Circle(0.085f, -0.22f, 0.06f, dead ? Color.Hex(0xB0A79E) : Skin),
+            // The gun along -y to the picture's edge, where the muzzle is, held in both hands.
+            Shape.Rect(dead ? 0.12f : 0f, -0.31f, 0.17f, 0.4f, Ink, gunTurn, 0.3f),
+            Shape.Rect(dead ? 0.12f : 0f, -0.31f, 0.12f, 0.37f, Metal, gunTurn, 0.3f),
+            Shape.Rect(dead ? 0.12f : 0f, -0.3f, 0.04f, 0.3f, MetalLight, gunTurn, 0.5f),
+            Shape.Rect(dead ? 0.215f : 0f, -0.47f, 0.16f, 0.07f, dead ? MetalLight : paint.Lighter(0.2f), gunTurn, 0.3f),
+            Shape.Circle(-0.09f, -0.25f, 0.065f, dead ? Color.Hex(0xB0A79E) : Skin),
+            Shape.Circle(0.09f, -0.2f, 0.065f, dead ? Color.Hex(0xB0A79E) : Skin),
             Shape.Circle(0f, 0f, Body, rim),
             Shape.Circle(0f, 0f, Body - 0.03f, body),
             Shape.Circle(-0.06f, 0.07f, Body * 0.55f, new Color(255, 255, 255, dead ? (byte)20 : (byte)55)),

@@ -70,8 +70,8 @@ public static class GunFightScene
         go.Tag = GunBullet.BoxTag;
         var side = new Vector2(def.BoxSide);
         var shadow = go.Engine.CreateObject("Shadow", go.Transform);
-        Look(shadow, GunFightArt.BoxShadow, side, -1);
-        Look(go, GunFightArt.MysteryBox, side, 0);
+        SpriteRenderer.AddTo(shadow, GunFightArt.BoxShadow, side, -1);
+        SpriteRenderer.AddTo(go, GunFightArt.MysteryBox, side, 0);
         go.AddShape(BodyDef.TopDown.Box(side) with { Bounciness = 0.1f });
         go.AddComponent<mBoxType>().BoxObjType = kind;
         var drop = go.AddComponent<BoxDrop>();
@@ -83,7 +83,7 @@ public static class GunFightScene
     private static Template BulletTemplate(TankType colour, Sprite look, GunFightDefinition def) => new("Bullet", go =>
     {
         go.Tag = GunBullet.TagOf(colour);
-        Look(go, look, new Vector2(def.BulletTemplatePicture), 4);
+        SpriteRenderer.AddTo(go, look, new Vector2(def.BulletTemplatePicture), 4);
         go.AddBody(def.Bullet.Circle(def.BulletTemplateRadius));
         // A shooter's own bullets never meet: one tapping fast would otherwise shoot its bullets down.
         go.GetComponent<Collider>()!.CollisionGroup = (short)-(1 + (int)colour);
@@ -104,7 +104,7 @@ public static class GunFightScene
         go.Transform.Rotation = MathF.Atan2(-start.X, start.Y) * Angles.RadToDeg;
         go.AddBody(def.Gunner);
         var alive = GunFightArt.Gunner(paint);
-        var body = Look(go, alive, new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
+        var body = SpriteRenderer.AddTo(go, alive, new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
 
         var gunner = go.AddComponent<GunPlayerMove>();
         gunner.Definition = def;
@@ -127,7 +127,7 @@ public static class GunFightScene
         for (var k = 0; k < gunner.FirePoints.Length; k++) gunner.FirePoints[k] = Muzzle(go, "FirePoint" + (k + 1), k * 45f, def);
 
         var bubble = e.CreateObject("Bubble", go.Transform);
-        Look(bubble, GunFightArt.Bubble, new Vector2(def.Gunner.Radius * 3.4f), 6);
+        SpriteRenderer.AddTo(bubble, GunFightArt.Bubble, new Vector2(def.Gunner.Radius * 3.4f), 6);
         bubble.SetActive(false);
         gunner.Bubble = bubble;
 
@@ -142,7 +142,7 @@ public static class GunFightScene
 
         var look = go.AddComponent<GunnerLook>();
         look.Gunner = gunner;
-        look.Body = body.GetComponent<SpriteRenderer>()!;
+        look.Body = body;
         look.Alive = alive;
         look.Dead = GunFightArt.DeadGunner(paint);
         look.DeathBurst = Effect(go, "DeathBurst", ParticlePreset.Explosion, 0.45f, Color.White);
@@ -172,12 +172,4 @@ public static class GunFightScene
         return effect;
     }
 
-    private static GameObject Look(GameObject go, Sprite sprite, Vector2 size, int order)
-    {
-        var look = go.AddComponent<SpriteRenderer>();
-        look.Sprite = sprite;
-        look.Size = size;
-        look.SortingOrder = order;
-        return go;
-    }
 }

@@ -11,4 +11,15 @@ public sealed class SpriteRenderer : Component
     public Vector2 Size = Vector2.One;
     /// <summary>Higher orders are drawn on top; equal orders in creation order.</summary>
     public int SortingOrder;
+
+    /// <summary>A renderer on <paramref name="owner"/> drawing <paramref name="sprite"/> <paramref name="size"/>
+    /// world units large at <paramref name="order"/>.</summary>
+    public static SpriteRenderer AddTo(GameObject owner, Sprite sprite, Vector2 size, int order)
+    {
+        var look = owner.AddComponent<SpriteRenderer>();
+        look.Sprite = sprite;
+        look.Size = size;
+        look.SortingOrder = order;
+        return look;
+    }
 }
