@@ -121,6 +121,8 @@ public class GunFightMatchTests
         Assert.True(rig.Gm.GameOverTxt.GameObject.ActiveSelf);
         Assert.True(rig.Gm.Congrates.ActiveSelf);
         Assert.Equal(3, rig.Gm.Kills(seat));
+        // Decided by kills, the match stays started: only the decision stops the clock.
+        Assert.True(rig.Gm.GameStart);
     }
 
     /// <summary>A kill target by equality would miss a colour that goes from 2 to 4 in one step (one bullet
@@ -194,6 +196,7 @@ public class GunFightMatchTests
 
         Assert.True(rig.Gm.GameIsOver);
         Assert.False(rig.Gm.GameStart);
+        Assert.Equal("00:00", rig.Gm.Time1!.Value);
         Assert.Equal(text, rig.Gm.GameOverTxt.Value);
         Assert.True(rig.Gm.GameOverTxt.GameObject.ActiveSelf);
         Assert.Equal(banner, rig.Gm.Congrates.ActiveSelf);

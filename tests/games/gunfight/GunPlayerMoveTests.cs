@@ -336,5 +336,23 @@ public class GunPlayerMoveTests
         Assert.True(rig.Gm.t < 89.5f);
     }
 
+    [Fact]
+    public void A_bullet_is_spent_on_a_wall_or_at_the_end_of_its_lifetime_and_then_fired_again()
+    {
+        var rig = GunFightRig.Playing(2);
+        var wall = rig.FireBullet(TankType.Blue, new System.Numerics.Vector2(0f, 0.8f), 0f);
+        Assert.False(wall.InFlight);
+
+        var pool = rig.Gunner(2).Bullets;
+        var copies = pool.Count;
+        var bullet = pool.Fire(new Vector3(0f, 0.8f, 0f), 0f);
+        Assert.Equal(copies, pool.Count);
+        Assert.True(bullet.InFlight);
+        bullet.Lifetime = 0.2f;
+        rig.Run(0.25);
+        Assert.False(bullet.InFlight);
+        Assert.False(bullet.GetComponent<SpriteRenderer>()!.IsLive);
+    }
+
     private static float Normalize(float degrees) => Angles.Normalize(degrees);
 }

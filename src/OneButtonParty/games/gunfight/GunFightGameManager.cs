@@ -13,7 +13,7 @@ namespace OneButtonParty.Games.GunFight;
 /// count. A replay reloads the scene with the count under "gp"; the new scene starts it at once and
 /// clears "PlayeAgain" 0.1 s later.</para>
 /// </summary>
-public sealed class GunFightGameManager : MatchFrame
+public sealed class GunFightGameManager : MatchFrame, IShooterMatch
 {
     /// <summary>The mystery box generator.</summary>
     public MysteryBoxGenerator mg = null!;
@@ -61,6 +61,9 @@ public sealed class GunFightGameManager : MatchFrame
     public int Kills(int seat) => _kills[seat];
 
     public GunPlayerMove Gunner(int seat) => Players[seat].GetComponent<GunPlayerMove>()!;
+
+    bool IShooterMatch.GameIsOver => GameIsOver;
+    bool IShooterMatch.Exiting => Exiting;
 
     public void TwoPlayer() => StartMatch(2);
 

@@ -107,7 +107,7 @@ public static class GunFightScene
         var body = SpriteRenderer.AddTo(go, alive, new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
 
         var gunner = go.AddComponent<GunPlayerMove>();
-        gunner.Definition = def;
+        Tune(gunner, def);
         gunner.gm = gm;
         gunner.bm = gm.ShotDisplays[seat];
         gunner.Btn = button;
@@ -151,6 +151,21 @@ public static class GunFightScene
         gunner.PrepareBullets(BulletsPerGunner);
         go.SetActive(false);
         return go;
+    }
+
+    private static void Tune(GunPlayerMove gunner, GunFightDefinition def)
+    {
+        gunner.TurnPerFrame = def.TurnPerFrame;
+        gunner.TurnPause = def.TurnPause;
+        gunner.DriveAfter = def.DriveAfter;
+        gunner.DriveFactor = def.DriveFactor;
+        gunner.SpeedDriveFactor = def.SpeedDriveFactor;
+        gunner.SecondBulletDelay = def.SecondBulletDelay;
+        gunner.RespawnDelay = def.RespawnDelay;
+        gunner.SpawnProtection = def.SpawnProtection;
+        gunner.PowerUpSeconds = def.PowerUpSeconds;
+        gunner.BurstEvery = def.BurstEvery;
+        gunner.BulletScale = def.BulletScale;
     }
 
     private static GameObject Muzzle(GameObject gunner, string name, float turn, GunFightDefinition def)

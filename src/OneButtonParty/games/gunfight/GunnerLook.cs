@@ -3,12 +3,12 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Games.GunFight;
 
 /// <summary>
-/// How a gunner shows its state: grey and crossed out, with a burst where it was hit, for as long as it is
+/// How a shooter shows its state: grey and crossed out, with a burst where it was hit, for as long as it is
 /// dead; a sparkle as it comes back; its bubble breathing gently while it is protected.
 /// </summary>
 public sealed class GunnerLook : Component
 {
-    public GunPlayerMove Gunner = null!;
+    public Shooter Gunner = null!;
     public SpriteRenderer Body = null!;
     public Sprite Alive = null!;
     public Sprite Dead = null!;
