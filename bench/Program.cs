@@ -35,8 +35,9 @@ foreach (var entry in entries)
     if (only is not null && entry.Name != only) continue;
     engine.Scenes.LoadScene(entry.Name);
     engine.Step();
-    // A game is measured in play, with four players, not on its player-count panel.
+    // A game is measured in play, with four players, not on its player-count panel (nor its arena panel).
     engine.StartPending();
+    engine.Ui.FindClickable("FirstMode")?.Click();
     (engine.Ui.FindClickable("FourPlayers") ?? engine.Ui.FindClickable("FourPlayer"))?.Click();
     var errorsBefore = engine.Errors;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using OneButtonParty.Games.GunFight;
 using OneButtonParty.Games.Sumo;
+using OneButtonParty.Games.TankFight;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -54,6 +55,8 @@ internal static class Soak
             engine.Step();
             var frame = engine.FindComponent<MatchFrame>();
             if (frame is null) return Report(scene, count, 0, 0, 0, 0, 0, 1, 0, 0, "no match manager");
+            // The arena games open on their arena panel: take the three arenas in turn.
+            engine.Ui.FindClickable(Arenas[m % Arenas.Length])?.Click();
             (engine.Ui.FindClickable(CountOperation(frame, count)))?.Click();
             var bot = new SeatBot(engine, seed);
             var check = CheckFor(frame);
@@ -98,6 +101,8 @@ internal static class Soak
         return contradictions + changedAfter + errors > 0 ? 1 : 0;
     }
 
+    private static readonly string[] Arenas = { "FirstMode", "SecondMode", "ThirdMode" };
+
     private static string CountOperation(MatchFrame frame, int count)
     {
         var e = frame.Engine;
@@ -123,6 +128,7 @@ internal static class Soak
     {
         TeamMatch => new TeamCheck(),
         GameManager_Sumo => new SumoCheck(),
+        TankFightGameManager => new LastStandingCheck(),
         GunFightGameManager => new GunFightCheck(),
         _ => new NoCheck(),
     };
@@ -192,6 +198,34 @@ internal static class Soak
             if (winners != 1) return $"{winners} wrestlers on {g.Rules.ScoreTarget}";
             var text = SumoColours.ResultText(count, winner);
             return g.GameOverTxt.Value == text ? null : $"'{g.GameOverTxt.Value}' but Sumo{winner} won ('{text}')";
+        }
+    }
+
+    /// <summary>Tank Fight: the one tank left standing is the one the text names.</summary>
+    private sealed class LastStandingCheck : ISoakCheck
+    {
+        private static readonly string[] Texts = { "", "Blue Win", "Red Win", "Yellow Win", "Purple Win" };
+
+        public int Scores(MatchFrame frame)
+        {
+            var g = (TankFightGameManager)frame;
+            var out_ = 0;
+            foreach (var seat in Seats.For(g.PlayerCount).ToArray())
+                if (g.IsOut(seat)) out_++;
+            return out_;
+        }
+
+        public bool ByTime(MatchFrame frame) => false;
+
+        public string? Contradiction(MatchFrame frame, int count)
+        {
+            var g = (TankFightGameManager)frame;
+            var standing = Seats.For(count).ToArray().Where(seat => !g.IsOut(seat)).ToArray();
+            // Two knocked out in one frame leave nobody: either text of the last two may stand.
+            if (standing.Length == 0) return null;
+            if (standing.Length > 1) return $"decided with {standing.Length} tanks standing";
+            var text = Texts[standing[0]];
+            return g.GameOverTxt.Value == text ? null : $"'{g.GameOverTxt.Value}' but seat {standing[0]} stands ('{text}')";
         }
     }
 

@@ -8,10 +8,49 @@ namespace OneButtonParty.Tests.Games.GunFight;
 /// the sound switches.</summary>
 public class GunFightFrameTests
 {
-    [Fact]
-    public void The_back_key_on_the_count_panel_reloads_the_scene_with_no_interstitial()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_visit_opens_on_the_arena_panel_and_picking_an_arena_shows_it_and_frees_the_count_panel(int arena)
     {
         var rig = GunFightRig.Open();
+        var mm = rig.Gm.mm;
+        Assert.True(mm.ModeSelectionPanel.ActiveSelf);
+        Assert.True(mm.IsChoosing);
+        // The count panel lies under the arena panel as laid out, and its controls do nothing there.
+        Assert.True(rig.Gm.PlayerSelectionPanel.ActiveSelf);
+        Assert.Null(rig.E.Ui.FindClickable("TwoPlayer"));
+        for (var k = 1; k <= 3; k++) Assert.False(mm.Ground(k).ActiveSelf || mm.Ps(k).ActiveSelf);
+
+        rig.Click(GunFightRig.ArenaOperation(arena));
+
+        Assert.False(mm.ModeSelectionPanel.ActiveSelf);
+        Assert.Equal(arena, mm.CurrentLvl);
+        for (var k = 1; k <= 3; k++)
+        {
+            Assert.Equal(k == arena, mm.Ground(k).ActiveSelf);
+            Assert.Equal(k == arena, mm.Ps(k).ActiveSelf);
+        }
+        Assert.True(rig.Gm.mg.Ground.ActiveSelf);
+        rig.Choose(4);
+        Assert.Equal(4, rig.Gm.PlayerCount);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_arena_panel_goes_to_the_game_menu()
+    {
+        var rig = GunFightRig.Open();
+        rig.E.Input.PressBack();
+        rig.E.Step();
+        Assert.Equal("MainMenu", rig.E.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_count_panel_reloads_the_scene_back_to_the_arenas_with_no_interstitial()
+    {
+        var rig = GunFightRig.Open();
+        rig.Click("SecondMode");
         var loads = rig.E.Scenes.LoadCount;
         rig.E.Input.PressBack();
         rig.E.Step();
@@ -19,7 +58,9 @@ public class GunFightFrameTests
         Assert.Equal(loads + 1, rig.E.Scenes.LoadCount);
         Assert.Equal(GunFightScene.Name, rig.E.Scenes.Active.Name);
         rig.E.Step();
-        Assert.True(rig.E.FindComponent<GunFightGameManager>()!.PlayerSelectionPanel.ActiveSelf);
+        var gm = rig.E.FindComponent<GunFightGameManager>()!;
+        Assert.True(gm.mm.ModeSelectionPanel.ActiveSelf);
+        Assert.True(gm.PlayerSelectionPanel.ActiveSelf);
     }
 
     [Theory]
@@ -64,12 +105,12 @@ public class GunFightFrameTests
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void Play_reloads_the_scene_and_the_same_count_starts_at_once_with_no_panel(int count)
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    public void Play_reloads_the_scene_and_the_same_count_starts_at_once_in_the_same_arena_with_no_panel(int count, int arena)
     {
-        var rig = GunFightRig.Playing(count);
+        var rig = GunFightRig.Playing(count, arena: arena);
         rig.Gm.BlueScore = 3;
         rig.Run(3.1);
         var loads = rig.E.Scenes.LoadCount;
@@ -77,7 +118,8 @@ public class GunFightFrameTests
         rig.Click("PlayBtn");
         Assert.Equal(1, rig.E.Settings.GetInt("PlayeAgain"));
         Assert.Equal(count, rig.E.Settings.GetInt("gp"));
-        Assert.Equal(1, rig.E.Settings.GetInt("CurrentLvl"));
+        Assert.Equal(arena, rig.E.Settings.GetInt("CurrentLvl"));
+        Assert.Equal(1, rig.Gm.mm.PlayeAgain);
         Assert.False(rig.Gm.VictoryPanel!.ActiveSelf);
         rig.E.Step();
         Assert.Equal(loads + 1, rig.E.Scenes.LoadCount);
@@ -86,6 +128,9 @@ public class GunFightFrameTests
         var gm = rig.E.FindComponent<GunFightGameManager>()!;
         Assert.NotSame(rig.Gm, gm);
         Assert.False(gm.PlayerSelectionPanel.ActiveSelf);
+        Assert.False(gm.mm.ModeSelectionPanel.ActiveSelf);
+        Assert.Equal(arena, gm.mm.CurrentLvl);
+        Assert.True(gm.mm.Ps(arena).ActiveSelf);
         Assert.Equal(count, gm.PlayerCount);
         Assert.True(gm.GameStart);
         Assert.Equal(0, gm.gp);
@@ -96,7 +141,8 @@ public class GunFightFrameTests
         Assert.Equal(1, rig.E.Settings.GetInt("PlayeAgain"));
         rig.E.Run(3);
         Assert.Equal(0, rig.E.Settings.GetInt("PlayeAgain"));
-        Assert.Equal(1, rig.E.Settings.GetInt("CurrentLvl"));
+        Assert.Equal(0, gm.mm.PlayeAgain);
+        Assert.Equal(arena, rig.E.Settings.GetInt("CurrentLvl"));
         Assert.Equal("0", gm.ScoreLabels[2].Value);
         Assert.False(gm.GameIsOver);
     }
@@ -110,6 +156,7 @@ public class GunFightFrameTests
         var rig = GunFightRig.Open(settings: s =>
         {
             s.SetInt("PlayeAgain", 1);
+            s.SetInt("CurrentLvl", 1);
             s.SetInt("gp", stored);
         });
         rig.E.Scenes.LoadNow(GunFightScene.Name);
@@ -117,24 +164,45 @@ public class GunFightFrameTests
         var gm = rig.E.FindComponent<GunFightGameManager>()!;
 
         Assert.True(gm.PlayerSelectionPanel.ActiveSelf);
+        Assert.False(gm.mm.ModeSelectionPanel.ActiveSelf);
         Assert.Equal(0, gm.PlayerCount);
         Assert.Equal(0, rig.E.Settings.GetInt("gp"));
         Assert.Equal(0, rig.E.Settings.GetInt("PlayeAgain"));
     }
 
     [Fact]
-    public void Menu_clears_the_three_keys_and_goes_to_the_game_menu()
+    public void Menu_clears_the_three_keys_and_the_next_visit_opens_on_the_arena_panel()
     {
-        var rig = GunFightRig.Playing(3, settings: s => s.SetInt("CurrentLvl", 2));
+        var rig = GunFightRig.Playing(3, settings: s => s.SetInt("CurrentLvl", 2), arena: 2);
         rig.E.Input.PressBack();
         rig.E.Step();
 
         rig.Click("Menu");
+        Assert.Equal(0, rig.Gm.mm.CurrentLvl);
+        Assert.Equal(0, rig.Gm.mm.PlayeAgain);
         rig.E.Step();
 
         Assert.Equal("MainMenu", rig.E.Scenes.Active.Name);
         Assert.Equal(0, rig.E.Settings.GetInt("gp"));
         Assert.Equal(0, rig.E.Settings.GetInt("CurrentLvl"));
+        Assert.Equal(0, rig.E.Settings.GetInt("PlayeAgain"));
+        rig.E.Scenes.LoadNow(GunFightScene.Name);
+        rig.E.Step();
+        Assert.True(rig.E.FindComponent<GunFightGameManager>()!.mm.ModeSelectionPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_pending_replay_with_no_arena_stored_leaves_the_arena_panel_up()
+    {
+        var rig = GunFightRig.Open(settings: s =>
+        {
+            s.SetInt("PlayeAgain", 1);
+            s.SetInt("gp", 2);
+        });
+        rig.E.Scenes.LoadNow(GunFightScene.Name);
+        rig.E.Run(10);
+        var gm = rig.E.FindComponent<GunFightGameManager>()!;
+        Assert.True(gm.mm.ModeSelectionPanel.ActiveSelf);
         Assert.Equal(0, rig.E.Settings.GetInt("PlayeAgain"));
     }
 

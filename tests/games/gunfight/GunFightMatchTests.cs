@@ -68,7 +68,7 @@ public class GunFightMatchTests
         var rig = GunFightRig.Playing(4);
         var spent = rig.Shoot(target, bullet);
 
-        Assert.False(spent.InFlight);
+        Assert.False(spent.GameObject.ActiveSelf);
         Assert.Equal(kills, rig.Gunner(target).isDie);
         var shooter = GunFightColours.SeatOf(bullet);
         Assert.Equal(kills ? 1 : 0, rig.Gm.Kills(shooter));

@@ -31,25 +31,17 @@ internal sealed class GunFightRig
         return new GunFightRig(engine);
     }
 
-    /// <summary>Opens the scene and picks <paramref name="count"/> players on the panel.</summary>
+    /// <summary>Opens the scene, picks <paramref name="arena"/> on the arena panel and
+    /// <paramref name="count"/> players on the count panel.</summary>
     public static GunFightRig Playing(int count, ulong seed = 1, Action<SettingsStore>? settings = null, int arena = 1)
     {
         var rig = Open(seed, settings);
-        if (arena != 1) rig.UseArena(arena);
+        rig.Click(ArenaOperation(arena));
         rig.Choose(count);
         return rig;
     }
 
-    /// <summary>Lays out arena <paramref name="k"/> (1 to 3) in place of the one shown.</summary>
-    public void UseArena(int k)
-    {
-        for (var n = 1; n <= 3; n++)
-        {
-            E.FindIncludingInactive("Ground" + n)!.SetActive(n == k);
-            E.FindIncludingInactive("Ps" + n)!.SetActive(n == k);
-        }
-        Gm.CurrentLvl = k;
-    }
+    public static string ArenaOperation(int arena) => arena switch { 1 => "FirstMode", 2 => "SecondMode", _ => "ThirdMode" };
 
     public static string CountOperation(int count) => count switch { 2 => "TwoPlayer", 3 => "ThreePlayer", _ => "FourPlayer" };
 
@@ -110,9 +102,31 @@ internal sealed class GunFightRig
     /// turned <paramref name="rotation"/> degrees; steps until it is spent or 2 s have passed.</summary>
     public GunBullet FireBullet(TankType colour, Vector2 from, float rotation)
     {
-        var bullet = Gunner(GunFightColours.SeatOf(colour)).Bullets.Fire(new Vector3(from, 0), rotation);
-        for (var i = 0; i < 120 && bullet.InFlight; i++) E.Step();
+        var bullet = Launch(colour, from, rotation);
+        for (var i = 0; i < 120 && bullet.GameObject.ActiveSelf; i++) E.Step();
         return bullet;
+    }
+
+    /// <summary>A bullet of <paramref name="colour"/> taken from its shooter's pool as a shot takes one.</summary>
+    public GunBullet Launch(TankType colour, Vector2 from, float rotation)
+    {
+        var copy = Gunner(GunFightColours.SeatOf(colour)).Bullets.Take(new Vector3(from, 0), rotation);
+        copy.Transform.LocalScale = new Vector3(Def.BulletScale);
+        return copy.GetComponent<GunBullet>()!;
+    }
+
+    /// <summary>Seat <paramref name="seat"/>'s bullets in flight.</summary>
+    public int InFlight(int seat)
+    {
+        var tag = GunBullet.TagOf(GunFightColours.ColourOf(seat));
+        var container = E.Find("FiredBullet")!.Transform;
+        var n = 0;
+        for (var i = 0; i < container.ChildCount; i++)
+        {
+            var go = container.GetChild(i).GameObject;
+            if (go.ActiveSelf && go.CompareTag(tag)) n++;
+        }
+        return n;
     }
 
     /// <summary>Drops a box of <paramref name="kind"/> right where seat <paramref name="seat"/>'s gunner
@@ -155,7 +169,7 @@ internal sealed class GunFightRig
     public int BulletsInFlight()
     {
         var n = 0;
-        for (var seat = 1; seat <= 4; seat++) n += Gunner(seat).Bullets.InFlight;
+        for (var seat = 1; seat <= 4; seat++) n += InFlight(seat);
         return n;
     }
 

@@ -27,7 +27,7 @@ public class GunPlayerMoveTests
             if (tap < 4) Assert.True(shots.Bullets[3 - tap].ActiveSelf);
         }
         Assert.Equal(-1, shots.CurrentBullet);
-        Assert.Equal(10, rig.Gunner(2).Bullets.InFlight);
+        Assert.Equal(10, rig.InFlight(2));
         Assert.Equal(5, sounds.Fire!.PlayCount);
 
         rig.Tap(2);
@@ -53,14 +53,14 @@ public class GunPlayerMoveTests
         var gunner = rig.Gunner(4);
         rig.Hold(4, true);
         rig.E.Step();
-        Assert.Equal(1, gunner.Bullets.InFlight);
+        Assert.Equal(1, rig.InFlight(4));
         Assert.Equal(3, rig.Shots(4).CurrentBullet);
         rig.Hold(4, false);
         // 0.07 s is a little over four frames: the second bullet comes in the fifth.
         rig.E.Run(4);
-        Assert.Equal(1, gunner.Bullets.InFlight);
+        Assert.Equal(1, rig.InFlight(4));
         rig.E.Step();
-        Assert.Equal(2, gunner.Bullets.InFlight);
+        Assert.Equal(2, rig.InFlight(4));
         Assert.Equal(3, rig.Shots(4).CurrentBullet);
     }
 
@@ -227,11 +227,11 @@ public class GunPlayerMoveTests
         for (var frame = 0; frame < 60 * 11; frame++)
         {
             var before = gunner.ps.FireAllBullets!.PlayCount;
-            var flying = gunner.Bullets.InFlight;
+            var flying = rig.InFlight(2);
             rig.E.Step();
             if (gunner.ps.FireAllBullets.PlayCount == before) continue;
             bursts.Add(frame);
-            inFlight.Add(gunner.Bullets.InFlight - flying);
+            inFlight.Add(rig.InFlight(2) - flying);
         }
 
         Assert.Equal(new[] { 0, 180, 360, 540 }, bursts.Select(f => f - bursts[0]).ToArray());
@@ -341,17 +341,19 @@ public class GunPlayerMoveTests
     {
         var rig = GunFightRig.Playing(2);
         var wall = rig.FireBullet(TankType.Blue, new System.Numerics.Vector2(0f, 0.8f), 0f);
-        Assert.False(wall.InFlight);
+        Assert.False(wall.GameObject.ActiveSelf);
 
-        var pool = rig.Gunner(2).Bullets;
-        var copies = pool.Count;
-        var bullet = pool.Fire(new Vector3(0f, 0.8f, 0f), 0f);
-        Assert.Equal(copies, pool.Count);
-        Assert.True(bullet.InFlight);
+        // The spent one is fired again, from where and whichever way it is fired.
+        var bullet = rig.Launch(TankType.Blue, new System.Numerics.Vector2(0f, -0.8f), 180f);
+        Assert.Same(wall, bullet);
+        Assert.Equal(0, rig.Gunner(2).Bullets.FreeCount);
         bullet.Lifetime = 0.2f;
-        rig.Run(0.25);
-        Assert.False(bullet.InFlight);
-        Assert.False(bullet.GetComponent<SpriteRenderer>()!.IsLive);
+        rig.Run(0.1);
+        Assert.True(bullet.GameObject.ActiveSelf);
+        Assert.True(bullet.GetComponent<Rigidbody>()!.Velocity.Y < -7f);
+        rig.Run(0.15);
+        Assert.False(bullet.GameObject.ActiveSelf);
+        Assert.Equal(1, rig.Gunner(2).Bullets.FreeCount);
     }
 
     private static float Normalize(float degrees) => Angles.Normalize(degrees);

@@ -101,7 +101,7 @@ public class MysteryBoxTests
 
         // A bullet stops on a box and leaves it.
         var bullet = rig.FireBullet(TankType.Blue, new Vector2(0f, 1.8f), 0f);
-        Assert.False(bullet.InFlight);
+        Assert.False(bullet.GameObject.ActiveSelf);
         Assert.True(lower.ActiveSelf && upper.ActiveSelf);
 
         rig.Player(2).Transform.Position = new Vector3(-1.5f, 3.3f, 0f);

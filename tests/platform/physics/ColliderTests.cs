@@ -19,28 +19,47 @@ public class ColliderTests
         Assert.Equal(1.5f, e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Distance, 3);
     }
 
-    [Theory]
-    [InlineData(-1, -1, false)]
-    [InlineData(-1, -2, true)]
-    [InlineData(0, 0, true)]
-    public void Colliders_in_the_same_negative_group_pass_through_each_other(short a, short b, bool touch)
+    [Fact]
+    public void A_body_switched_off_with_its_object_is_solid_again_once_the_object_is_back()
     {
-        GameObject left = null!, right = null!;
+        GameObject ball = null!;
         var e = PhysicsScene.Load(eng =>
         {
-            eng.Physics.Gravity = Vector2.Zero;
-            left = PhysicsScene.Ball(eng, "Left", new Vector2(-1f, 0f), 0.3f);
-            right = PhysicsScene.Ball(eng, "Right", new Vector2(1f, 0f), 0.3f);
-            left.GetComponent<Collider>()!.CollisionGroup = a;
-            right.GetComponent<Collider>()!.CollisionGroup = b;
+            ball = PhysicsScene.Ball(eng, "Ball", new Vector2(3f, 0f));
+            ball.GetComponent<Rigidbody>()!.GravityScale = 0f;
         });
-        var heard = left.AddComponent<ContactRecorder>();
-        left.GetComponent<Rigidbody>()!.Velocity = new Vector2(3f, 0f);
-        right.GetComponent<Rigidbody>()!.Velocity = new Vector2(-3f, 0f);
+        e.Step();
+        Assert.Equal(2.5f, e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Distance, 3);
 
-        e.Run(40);
+        ball.SetActive(false);
+        e.Step();
+        Assert.False(e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Hit);
 
-        Assert.Equal(touch, heard.Count("enter") > 0);
-        Assert.Equal(touch, left.Transform.Position.X < 0f);
+        ball.Transform.Position = new Vector3(5f, 0f, 0f);
+        ball.SetActive(true);
+        e.Step();
+        Assert.Equal(4.5f, e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Distance, 3);
+    }
+
+    [Fact]
+    public void A_collider_switched_off_on_its_own_leaves_the_body_that_stays()
+    {
+        GameObject ball = null!;
+        var e = PhysicsScene.Load(eng =>
+        {
+            ball = PhysicsScene.Ball(eng, "Ball", new Vector2(3f, 0f));
+            ball.GetComponent<Rigidbody>()!.GravityScale = 0f;
+        });
+        e.Step();
+
+        ball.GetComponent<CircleCollider>()!.Enabled = false;
+        e.Step();
+        Assert.False(e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Hit);
+
+        ball.SetActive(false);
+        e.Step();
+        ball.SetActive(true);
+        e.Step();
+        Assert.False(e.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f).Hit);
     }
 }

@@ -60,6 +60,43 @@ public static class ArenaArt
         return b.Sprite("ArenaFrame");
     }
 
+    /// <summary>The arena panel's picture of <paramref name="arena"/>, drawn at 16:9 like the view: its
+    /// floor, the walls and bunkers, its cover, the box places and each seat's start in its paint.</summary>
+    public static Sprite Preview(ArenaLayout arena, GunFightDefinition def)
+    {
+        var size = def.ViewHalfSize * 2;
+        var shapes = new List<Shape> { Shape.Rect(0, 0, 1, 1, arena.FloorLight) };
+        void Box(Vector2 at, Vector2 extent, Color c, float turn = 0f) => shapes.Add(Shape.Rect(at.X / size.X, at.Y / size.Y, extent.X / size.X, extent.Y / size.Y, c, turn));
+        void Disc(Vector2 at, float r, Color c)
+        {
+            var points = new Vector2[16];
+            for (var i = 0; i < points.Length; i++)
+            {
+                var a = i * MathF.Tau / points.Length;
+                points[i] = new Vector2((at.X + r * MathF.Cos(a)) / size.X, (at.Y + r * MathF.Sin(a)) / size.Y);
+            }
+            shapes.Add(Shape.Polygon(c, points));
+        }
+        var f = def.FieldHalfSize;
+        var v = def.ViewHalfSize;
+        var c = def.BunkerCorner;
+        Box(new(0, (f.Y + v.Y) / 2), new(2 * v.X, v.Y - f.Y), Wall);
+        Box(new(0, -(f.Y + v.Y) / 2), new(2 * v.X, v.Y - f.Y), Wall);
+        Box(new((f.X + v.X) / 2, 0), new(v.X - f.X, 2 * v.Y), Wall);
+        Box(new(-(f.X + v.X) / 2, 0), new(v.X - f.X, 2 * v.Y), Wall);
+        for (var sx = -1; sx <= 1; sx += 2)
+            for (var sy = -1; sy <= 1; sy += 2)
+                Box(new(sx * (c.X + v.X) / 2, sy * (c.Y + v.Y) / 2), new(v.X - c.X, v.Y - c.Y), WallTop);
+        foreach (var piece in arena.Cover)
+        {
+            if (piece.Look == CoverLook.Pillar) Disc(piece.At, piece.Radius, Color.Hex(0x8D9099));
+            else Box(piece.At, piece.Size, piece.Look == CoverLook.Crate ? Color.Hex(0xB07A45) : Color.Hex(0xC2A878), piece.Rotation);
+        }
+        foreach (var place in def.BoxPlaces) Box(place, new(def.BoxSide), Color.Hex(0xF5B82E));
+        for (var seat = 1; seat <= def.StartPlaces.Count; seat++) Disc(def.StartPlaces[seat - 1], def.Gunner.Radius, GunFightColours.Paint(seat));
+        return new Sprite(arena.Name + "Preview", shapes.ToArray());
+    }
+
     public static readonly Sprite Crate = new("Crate",
         Shape.Rect(0.05f, -0.06f, 1f, 1f, new Color(0, 0, 0, 70), 0f, 0.1f),
         Shape.Rect(0f, 0f, 1f, 1f, Color.Hex(0x6B4423), 0f, 0.08f),

@@ -10,13 +10,16 @@ namespace OneButtonParty.Games.GunFight;
 /// gunner is <see cref="TankType.Red"/> (<see cref="RedScore"/>, "Blue Win"), seat 2's Blue ("Red Win"), seat
 /// 3's Yellow ("Yellow Win"), seat 4's Green ("Purple Win"); <see cref="GunFightColours"/> paints them so.
 /// <para>The gunners report their kills and handle their own deaths; the box generator starts with the
-/// count. A replay reloads the scene with the count under "gp"; the new scene starts it at once and
-/// clears "PlayeAgain" 0.1 s later.</para>
+/// count. The arena comes from the selector <see cref="mm"/>, whose panel shows first. A replay reloads the
+/// scene with the count under "gp" and the arena under "CurrentLvl"; the new scene starts the count at once
+/// (the selector picks the arena) and clears "PlayeAgain" 0.1 s later.</para>
 /// </summary>
 public sealed class GunFightGameManager : MatchFrame, IShooterMatch
 {
     /// <summary>The mystery box generator.</summary>
     public MysteryBoxGenerator mg = null!;
+    /// <summary>The arena selector.</summary>
+    public ModeManager mm = null!;
     /// <summary>The gunners, objects "Player1" to "Player4".</summary>
     public readonly PerSeat<GameObject> Players = new();
     /// <summary>The shot displays: "RedBm", "BlueBm", "YellowBm", "GreenBm".</summary>
@@ -38,8 +41,6 @@ public sealed class GunFightGameManager : MatchFrame, IShooterMatch
     public bool None;
     /// <summary>Every colour ended level, above 0.</summary>
     public bool Both;
-    /// <summary>The arena in play, 1 to 3; 0 while none is picked.</summary>
-    public int CurrentLvl = 1;
     public GunFightDefinition Definition = GunFightDefinition.Default;
 
     // Kills by seat (index 0 unused).
@@ -159,13 +160,15 @@ public sealed class GunFightGameManager : MatchFrame, IShooterMatch
         GameStart = false;
     }
 
-    /// <summary>The burst unless nobody scored, and the cheer if music is on, even behind the quit panel.
-    /// A decision by kills leaves the match started: the clock stops only because it is decided.</summary>
+    /// <summary>The burst unless nobody scored, the cheer if music is on, even behind the quit panel, then
+    /// the faces and the result buttons. A decision by kills leaves the match started: the clock stops only
+    /// because it is decided.</summary>
     protected override void Celebrate()
     {
         GameStart = !_timedOut;
         if (!None) WinParticle?.Play();
         CheerSfx.PlayMusic();
+        StartResultSequences();
     }
 
     protected override IEnumerator Emoji() => WinParticlePlay();
@@ -207,23 +210,29 @@ public sealed class GunFightGameManager : MatchFrame, IShooterMatch
         StartCoroutine(Set());
     }
 
+    /// <summary>The replay keeps the arena: the selector picks it again as the scene reloads.</summary>
     protected override void BeforeReload()
     {
+        mm.PlayeAgain = 1;
         gp = PlayerCount;
-        Settings.SetInt(CurrentLevelKey, CurrentLvl);
+        Settings.SetInt(CurrentLevelKey, mm.CurrentLvl);
     }
 
+    /// <summary>The next visit opens on the arena panel.</summary>
     protected override void BeforeMenu()
     {
         gp = 0;
-        CurrentLvl = 0;
+        mm.PlayeAgain = 0;
+        mm.CurrentLvl = 0;
         Settings.SetInt(CurrentLevelKey, 0);
     }
 
-    /// <summary>A tenth of a second after a replay started, the pending replay is cleared.</summary>
+    /// <summary>A tenth of a second after a replay started, the pending replay is cleared: late enough that
+    /// the arena selector, whichever of the two starts first, has read it.</summary>
     private IEnumerator Set()
     {
         yield return Wait.Seconds(0.1f);
+        mm.PlayeAgain = 0;
         Settings.SetInt(PlayAgainKey, 0);
     }
 

@@ -15,7 +15,7 @@ public static class GunFightHud
     private static readonly Vector2 ClockSize = new(132, 44);
     private static readonly Vector2 ScoreSize = new(150, 66);
     private static readonly Vector2 ShotsSize = new(150, 34);
-    private const float Margin = 18f;
+    private const float Margin = MatchScreen.SeatMargin;
     private const float Gap = 10f;
     private const float FaceScale = 0.85f;
 
@@ -35,14 +35,13 @@ public static class GunFightHud
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
             var paint = GunFightColours.Paint(seat);
-            PaintButton(gm.Button(seat), paint);
+            MatchScreen.PaintSeat(gm.Button(seat), paint);
             var score = ScoreDisplay(hud, seat, paint, out var label);
             gm.ScoreDisplays[seat] = score;
             gm.ScoreLabels[seat] = label;
             gm.ShotDisplays[seat] = ShotDisplay(hud, seat, paint, def);
             gm.EmojiHolders[seat] = EmojiHolder(hud, seat);
         }
-        BackHint(gm.PlayerSelectionPanel);
     }
 
     private static Text Clock(GameObject hud, string name, Anchor edge)
@@ -50,14 +49,6 @@ public static class GunFightHud
         var board = UiBuild.Panel(hud, name + "Board", UiRect.At(edge, ClockSize, new(0, 3)), MatchTheme.Ink.WithAlpha(0.9f), 1f);
         board.RaycastTarget = false;
         return MatchScreen.HudLabel(board.GameObject, name, UiRect.Stretch(), "01:30", 34, MatchTheme.Cream);
-    }
-
-    /// <summary>The seat's button, its ring and its key hint in the seat's paint, a little see-through as
-    /// the kit makes it.</summary>
-    private static void PaintButton(GameObject button, Color paint)
-    {
-        if (button.GetComponent<Image>() is { } face) face.Color = paint.WithAlpha(0.82f);
-        if (button.GetComponent<SeatButton>() is { } key) key.Color = paint;
     }
 
     // Beside the button, towards the middle, at the corner's outer edge.
@@ -114,20 +105,5 @@ public static class GunFightHud
         var y = top ? 240f - Margin : size.Y - 200f + Margin;
         SeatFaces.Add(holder, new Vector2(x, y), FaceScale);
         return holder;
-    }
-
-    /// <summary>The back key on the count panel goes back to the arena panel, not to the menu.</summary>
-    private static void BackHint(GameObject panel)
-    {
-        var texts = new List<Text>();
-        Collect(panel.Transform, texts);
-        foreach (var text in texts)
-            if (text.Name == "Back") text.Value = "Esc: back to the arenas";
-    }
-
-    private static void Collect(Transform t, List<Text> into)
-    {
-        if (t.GameObject.GetComponent<Text>() is { } text) into.Add(text);
-        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
     }
 }

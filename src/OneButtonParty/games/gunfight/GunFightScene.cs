@@ -5,11 +5,12 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Games.GunFight;
 
 /// <summary>
-/// Builds "GunFightGame": the manager on "GameManager", the arena ("Ground" with the walls and bunkers, each
-/// arena's floor and cover), the box generator "mg" with its three templates, the container "FiredBullet",
-/// the cheer, the match screen with Gun Fight's displays, and the four gunners "Player1" to "Player4" on
-/// their start places, each with its respawn point "Pos{seat}", its sounds "Player{seat}Sfx" and its
-/// bullets (hidden until a match needs them).
+/// Builds "GunFightGame": the manager on "GameManager" and the arena selector on "ModeManager", the arena
+/// ("Ground" with the walls and bunkers, shown in every arena; each arena's floor "Ground{k}" and cover
+/// "Ps{k}", shown when it is picked), the box generator "mg" with its three templates, the container
+/// "FiredBullet", the cheer, the match screen with Gun Fight's displays, the four gunners "Player1" to
+/// "Player4" on their start places, each with its respawn point "Pos{seat}", its sounds "Player{seat}Sfx" and
+/// its bullet template (hidden until a match needs them), and the arena panel over it all.
 /// </summary>
 public static class GunFightScene
 {
@@ -17,18 +18,17 @@ public static class GunFightScene
     /// <summary>The box templates' names, by kind.</summary>
     public static readonly string[] BoxNames = { "BulletsBox", "BubbleBox", "SpeedBox" };
 
-    // Bullets each gunner's pool holds from the start: a full store fired as fast as it goes, and a burst.
-    private const int BulletsPerGunner = 24;
-    private const int BoxesPerKind = 3;
-
     public static void Build(Engine e) => Build(e, GunFightDefinition.Default);
 
     public static void Build(Engine e, GunFightDefinition def)
     {
         var gm = e.CreateObject("GameManager").AddComponent<GunFightGameManager>();
         gm.Definition = def;
+        var mm = gm.mm = e.CreateObject("ModeManager").AddComponent<ModeManager>();
 
         var (ground, floors, cover) = GunFightArena.Build(e, def);
+        (mm.Ground1, mm.Ground2, mm.Ground3) = (floors[0], floors[1], floors[2]);
+        (mm.Ps1, mm.Ps2, mm.Ps3) = (cover[0], cover[1], cover[2]);
         gm.mg = BoxGenerator(e, gm, ground, def);
         var fired = e.CreateObject("FiredBullet");
         gm.CheerSfx = AudioSource.AddTo(e.CreateObject("CheerSfx"), "Cheer");
@@ -38,10 +38,9 @@ public static class GunFightScene
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
             gm.Players[seat] = Gunner(e, seat, gm, screen.SeatButton(seat), fired, def);
 
-        // Until the arena panel picks one, the first arena is laid out.
-        floors[0].SetActive(true);
-        cover[0].SetActive(true);
-        gm.CurrentLvl = 1;
+        var cards = new ArenaCard[ArenaLayout.All.Count];
+        for (var k = 0; k < cards.Length; k++) cards[k] = new ArenaCard(ArenaLayout.All[k].Name, ArenaArt.Preview(ArenaLayout.All[k], def));
+        ModeScreen.Build(mm, gm, GunFightGame.Entry, cards);
     }
 
     private static MysteryBoxGenerator BoxGenerator(Engine e, GunFightGameManager gm, GameObject ground, GunFightDefinition def)
@@ -60,7 +59,6 @@ public static class GunFightScene
             mg.mBox[k] = BoxTemplate(BoxNames[k], (mBoxType.BoxType)k, def);
             mg.Places[k] = def.BoxPlaces[k];
         }
-        mg.Prepare(BoxesPerKind);
         return mg;
     }
 
@@ -86,7 +84,8 @@ public static class GunFightScene
         SpriteRenderer.AddTo(go, look, new Vector2(def.BulletTemplatePicture), 4);
         go.AddBody(def.Bullet.Circle(def.BulletTemplateRadius));
         // A shooter's own bullets never meet: one tapping fast would otherwise shoot its bullets down.
-        go.GetComponent<Collider>()!.CollisionGroup = (short)-(1 + (int)colour);
+        go.Layer = GunBullet.LayerOf(colour);
+        go.GetComponent<Collider>()!.ExcludeLayers = Layers.Bit(go.Layer);
         var bullet = go.AddComponent<GunBullet>();
         bullet.Speed = def.BulletSpeed;
         bullet.Lifetime = def.BulletLifetime;
@@ -148,7 +147,6 @@ public static class GunFightScene
         look.DeathBurst = Effect(go, "DeathBurst", ParticlePreset.Explosion, 0.45f, Color.White);
         look.SpawnSparkle = Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White);
 
-        gunner.PrepareBullets(BulletsPerGunner);
         go.SetActive(false);
         return go;
     }

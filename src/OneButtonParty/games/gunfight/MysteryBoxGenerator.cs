@@ -23,21 +23,8 @@ public sealed class MysteryBoxGenerator : Component
     public float FirstDrop = 5f;
     public float DropEvery = 13f;
 
-    private TemplatePool[] _pools = Array.Empty<TemplatePool>();
-
     /// <summary>Boxes dropped so far.</summary>
     public int Dropped { get; private set; }
-
-    /// <summary>Makes each template's copies ahead of need: a match holds at most seven boxes.</summary>
-    public void Prepare(int perTemplate)
-    {
-        _pools = new TemplatePool[mBox.Length];
-        for (var k = 0; k < mBox.Length; k++)
-        {
-            _pools[k] = new TemplatePool(Engine, mBox[k], Ground.Transform);
-            _pools[k].Prewarm(perTemplate);
-        }
-    }
 
     /// <summary>Starts the drops: the first after <see cref="FirstDrop"/>, then every <see cref="DropEvery"/>.</summary>
     public void StartBoxGenerate() => InvokeRepeating(nameof(BoxGenerate), FirstDrop, DropEvery);
@@ -47,9 +34,9 @@ public sealed class MysteryBoxGenerator : Component
     {
         if (gm.GameIsOver) return;
         var k = Random.Range(0, 3);
-        if (_pools.Length != mBox.Length) Prepare(0);
         var at = k < Places.Length ? Places[k] : Vector2.Zero;
-        _pools[k].Take(new Vector3(at, 0f), 0f, Vector3.One);
+        var box = Instantiate(mBox[k], new Vector3(at, 0f), 0f, Ground.Transform);
+        box.Transform.LocalScale = Vector3.One;
         Dropped++;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -62,14 +63,14 @@ public abstract class Shooter : Component
     public float BulletScale = 0.0055f;
 
     protected Rigidbody rb = null!;
-    private BulletPool? _bullets;
+    private TemplatePool? _bullets;
     // Due times of second bullets still to come; a tap takes at least two frames, so a few at most.
     private readonly double[] _secondBulletDue = new double[8];
     private int _secondBulletHead;
     private int _secondBulletCount;
 
-    /// <summary>This shooter's bullets, flying or parked.</summary>
-    public BulletPool Bullets => _bullets ??= new BulletPool(Engine, Bullet, FiredBullet.Transform, BulletScale);
+    /// <summary>This shooter's bullets, kept for reuse under <see cref="FiredBullet"/>.</summary>
+    public TemplatePool Bullets => _bullets ??= TemplatePool.For(FiredBullet, Bullet);
 
     /// <summary>The match this shooter plays in.</summary>
     protected abstract IShooterMatch Match { get; }
@@ -82,9 +83,6 @@ public abstract class Shooter : Component
 
     /// <summary>Whether the bubble belongs to something other than the spawn protection, which then leaves it.</summary>
     protected virtual bool HoldsBubble => false;
-
-    /// <summary>Makes <paramref name="count"/> bullets ahead of need.</summary>
-    public void PrepareBullets(int count) => Bullets.Prewarm(count);
 
     protected internal override void Start()
     {
@@ -183,11 +181,12 @@ public abstract class Shooter : Component
             if (tag == GunBullet.TagOf(colour) && colour != TankObjType && !isDie && !InProtaction && !Match.GameIsOver) Die(colour);
     }
 
-    /// <summary>Fires one bullet from <paramref name="muzzle"/> along its up direction.</summary>
+    /// <summary>Fires one bullet from <paramref name="muzzle"/> along its up direction, at the scale it is
+    /// drawn for.</summary>
     protected void Shoot(GameObject muzzle)
     {
         var t = muzzle.Transform;
-        Bullets.Fire(t.Position, t.Rotation);
+        Bullets.Take(t.Position, t.Rotation).Transform.LocalScale = new Vector3(BulletScale);
     }
 
     /// <summary>What else coming back clears (a held power-up), after the sound of coming back.</summary>
