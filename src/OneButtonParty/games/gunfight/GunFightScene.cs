@@ -18,6 +18,9 @@ public static class GunFightScene
     /// <summary>The box templates' names, by kind.</summary>
     public static readonly string[] BoxNames = { "BulletsBox", "BubbleBox", "SpeedBox" };
 
+    // A 90 s match drops seven boxes at most.
+    private const int BoxesPerKind = 7;
+
     public static void Build(Engine e) => Build(e, GunFightDefinition.Default);
 
     public static void Build(Engine e, GunFightDefinition def)
@@ -59,6 +62,7 @@ public static class GunFightScene
             mg.mBox[k] = BoxTemplate(BoxNames[k], (mBoxType.BoxType)k, def);
             mg.Places[k] = def.BoxPlaces[k];
         }
+        mg.Prepare(BoxesPerKind);
         return mg;
     }
 
@@ -70,7 +74,8 @@ public static class GunFightScene
         var shadow = go.Engine.CreateObject("Shadow", go.Transform);
         SpriteRenderer.AddTo(shadow, GunFightArt.BoxShadow, side, -1);
         SpriteRenderer.AddTo(go, GunFightArt.MysteryBox, side, 0);
-        go.AddShape(BodyDef.TopDown.Box(side) with { Bounciness = 0.1f });
+        // A still body of its own, so that a box put away keeps its shape for the next drop.
+        go.AddBody(BodyDef.TopDown.Box(side) with { Type = RigidbodyType.Static, Bounciness = 0.1f });
         go.AddComponent<mBoxType>().BoxObjType = kind;
         var drop = go.AddComponent<BoxDrop>();
         drop.Seconds = def.BoxDropSeconds;
