@@ -44,7 +44,7 @@ public class GunFightBotTests
     [Fact]
     public void The_same_seed_and_the_same_presses_give_the_same_match()
     {
-        static ulong Play()
+        static string Play()
         {
             var rig = GunFightRig.Playing(4, 21);
             var bot = new SeatBot(rig.E, 21);
@@ -53,7 +53,7 @@ public class GunFightBotTests
                 bot.Act();
                 rig.E.Step();
             }
-            return rig.StateHash();
+            return rig.Fingerprint();
         }
 
         Assert.Equal(Play(), Play());

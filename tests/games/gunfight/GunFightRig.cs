@@ -173,26 +173,17 @@ internal sealed class GunFightRig
         return n;
     }
 
-    /// <summary>A fingerprint of where every gunner is and of the scores.</summary>
-    public ulong StateHash()
+    /// <summary>Where every gunner is and which way it looks, to the bit, its shots, the kills, the clock and
+    /// the bullets in flight.</summary>
+    public string Fingerprint()
     {
-        var h = 14695981039346656037UL;
-        void Mix(float v)
-        {
-            h ^= (uint)BitConverter.SingleToInt32Bits(v);
-            h *= 1099511628211UL;
-        }
+        var parts = new List<string>();
         for (var seat = 1; seat <= 4; seat++)
         {
             var t = Player(seat).Transform;
-            Mix(t.Position.X);
-            Mix(t.Position.Y);
-            Mix(t.Rotation);
-            Mix(Gm.Kills(seat));
-            Mix(Shots(seat).CurrentBullet);
+            parts.Add(FormattableString.Invariant($"{t.Position.X:R} {t.Position.Y:R} {t.Rotation:R} {Shots(seat).CurrentBullet} {Gm.Kills(seat)}"));
         }
-        Mix(Gm.t);
-        Mix(BulletsInFlight());
-        return h;
+        parts.Add(FormattableString.Invariant($"{Gm.t:R} {BulletsInFlight()}"));
+        return string.Join("; ", parts);
     }
 }
