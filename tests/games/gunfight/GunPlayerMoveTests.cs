@@ -113,7 +113,8 @@ public class GunPlayerMoveTests
         var gunner = rig.Gunner(2);
         if (speed) rig.DropBoxOn(2, mBoxType.BoxType.Speed);
         Assert.Equal(speed, gunner.m_Speed);
-        rig.Player(2).Transform.Position = new Vector3(0f, -1.2f, 0f);
+        // Along the clear lane through the middle, its gun to the right.
+        rig.Player(2).Transform.Position = new Vector3(-3.5f, 0f, 0f);
         rig.Player(2).Transform.Rotation = 90f;
         rig.E.Step();
 
@@ -127,6 +128,10 @@ public class GunPlayerMoveTests
         Assert.Equal(-expected, Vector2.Dot(body.Velocity, up), 2);
         Assert.Equal(0f, Vector2.Dot(body.Velocity, rig.Player(2).Transform.Right), 2);
         Assert.Equal(heading, rig.Player(2).Transform.Rotation, 3);
+        // It really covers that speed: a quarter of a second takes it a quarter of it.
+        var from = rig.Player(2).Transform.Position2D;
+        rig.E.Run(15);
+        Assert.Equal(expected / 4f, Vector2.Distance(from, rig.Player(2).Transform.Position2D), 2);
 
         rig.Hold(2, false);
         rig.E.Step();
@@ -134,7 +139,8 @@ public class GunPlayerMoveTests
         rig.Run(1);
         Assert.False(gunner.isMoving);
         var slide = Vector3.Distance(released, rig.Player(2).Transform.Position);
-        Assert.InRange(slide, 0.2f, expected / 8f);
+        // Damping 7 lets it slide on for a seventh of its speed, a little less after the first frame.
+        Assert.InRange(slide, expected / 9f, expected / 7f);
         Assert.True(body.Velocity.Length() < 0.05f);
     }
 

@@ -64,6 +64,8 @@ public abstract class Shooter : Component
 
     protected Rigidbody rb = null!;
     private TemplatePool? _bullets;
+    // The body's damping when left to slide; a drive lifts it, so the drive covers its full speed.
+    private float _slideDamping;
     // Due times of second bullets still to come; a tap takes at least two frames, so a few at most.
     private readonly double[] _secondBulletDue = new double[8];
     private int _secondBulletHead;
@@ -87,6 +89,7 @@ public abstract class Shooter : Component
     protected internal override void Start()
     {
         rb = GetComponent<Rigidbody>()!;
+        _slideDamping = rb.LinearDamping;
         GetInput = 0;
         Move = true;
     }
@@ -110,6 +113,7 @@ public abstract class Shooter : Component
             GetInput = 0;
             isMoving = false;
             rb.Constraints = RigidbodyConstraints.FreezeRotation;
+            rb.LinearDamping = _slideDamping;
         }
         if (Move && !isMoving && Timer >= TurnPause) Transform.Rotate(isRight ? TurnPerFrame : -TurnPerFrame);
         if (Timer >= DriveAfter && Btn.isPressed)
@@ -121,6 +125,7 @@ public abstract class Shooter : Component
                 Bubble.SetActive(false);
             }
             rb.Constraints = RigidbodyConstraints.FreezeRotation;
+            rb.LinearDamping = 0f;
             var up = Transform.Up;
             rb.Velocity = up - up * CurrentDriveFactor;
         }
