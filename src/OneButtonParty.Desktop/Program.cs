@@ -1,4 +1,5 @@
 using OneButtonParty.Desktop.Audio;
+using OneButtonParty.Desktop.Bench;
 using OneButtonParty.Desktop.Demo;
 using OneButtonParty.Platform;
 
@@ -15,6 +16,7 @@ public static class Program
     /// <summary>Everything <see cref="Main"/> does, writing to <paramref name="output"/> and <paramref name="error"/>.</summary>
     internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        if (WindowBench.Wants(args)) return WindowBench.Run(args);
         var own = DesktopArgs.Split(args);
         var options = LaunchOptions.Parse(own.Rest);
         if (own.Help)
@@ -71,13 +73,12 @@ public static class Program
             return 2;
         }
         var window = new GameWindow(log);
-        window.Open();
-        if (own.Width > 0) window.SetSize(own.Width, own.Height);
         var audio = RaylibAudioOutput.TryCreate(log);
         try
         {
             var system = new DesktopSystem(log);
-            var engine = CreateEngine(options, log, audio, system, headless: false, own.Demo);
+            var engine = window.Open(() => CreateEngine(options, log, audio, system, headless: false, own.Demo));
+            if (own.Width > 0) window.SetSize(own.Width, own.Height);
             window.Attach(engine, system, audio);
             if (own.Demo) window.Overlay = DemoScene.DrawLabels;
             if (options.ScriptPath is not null)
@@ -149,7 +150,7 @@ public static class Program
     }
 
     /// <summary>False on a Linux or BSD session with neither X11 nor Wayland, where opening a window would crash.</summary>
-    private static bool HasDisplay()
+    internal static bool HasDisplay()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
         return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -61,6 +61,9 @@ public class GameConfigTests
     [InlineData("{ \"moreUrl\": \"http://onebuttonparty.example/more\" }")]
     [InlineData("{ \"partnerPortalUrl\": \"https:portal.example/play?id=1\" }")]
     [InlineData("{ \"crossPromotion\": [ { \"icon\": \"sumo\", \"name\": \"Sumo\", \"tagline\": \"\", \"url\": \"https://a@evil.example/\" } ] }")]
+    [InlineData("{ \"productName\": 5 }")]
+    [InlineData("{ \"crossPromotion\": \"none\" }")]
+    [InlineData("{ \"attributionEnvironment\": 1 }")]
     public void A_missing_or_broken_file_logs_one_line_and_falls_back_to_the_built_in_values(string? content)
     {
         var dir = Path.Combine(Path.GetTempPath(), "obp-config-tests", Guid.NewGuid().ToString("N"));
@@ -118,6 +121,27 @@ public class GameConfigTests
             Assert.Equal(DemoAdMode.Off, config.AdMode);
             Assert.Equal(GameConfig.Defaults.SdkKey, config.SdkKey);
             Assert.Equal(GameConfig.Defaults.CrossPromotion, config.CrossPromotion);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void Keys_match_in_any_case_and_the_last_of_a_repeated_key_counts()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "obp-config-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, "{ \"ADMODE\": \"Fail\", \"productname\": \"First\", \"ProductName\": \"Party\", \"AttributionEnvironment\": \"PRODUCTION\" }");
+        try
+        {
+            var log = GameLog.Quiet();
+            var config = GameConfig.Load(log, path);
+
+            Assert.Equal(0, log.LinesWritten);
+            Assert.Equal(DemoAdMode.Fail, config.AdMode);
+            Assert.Equal("Party", config.ProductName);
+            Assert.Equal(AttributionEnvironment.Production, config.AttributionEnvironment);
         }
         finally
         {

@@ -69,6 +69,7 @@ public static class FootballPitch
         look.Sprite = sprite;
         look.Size = size;
         look.SortingOrder = order;
+        look.Static = true;
     }
 
     private static void Wall(Engine e, string name, Vector2 at, Vector2 size, FootballDefinition def)
@@ -127,6 +128,7 @@ public static class FootballPitch
         look.Sprite = FootballArt.Goal(def, team, side);
         look.Size = new(end * side, side);
         look.SortingOrder = -28;
+        look.Static = true;
         var net = goal.AddComponent<BoxCollider>();
         net.Size = new(NetDepth, def.GoalHalfWidth * 2);
         net.Offset = new(end * (def.GoalDepth + NetDepth / 2), 0);

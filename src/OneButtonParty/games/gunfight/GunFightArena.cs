@@ -23,14 +23,14 @@ public static class GunFightArena
         {
             var arena = ArenaLayout.All[k];
             floors[k] = e.CreateObject("Ground" + (k + 1));
-            SpriteRenderer.AddTo(floors[k], ArenaArt.Floor(arena, def), def.ViewHalfSize * 2, -40);
+            SpriteRenderer.AddTo(floors[k], ArenaArt.Floor(arena, def), def.ViewHalfSize * 2, -40).Static = true;
             floors[k].SetActive(false);
             cover[k] = Cover(e, "Ps" + (k + 1), arena, def);
             cover[k].SetActive(false);
         }
         var ground = e.CreateObject(GroundName);
         var side = def.ViewHalfSize.X * 2;
-        SpriteRenderer.AddTo(e.CreateObject("Frame", ground.Transform), ArenaArt.Frame(def, side), new Vector2(side), -20);
+        SpriteRenderer.AddTo(e.CreateObject("Frame", ground.Transform), ArenaArt.Frame(def, side), new Vector2(side), -20).Static = true;
         Walls(ground, def);
         return (ground, floors, cover);
     }
@@ -73,7 +73,7 @@ public static class GunFightArena
             go.Transform.Rotation = piece.Rotation;
             var round = piece.Look == CoverLook.Pillar;
             go.AddShape(round ? Still(def).Circle(piece.Radius) : Still(def).Box(piece.Size));
-            SpriteRenderer.AddTo(go, ArenaArt.CoverSprite(piece.Look), round ? new Vector2(piece.Radius * 2) : piece.Size, -15);
+            SpriteRenderer.AddTo(go, ArenaArt.CoverSprite(piece.Look), round ? new Vector2(piece.Radius * 2) : piece.Size, -15).Static = true;
         }
         return group;
     }

@@ -4,8 +4,8 @@ namespace OneButtonParty.Platform;
 /// Every sound of the game by name, synthesised on first use and then kept. The same name always gives the
 /// same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
 /// Shot, Fire, Blast, Bumper, Flipper, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong, Launch, Crack, Ricochet,
-/// Empty, Burst, PowerUp, Shield, Spawn; loops: Engine, MusicUpbeat, MusicBouncy, MusicMenu. Safe to call from
-/// any thread.
+/// Meow, Hiss, Empty, Burst, PowerUp, Shield, Spawn; loops: Engine, MusicUpbeat, MusicBouncy, MusicPlayful,
+/// MusicMenu. Safe to call from any thread.
 /// </summary>
 public static class SoundBank
 {
@@ -41,6 +41,8 @@ public static class SoundBank
         ("Launch", SoundEffects.Launch),
         ("Crack", SoundEffects.Crack),
         ("Ricochet", SoundEffects.Ricochet),
+        ("Meow", SoundEffects.Meow),
+        ("Hiss", SoundEffects.Hiss),
         ("Empty", ShooterSounds.Empty),
         ("Burst", ShooterSounds.Burst),
         ("PowerUp", ShooterSounds.PowerUp),
@@ -49,6 +51,7 @@ public static class SoundBank
         ("Engine", SoundEffects.Engine),
         ("MusicUpbeat", MusicLoops.Upbeat),
         ("MusicBouncy", MusicLoops.Bouncy),
+        ("MusicPlayful", MusicLoops.Playful),
         ("MusicMenu", MusicLoops.Menu),
     };
 

@@ -240,6 +240,27 @@ internal static class SoundEffects
         return Done(b, 0.5f);
     }
 
+    /// <summary>A pleased cat: a nasal "mew" that rises, then falls away, with a little purr under it.</summary>
+    public static float[] Meow()
+    {
+        var b = Synth.Buffer(0.5f);
+        var voice = new Envelope(0.02f, 0.08f, 0.8f, 0.1f);
+        Synth.Add(b, new Tone(Waveform.Saw, 520f) { ToHz = 880f, Hold = 0.11f, Envelope = voice, Volume = 0.45f, Cutoff = 2400f, VibratoHz = 9f, VibratoDepth = 0.01f });
+        Synth.Add(b, new Tone(Waveform.Saw, 880f) { ToHz = 560f, Start = 0.12f, Hold = 0.2f, Envelope = voice, Volume = 0.45f, Cutoff = 2000f, VibratoHz = 7f, VibratoDepth = 0.015f });
+        Synth.Add(b, new Tone(Waveform.Sine, 1760f) { ToHz = 1120f, Start = 0.12f, Hold = 0.16f, Envelope = voice, Volume = 0.1f });
+        Synth.Add(b, new Tone(Waveform.Triangle, 70f) { Hold = 0.3f, Envelope = new(0.03f, 0.1f, 0.5f, 0.1f), Volume = 0.25f, VibratoHz = 24f, VibratoDepth = 0.2f });
+        return Done(b, 0.6f);
+    }
+
+    /// <summary>An offended cat: a sharp hiss over a low growl that sinks.</summary>
+    public static float[] Hiss()
+    {
+        var b = Synth.Buffer(0.55f);
+        Synth.Add(b, new Tone(Waveform.Noise, 7500f) { ToHz = 4500f, Hold = 0.28f, Envelope = new(0.01f, 0.1f, 0.7f, 0.15f), Volume = 0.6f, Seed = 171 });
+        Synth.Add(b, new Tone(Waveform.Saw, 190f) { ToHz = 110f, Hold = 0.3f, Envelope = new(0.01f, 0.1f, 0.7f, 0.12f), Volume = 0.4f, Cutoff = 900f, VibratoHz = 30f, VibratoDepth = 0.06f });
+        return Done(b, 0.6f);
+    }
+
     /// <summary>An arena buzzer: two low, slightly detuned reeds, held and a little overdriven.</summary>
     public static float[] Buzzer()
     {

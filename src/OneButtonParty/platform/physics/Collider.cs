@@ -108,9 +108,10 @@ public abstract class Collider : Component
     {
         if (!IsLive)
         {
-            if (_placed && !RestsWithBody()) RemoveFixture();
+            if (_placed && !RestsWithBody() && !SetOwnBodyAside()) RemoveFixture();
             return;
         }
+        if (OwnBody is { Enabled: false } own) own.Enabled = true;
         var t = Transform;
         var version = t.Version;
         if (!_placed || _shapeDirty || version != _seenVersion || _seenEpoch != world.Epoch)
@@ -208,6 +209,15 @@ public abstract class Collider : Component
     private bool RestsWithBody() =>
         Enabled && Fixture is { } fixture && AttachedRigidbody is { } rb && !rb.IsLive && !rb.Destroyed
         && rb.Body is { Enabled: false } body && fixture.Body == body && body.World is not null;
+
+    /// <summary>A collider standing on its own, switched off: its own body is switched off and kept, so
+    /// coming back builds nothing.</summary>
+    private bool SetOwnBodyAside()
+    {
+        if (Fixture is null || AttachedRigidbody is not null || OwnBody is null || Fixture.Body != OwnBody) return false;
+        OwnBody.Enabled = false;
+        return true;
+    }
 
     private void RemoveFixture()
     {
