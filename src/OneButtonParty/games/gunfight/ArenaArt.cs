@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using OneButtonParty.Platform;
 
@@ -16,6 +17,8 @@ public static class ArenaArt
     public static readonly Color WallEdge = Color.Hex(0x5A6280);
 
     private static readonly Dictionary<ArenaLayout, Sprite> Floors = new();
+    private static readonly ConcurrentDictionary<(ArenaLayout, GunFightDefinition), Sprite> Previews = new();
+    private static readonly ConcurrentDictionary<(GunFightDefinition, float), Sprite> Frames = new();
 
     /// <summary>The floor of <paramref name="arena"/> filling the view; made once and kept.</summary>
     public static Sprite Floor(ArenaLayout arena, GunFightDefinition def)
@@ -30,7 +33,9 @@ public static class ArenaArt
     }
 
     /// <summary>The outer walls and the four corner bunkers, a square sprite <paramref name="side"/> units wide.</summary>
-    public static Sprite Frame(GunFightDefinition def, float side)
+    public static Sprite Frame(GunFightDefinition def, float side) => Frames.GetOrAdd((def, side), key => MakeFrame(key.Item1, key.Item2));
+
+    private static Sprite MakeFrame(GunFightDefinition def, float side)
     {
         var b = new WorldShapes(side);
         var f = def.FieldHalfSize;
@@ -62,7 +67,9 @@ public static class ArenaArt
 
     /// <summary>The arena panel's picture of <paramref name="arena"/>, drawn at 16:9 like the view: its
     /// floor, the walls and bunkers, its cover, the box places and each seat's start in its paint.</summary>
-    public static Sprite Preview(ArenaLayout arena, GunFightDefinition def)
+    public static Sprite Preview(ArenaLayout arena, GunFightDefinition def) => Previews.GetOrAdd((arena, def), key => MakePreview(key.Item1, key.Item2));
+
+    private static Sprite MakePreview(ArenaLayout arena, GunFightDefinition def)
     {
         var size = def.ViewHalfSize * 2;
         var shapes = new List<Shape> { Shape.Rect(0, 0, 1, 1, arena.FloorLight) };

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -21,11 +22,16 @@ public static class GunFightArt
     // The body fills this radius of the picture's box.
     private const float Body = 0.5f / GunnerPictureScale;
 
+    // Made once per paint and shared, as sprites are: a replay reloads the scene, not the pictures.
+    private static readonly ConcurrentDictionary<Color, Sprite> Gunners = new();
+    private static readonly ConcurrentDictionary<Color, Sprite> DeadGunners = new();
+    private static readonly ConcurrentDictionary<Color, Sprite> Bullets = new();
+
     /// <summary>A living gunner painted <paramref name="paint"/>.</summary>
-    public static Sprite Gunner(Color paint) => new("Gunner", GunnerShapes(paint, dead: false));
+    public static Sprite Gunner(Color paint) => Gunners.GetOrAdd(paint, p => new Sprite("Gunner", GunnerShapes(p, dead: false)));
 
     /// <summary>A dead gunner: grey, its face crossed out, its gun dropped askew.</summary>
-    public static Sprite DeadGunner(Color paint) => new("DeadGunner", GunnerShapes(paint, dead: true));
+    public static Sprite DeadGunner(Color paint) => DeadGunners.GetOrAdd(paint, p => new Sprite("DeadGunner", GunnerShapes(p, dead: true)));
 
     public static readonly Sprite Bubble = new("Bubble",
         Shape.Circle(0f, 0f, 0.5f, new Color(120, 220, 255, 55)),
@@ -34,11 +40,11 @@ public static class GunFightArt
         Shape.Circle(-0.2f, 0.24f, 0.05f, new Color(255, 255, 255, 190)));
 
     /// <summary>A bullet: a glow in the shooter's paint round a bright core.</summary>
-    public static Sprite Bullet(Color paint) => new("Bullet",
-        Shape.Circle(0f, 0f, 0.5f, paint.WithAlpha(0.35f)),
-        Shape.Circle(0f, 0f, 0.34f, paint.Darker(0.35f)),
-        Shape.Circle(0f, 0f, 0.28f, paint.Lighter(0.25f)),
-        Shape.Circle(0f, 0f, 0.13f, Color.White));
+    public static Sprite Bullet(Color paint) => Bullets.GetOrAdd(paint, p => new Sprite("Bullet",
+        Shape.Circle(0f, 0f, 0.5f, p.WithAlpha(0.35f)),
+        Shape.Circle(0f, 0f, 0.34f, p.Darker(0.35f)),
+        Shape.Circle(0f, 0f, 0.28f, p.Lighter(0.25f)),
+        Shape.Circle(0f, 0f, 0.13f, Color.White)));
 
     /// <summary>The mystery box: a gold crate with a question mark; every kind looks the same.</summary>
     public static readonly Sprite MysteryBox = new("MysteryBox",

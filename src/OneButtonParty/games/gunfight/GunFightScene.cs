@@ -18,8 +18,8 @@ public static class GunFightScene
     /// <summary>The box templates' names, by kind.</summary>
     public static readonly string[] BoxNames = { "BulletsBox", "BubbleBox", "SpeedBox" };
 
-    // A 90 s match drops seven boxes at most.
-    private const int BoxesPerKind = 7;
+    // A 90 s match drops seven boxes at most, about two of each kind; a taken box serves again.
+    private const int BoxesPerKind = 3;
 
     public static void Build(Engine e) => Build(e, GunFightDefinition.Default);
 

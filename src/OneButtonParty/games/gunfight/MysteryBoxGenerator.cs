@@ -8,9 +8,10 @@ namespace OneButtonParty.Games.GunFight;
 /// 13 s until the scene goes, each of a kind drawn from the engine's seeded random numbers, none once the
 /// match is decided. A box falls at its template's own place, under <see cref="Ground"/>; boxes nobody
 /// takes stay, and one of the same kind lands over them.
-/// <para>A match drops seven boxes at most, so the generator makes that many copies of each template with
-/// the scene, out of sight, and lets them settle for a frame before putting them away: a drop in play then
-/// only wakes a copy (its body and shape already made), and a box taken and put away serves again.</para>
+/// <para>The generator makes copies of each template with the scene, out of sight, and lets them settle for
+/// a frame before putting them away: a drop in play then only wakes a copy (its body and shape already
+/// made), and a box taken and put away serves again. Only a drop with every copy of its kind still lying in
+/// the arena makes a new one.</para>
 /// </summary>
 public sealed class MysteryBoxGenerator : Component
 {
