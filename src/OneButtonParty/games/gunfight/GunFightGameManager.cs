@@ -1,4 +1,3 @@
-using System.Collections;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -46,6 +45,7 @@ public sealed class GunFightGameManager : MatchFrame, IShooterMatch
     // Kills by seat (index 0 unused).
     private readonly int[] _kills = new int[InputSystem.SeatCount + 1];
     private bool _timedOut;
+    private Action? _set;
 
     public Text GameOverTxt { get => ResultLabel; set => ResultLabel = value; }
 
@@ -171,13 +171,12 @@ public sealed class GunFightGameManager : MatchFrame, IShooterMatch
         StartResultSequences();
     }
 
-    protected override IEnumerator Emoji() => WinParticlePlay();
+    protected override void ShowFaces() => WinParticlePlay();
 
     /// <summary>The faces, half a second after the end: the winner's holder smiles and the others cry; all
     /// smile after a level end, all cry when nobody scored; a shared top shows none.</summary>
-    private IEnumerator WinParticlePlay()
+    private void WinParticlePlay()
     {
-        yield return Wait.Seconds(Rules.EmojiDelay);
         var count = PlayerCount;
         var seats = Seats.For(count);
         var winner = WinnerSeat(count);
@@ -207,7 +206,7 @@ public sealed class GunFightGameManager : MatchFrame, IShooterMatch
     protected override void ReplayStarted()
     {
         gp = 0;
-        StartCoroutine(Set());
+        StartAfter(0.1f, _set ??= Set);
     }
 
     /// <summary>The replay keeps the arena: the selector picks it again as the scene reloads.</summary>
@@ -229,9 +228,8 @@ public sealed class GunFightGameManager : MatchFrame, IShooterMatch
 
     /// <summary>A tenth of a second after a replay started, the pending replay is cleared: late enough that
     /// the arena selector, whichever of the two starts first, has read it.</summary>
-    private IEnumerator Set()
+    private void Set()
     {
-        yield return Wait.Seconds(0.1f);
         mm.PlayeAgain = 0;
         Settings.SetInt(PlayAgainKey, 0);
     }

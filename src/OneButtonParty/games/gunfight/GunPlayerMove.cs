@@ -1,4 +1,3 @@
-using System.Collections;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.GunFight;
@@ -29,6 +28,9 @@ public sealed class GunPlayerMove : Shooter
     /// <summary>From one burst of eight to the next while the burst power-up lasts.</summary>
     public float BurstEvery = 3f;
 
+    private Action? _mBulletsReset;
+    private Action? _mBoxReset;
+
     public GameObject FirePointOf(int n) => FirePoints[n - 1];
 
     protected override IShooterMatch Match => gm;
@@ -52,7 +54,7 @@ public sealed class GunPlayerMove : Shooter
         if (!HaveMbox || !m_Bullets || isDie || gm.GameIsOver) return;
         ps.MultiBulletSfx();
         for (var i = 0; i < FirePoints.Length; i++) Shoot(FirePoints[i]);
-        if (HaveMbox && m_Bullets) StartCoroutine(mBulletsReset());
+        if (HaveMbox && m_Bullets) StartAfter(BurstEvery, _mBulletsReset ??= mBulletsReset);
     }
 
     /// <summary>The bubble power-up: protected and shown until the power-up ends.</summary>
@@ -60,7 +62,7 @@ public sealed class GunPlayerMove : Shooter
     {
         InProtaction = true;
         Bubble.SetActive(true);
-        StartCoroutine(mBoxReset());
+        StartPowerUpPeriod();
     }
 
     protected internal override void OnCollisionEnter(Collision collision)
@@ -101,19 +103,21 @@ public sealed class GunPlayerMove : Shooter
             ps.SpeedSfx();
         }
         box.SetActive(false);
-        StartCoroutine(mBoxReset());
+        StartPowerUpPeriod();
     }
 
-    private IEnumerator mBulletsReset()
+    private void StartPowerUpPeriod() => StartAfter(PowerUpSeconds, _mBoxReset ??= mBoxReset);
+
+    // The next burst, 3 s after the last, while the power-up is still held.
+    private void mBulletsReset()
     {
-        yield return Wait.Seconds(BurstEvery);
         if (HaveMbox && m_Bullets) m_BulletOn();
     }
 
-    /// <summary>The end of a power-up period: the power-up held goes, and the next box may be taken.</summary>
-    private IEnumerator mBoxReset()
+    /// <summary>The end of a power-up period, 10 s after its pick-up: the power-up held goes, and the next box
+    /// may be taken.</summary>
+    private void mBoxReset()
     {
-        yield return Wait.Seconds(PowerUpSeconds);
         if (m_Bubble)
         {
             m_Bubble = false;

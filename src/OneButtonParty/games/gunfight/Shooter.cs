@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -66,6 +65,8 @@ public abstract class Shooter : Component
     private TemplatePool? _bullets;
     // The body's damping when left to slide; a drive lifts it, so the drive covers its full speed.
     private float _slideDamping;
+    private Action? _setPos;
+    private Action? _resetBubble;
     // Due times of second bullets still to come; a tap takes at least two frames, so a few at most.
     private readonly double[] _secondBulletDue = new double[8];
     private int _secondBulletHead;
@@ -175,7 +176,7 @@ public abstract class Shooter : Component
     }
 
     /// <summary>Starts the respawn sequence.</summary>
-    public void ResetAll() => StartCoroutine(SetPos());
+    public void ResetAll() => StartAfter(RespawnDelay, _setPos ??= SetPos);
 
     /// <summary>A bullet hit: every colour but the shooter's own kills, unless it is dead already, protected,
     /// or the match is decided.</summary>
@@ -204,7 +205,7 @@ public abstract class Shooter : Component
         ps.DieSfx();
         rb.Constraints = RigidbodyConstraints.FreezeAll;
         Match.UpdateScore(shooter);
-        StartCoroutine(SetPos());
+        ResetAll();
     }
 
     private void QueueSecondBullet()
@@ -218,13 +219,12 @@ public abstract class Shooter : Component
         _secondBulletCount++;
     }
 
-    /// <summary>The respawn, unless the match is decided by then (the shooter then stays where it died): back
-    /// at <see cref="Pos"/> in its bubble. Taking the object off and on again ends every other sequence of
-    /// the old life; this one runs on to its end.</summary>
-    private IEnumerator SetPos()
+    /// <summary>The respawn, <see cref="RespawnDelay"/> after the kill, unless the match is decided by then
+    /// (the shooter then stays where it died): back at <see cref="Pos"/> in its bubble. Taking the object off
+    /// and on again ends every other sequence of the old life; this one runs on to its end.</summary>
+    private void SetPos()
     {
-        yield return Wait.Seconds(RespawnDelay);
-        if (Match.GameIsOver) yield break;
+        if (Match.GameIsOver) return;
         GameObject.SetActive(false);
         Transform.Position = Pos.Transform.Position;
         GameObject.SetActive(true);
@@ -233,15 +233,14 @@ public abstract class Shooter : Component
         InProtaction = true;
         ps.BornSfx();
         OnRespawn();
-        StartCoroutine(ResetBubble());
+        StartAfter(SpawnProtection, _resetBubble ??= ResetBubble);
     }
 
     /// <summary>The end of the spawn protection, 3 s after coming back; a bubble held for another reason
     /// (Gun Fight's bubble power-up, taken meanwhile) keeps it and its protection.</summary>
-    private IEnumerator ResetBubble()
+    private void ResetBubble()
     {
-        yield return Wait.Seconds(SpawnProtection);
-        if (HoldsBubble) yield break;
+        if (HoldsBubble) return;
         Bubble.SetActive(false);
         InProtaction = false;
     }
