@@ -1,0 +1,169 @@
+using System.Numerics;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Games.Pinball;
+
+/// <summary>
+/// Lays out the table on its side: rails along the top and bottom, at each corner a block whose slope leads
+/// down to a flipper's hinge, the drain between the hinges running out to the table's end, the goal lines
+/// across the drains and, beyond them, the "RedBoundary" walls that swallow the ball. The flippers sit where
+/// the slopes end, the upper ones ("Player1" at +x, "Player3" at -x) and the lower ones ("Player4" at +x,
+/// "Player2" at -x), and point down their slope towards the drain.
+/// </summary>
+public static class PinballTable
+{
+    private const float Far = 10f;
+    private const float RailDepth = 1.5f;
+
+    /// <summary>The walls and the lines; returns RedLine and BlueLine.</summary>
+    public static (GameObject RedLine, GameObject BlueLine) Build(Engine e, PinballDefinition def)
+    {
+        Look(e, "Field", Vector2.Zero, PinballArt.Field(def), def.ViewHalfSize * 2, -40);
+        var side = def.ViewHalfSize.X * 2;
+        Look(e, "Table", Vector2.Zero, PinballArt.Table(def, side), new(side, side), -30);
+
+        Wall(e, "RailTop", new(0, def.RailY + RailDepth / 2), new(Far * 2, RailDepth), def);
+        Wall(e, "RailBottom", new(0, -def.RailY - RailDepth / 2), new(Far * 2, RailDepth), def);
+        for (var end = -1; end <= 1; end += 2) Boundary(e, end, def);
+        for (var player = 1; player <= 4; player++) Block(e, "Slope" + player, BlockPoints(def, player), def);
+        var red = Line(e, "RedLine", -1, def);
+        var blue = Line(e, "BlueLine", 1, def);
+        return (red, blue);
+    }
+
+    /// <summary>Where flipper <paramref name="player"/>'s hinge stands.</summary>
+    public static Vector2 HingeOf(PinballDefinition def, int player)
+    {
+        var (end, s) = Corner(player);
+        return new Vector2(end * def.HingeSpot.X, s * def.HingeSpot.Y);
+    }
+
+    /// <summary>Flipper <paramref name="player"/>'s rotation at rest: pointing across the table towards the
+    /// middle line and down towards its end.</summary>
+    public static float RestRotationOf(PinballDefinition def, int player)
+    {
+        var (end, s) = Corner(player);
+        var a = def.FlipperRestAngle * Angles.DegToRad;
+        return MathF.Atan2(-s * MathF.Cos(a), end * MathF.Sin(a)) * Angles.RadToDeg;
+    }
+
+    /// <summary>Raising swings a flipper towards the middle of the table: clockwise for the upper one at
+    /// the high-x end and the lower one at the low-x end.</summary>
+    public static bool SwingsClockwise(int player)
+    {
+        var (end, s) = Corner(player);
+        return end * s > 0;
+    }
+
+    /// <summary>The corner of flipper <paramref name="player"/>: its hinge; the slope from the rail, which
+    /// the flipper at rest carries on (the slope runs along the flipper's upper face) and which ends at the
+    /// foot, short of the hinge; and the drain's ceiling from the foot out to the table's end, clear of the
+    /// hinge.</summary>
+    public static CornerShape CornerOf(PinballDefinition def, int player)
+    {
+        var (end, s) = Corner(player);
+        var hinge = new Vector2(end * def.HingeSpot.X, s * def.HingeSpot.Y);
+        var a = def.FlipperRestAngle * Angles.DegToRad;
+        var down = new Vector2(end * MathF.Sin(a), -s * MathF.Cos(a));
+        var face = new Vector2(-end * MathF.Cos(a), -s * MathF.Sin(a));
+        var touch = hinge + face * def.FlipperHingeRadius;
+        var foot = touch - down * def.SlopeFootBack;
+        var top = touch - down * ((touch.Y - s * def.RailY) / down.Y);
+        // Of the two lines from the foot that pass the hinge at the clearance, the one on the block's side.
+        var toHinge = hinge - foot;
+        var reach = toHinge.Length();
+        var turn = MathF.Asin(Math.Clamp((def.FlipperHingeRadius + def.HingeClearance) / reach, 0f, 1f));
+        var u1 = Rotate(toHinge / reach, turn);
+        var u2 = Rotate(toHinge / reach, -turn);
+        var ceiling = s * u1.Y > s * u2.Y ? u1 : u2;
+        var ceilingEnd = foot + ceiling * ((Far - MathF.Abs(foot.X)) / MathF.Abs(ceiling.X));
+        return new CornerShape(hinge, foot, top, ceilingEnd);
+    }
+
+    /// <summary>The corner block as a counter-clockwise outline: foot, slope top, the rail out to the far
+    /// end, down to the drain's ceiling.</summary>
+    public static Vector2[] BlockPoints(PinballDefinition def, int player)
+    {
+        var c = CornerOf(def, player);
+        var (end, s) = Corner(player);
+        var points = new[] { c.Foot, c.SlopeTop, new Vector2(end * Far, s * def.RailY), c.CeilingEnd };
+        // Mirrored once, the outline runs the other way round.
+        if (end * s > 0) Array.Reverse(points);
+        return points;
+    }
+
+    /// <summary>Half the drain's height at <paramref name="x"/> along the table (beyond the hinges).</summary>
+    public static float DrainHalfHeight(PinballDefinition def, float x)
+    {
+        var c = CornerOf(def, 1);
+        var t = (MathF.Abs(x) - c.Foot.X) / (c.CeilingEnd.X - c.Foot.X);
+        return c.Foot.Y + t * (c.CeilingEnd.Y - c.Foot.Y);
+    }
+
+    private static Vector2 Rotate(Vector2 v, float radians)
+    {
+        float c = MathF.Cos(radians), n = MathF.Sin(radians);
+        return new Vector2(v.X * c - v.Y * n, v.X * n + v.Y * c);
+    }
+
+    // Upper flippers are 1 (+x) and 3 (-x), lower ones 4 (+x) and 2 (-x).
+    private static (int End, int Side) Corner(int player) => player switch
+    {
+        1 => (1, 1),
+        2 => (-1, -1),
+        3 => (-1, 1),
+        _ => (1, -1),
+    };
+
+    private static void Look(Engine e, string name, Vector2 at, Sprite sprite, Vector2 size, int order)
+    {
+        var go = e.CreateObject(name);
+        go.Transform.Position = new Vector3(at, 0);
+        var look = go.AddComponent<SpriteRenderer>();
+        look.Sprite = sprite;
+        look.Size = size;
+        look.SortingOrder = order;
+    }
+
+    private static void Wall(Engine e, string name, Vector2 at, Vector2 size, PinballDefinition def)
+    {
+        var wall = e.CreateObject(name);
+        wall.Transform.Position = new Vector3(at, 0);
+        var box = wall.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Bounciness = def.WallBounciness;
+        box.Friction = 0f;
+    }
+
+    private static void Block(Engine e, string name, Vector2[] points, PinballDefinition def)
+    {
+        var block = e.CreateObject(name);
+        var polygon = block.AddComponent<PolygonCollider>();
+        polygon.Points = points;
+        polygon.Bounciness = def.WallBounciness;
+        polygon.Friction = 0f;
+    }
+
+    // Solid, so the ball touches it and is swallowed there.
+    private static void Boundary(Engine e, int end, PinballDefinition def)
+    {
+        var go = e.CreateObject(PinballScene.BoundaryTag + (end < 0 ? "Left" : "Right"));
+        go.Tag = PinballScene.BoundaryTag;
+        var depth = Far - def.BoundaryX;
+        go.Transform.Position = new Vector3(end * (def.BoundaryX + depth / 2), 0, 0);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector2(depth, def.RailY * 2);
+    }
+
+    private static GameObject Line(Engine e, string name, int end, PinballDefinition def)
+    {
+        var line = e.CreateObject(name);
+        line.Transform.Position = new Vector3(end * def.LineX, 0, 0);
+        var look = line.AddComponent<SpriteRenderer>();
+        var length = DrainHalfHeight(def, def.LineX) * 2;
+        look.Sprite = PinballArt.GoalLine(end < 0 ? def.Blue : def.Red);
+        look.Size = new Vector2(length, length);
+        look.SortingOrder = -20;
+        return line;
+    }
+}
