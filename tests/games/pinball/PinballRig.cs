@@ -78,6 +78,11 @@ internal sealed class PinballRig
     /// <summary>How far flipper <paramref name="player"/> has swung up from rest, in degrees.</summary>
     public float Raised(int player) => PinballTable.SwingsClockwise(player) ? -Hinge(player).JointAngle : Hinge(player).JointAngle;
 
+    // The motor presses a flipper into its stop, which gives by a couple of degrees.
+    public bool AtRest(int player) => MathF.Abs(Raised(player)) < 3f;
+
+    public bool AtTop(int player) => MathF.Abs(Raised(player) - Def.FlipperSwing) < 3f;
+
     /// <summary>Puts the ball past the low-x line (a point in BlueScore) or the high-x one (RedScore), beside
     /// the drain's middle, and steps the frame that counts it.</summary>
     public void Drain(int end)
