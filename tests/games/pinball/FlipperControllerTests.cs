@@ -1,3 +1,4 @@
+using System.Numerics;
 using OneButtonParty.Games.Pinball;
 using OneButtonParty.Platform;
 
@@ -149,5 +150,64 @@ public class FlipperControllerTests
         Assert.False(rig.Flipper(1).isLock);
         Assert.True(rig.AtRest(1), $"raised {rig.Raised(1)}");
         Assert.True(rig.AtRest(4), $"raised {rig.Raised(4)}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_ball_at_full_speed_bounces_off_a_flipper_and_never_passes_through(int player)
+    {
+        var rig = PinballRig.Open().Start(4).PastFreeze();
+        var (hinge, along, face) = Pose(rig, player);
+        for (var t = 0.3f; t <= 1.4f; t += 0.275f)
+        {
+            for (var slant = -40f; slant <= 40f; slant += 20f)
+            {
+                var target = hinge + along * t;
+                var a = slant * Angles.DegToRad;
+                var towards = -(face * MathF.Cos(a) + along * MathF.Sin(a));
+                rig.Gm.Ball.SetActive(true);
+                rig.Ball.Position = new Vector3(target - towards * 1.5f, 0f);
+                rig.BallBody.Velocity = towards * 150f;
+                for (var i = 0; i < 4; i++)
+                {
+                    rig.E.Step();
+                    var p = rig.Ball.Position2D - hinge;
+                    var reach = Vector2.Dot(p, along);
+                    if (reach > 0f && reach < PinballRig.Def.FlipperLength)
+                        Assert.True(Vector2.Dot(p, face) > 0f, $"through flipper {player} at {t}, {slant} degrees: {rig.Ball.Position2D}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_flipper_swung_into_a_ball_lying_on_it_sends_it_off_towards_the_field(int player)
+    {
+        var rig = PinballRig.Open().Start(4).PastFreeze();
+        var (hinge, along, face) = Pose(rig, player);
+        rig.Ball.Position = new Vector3(hinge + along * 1.1f + face * (PinballRig.Def.Ball.Radius + 0.16f), 0f);
+        rig.BallBody.Stop();
+        rig.Hold(player, true);
+        rig.E.RunFor(0.15);
+
+        var p = rig.Ball.Position2D - hinge;
+        Assert.True(Vector2.Dot(p, face) > 0f, $"the ball ended behind flipper {player}");
+        Assert.True(Vector2.Dot(rig.BallBody.Velocity, face) > 5f, $"flipper {player} sent the ball off at only {rig.BallBody.Velocity}");
+    }
+
+    // The flipper's hinge, its direction at rest and its face towards the field (the side it swings to).
+    private static (Vector2 Hinge, Vector2 Along, Vector2 Face) Pose(PinballRig rig, int player)
+    {
+        var t = rig.Gm.Players[player].Transform;
+        var along = t.Right;
+        var face = PinballTable.SwingsClockwise(player) ? new Vector2(along.Y, -along.X) : new Vector2(-along.Y, along.X);
+        return (t.Position2D, along, face);
     }
 }

@@ -44,23 +44,25 @@ public sealed record PinballDefinition
     public IReadOnlyList<(int Presses, float Seconds)> FreshWindowWhen { get; init; } = new[] { (1, 1f), (2, 1.5f), (3, 2f), (5, 3f), (8, 5f) };
 
     /// <summary>The ball: light, so the serve's one-step push sends it visibly across the table (8 units a
-    /// second); the bumper's kick then far exceeds what the engine lets a body cover in one step, so the ball
-    /// is swept against everything it meets and its drag takes the speed off within a second or so. It never
-    /// turns, and nothing on the table grips it, so it slides off any slope. Its own bounce is nil: a contact
-    /// bounces as much as the livelier of the two surfaces, so walls, flippers and bumpers give the bounce,
-    /// and the boundary beyond a goal line, which gives none, stops it dead there, however fast it came.</summary>
-    public BodyDef Ball { get; init; } = new BodyDef().Circle(0.25f) with { Mass = 0.1f, LinearDamping = 1f, Bounciness = 0f, Friction = 0f, IsBullet = true, Constraints = RigidbodyConstraints.FreezeRotation };
+    /// second). The bumper's kick then far exceeds what the engine lets a body cover in one step (2 units),
+    /// and its drag takes that speed off within a second or two; while it is that fast the engine sweeps it
+    /// against the walls and flippers near it, so it cannot pass through them. It never turns, and nothing
+    /// on the table grips it, so it slides off any slope. Its own bounce is nil: a contact bounces as much
+    /// as the livelier of the two surfaces, so walls, flippers and bumpers give the bounce, and the boundary
+    /// beyond a goal line, which gives none, stops it dead there, however fast it came.</summary>
+    public BodyDef Ball { get; init; } = new BodyDef().Circle(0.25f) with { Mass = 0.1f, LinearDamping = 1f, Bounciness = 0f, Friction = 0f, Constraints = RigidbodyConstraints.FreezeRotation };
 
     /// <summary>From the hinge to the tip's centre.</summary>
     public float FlipperLength { get; init; } = 1.7f;
     public float FlipperHingeRadius { get; init; } = 0.2f;
     public float FlipperTipRadius { get; init; } = 0.1f;
     /// <summary>The flippers feel no gravity: the motor alone moves them. Density gives them their weight
-    /// against the ball.</summary>
-    public BodyDef Flipper { get; init; } = new BodyDef { GravityScale = 0f, Density = 2f, Bounciness = 0.3f, Friction = 0.2f, AngularDamping = 0f };
-    /// <summary>Newton-metres the hinge's motor may use: a flipper snaps up in a few frames, and a ball
-    /// struck while it rolls down the flipper leaves at 15 to 40 units a second, over the middle.</summary>
-    public float FlipperTorque { get; init; } = 400f;
+    /// against the ball; their lively bounce adds to the shot.</summary>
+    public BodyDef Flipper { get; init; } = new BodyDef { GravityScale = 0f, Density = 2f, Bounciness = 0.6f, Friction = 0.2f, AngularDamping = 0f };
+    /// <summary>Newton-metres the hinge's motor may use: a flipper snaps up in six frames, fast enough that a
+    /// ball struck while it rolls down the flipper goes back over the middle, slow enough that the stops,
+    /// which the engine only catches a step late, let it swing past them by no more than about 4 degrees.</summary>
+    public float FlipperTorque { get; init; } = 200f;
     /// <summary>A flipper at rest points this far below the line across the table, towards its end.</summary>
     public float FlipperRestAngle { get; init; } = 50f;
     /// <summary>How far a flipper swings up. Raised, it still slopes a little towards its tip, so a ball on a
@@ -72,10 +74,14 @@ public sealed record PinballDefinition
     /// <summary>Inner edge of the long rails along the top and bottom of the table.</summary>
     public float RailY { get; init; } = 4.1f;
     /// <summary>The slope from a rail down to a flipper ends this far short of where it meets the hinge's
-    /// round end, leaving the hinge room to turn; the flipper at rest carries the slope on.</summary>
-    public float SlopeFootBack { get; init; } = 0.45f;
-    /// <summary>The drain's ceiling passes this far clear of a hinge's round end, closer than a ball fits.</summary>
-    public float HingeClearance { get; init; } = 0.04f;
+    /// round end; the flipper at rest carries the slope on. The gap is narrower than a ball.</summary>
+    public float SlopeFootBack { get; init; } = 0.55f;
+    /// <summary>The drain's ceiling runs this far above a hinge's round end, narrower than a ball. Like the
+    /// slope's foot it keeps clear of the flipper by more than the engine's pairing margin, so a swinging
+    /// flipper is never swept against the walls, only against the ball.</summary>
+    public float CeilingGap { get; init; } = 0.35f;
+    /// <summary>How much the drain's ceiling rises per unit towards the table's end.</summary>
+    public float CeilingRise { get; init; } = 0.1f;
     /// <summary>The goal lines: "RedLine" at -x, "BlueLine" at +x.</summary>
     public float LineX { get; init; } = 7.6f;
     /// <summary>The "RedBoundary" walls that swallow a ball, beyond the lines.</summary>

@@ -25,7 +25,12 @@ public static class PinballTable
         Wall(e, "RailTop", new(0, def.RailY + RailDepth / 2), new(Far * 2, RailDepth), def);
         Wall(e, "RailBottom", new(0, -def.RailY - RailDepth / 2), new(Far * 2, RailDepth), def);
         for (var end = -1; end <= 1; end += 2) Boundary(e, end, def);
-        for (var player = 1; player <= 4; player++) Block(e, "Slope" + player, BlockPoints(def, player), def);
+        for (var player = 1; player <= 4; player++)
+        {
+            var (slope, ceiling) = BlockPoints(def, player);
+            Block(e, "Slope" + player, slope, def);
+            Block(e, "Ceiling" + player, ceiling, def);
+        }
         var red = Line(e, "RedLine", -1, def);
         var blue = Line(e, "BlueLine", 1, def);
         return (red, blue);
@@ -57,8 +62,8 @@ public static class PinballTable
 
     /// <summary>The corner of flipper <paramref name="player"/>: its hinge; the slope from the rail, which
     /// the flipper at rest carries on (the slope runs along the flipper's upper face) and which ends at the
-    /// foot, short of the hinge; and the drain's ceiling from the foot out to the table's end, clear of the
-    /// hinge.</summary>
+    /// foot, short of the hinge; and the drain's ceiling from above the foot out to the table's end, above
+    /// the hinge.</summary>
     public static CornerShape CornerOf(PinballDefinition def, int player)
     {
         var (end, s) = Corner(player);
@@ -69,41 +74,40 @@ public static class PinballTable
         var touch = hinge + face * def.FlipperHingeRadius;
         var foot = touch - down * def.SlopeFootBack;
         var top = touch - down * ((touch.Y - s * def.RailY) / down.Y);
-        // Of the two lines from the foot that pass the hinge at the clearance, the one on the block's side.
-        var toHinge = hinge - foot;
-        var reach = toHinge.Length();
-        var turn = MathF.Asin(Math.Clamp((def.FlipperHingeRadius + def.HingeClearance) / reach, 0f, 1f));
-        var u1 = Rotate(toHinge / reach, turn);
-        var u2 = Rotate(toHinge / reach, -turn);
-        var ceiling = s * u1.Y > s * u2.Y ? u1 : u2;
-        var ceilingEnd = foot + ceiling * ((Far - MathF.Abs(foot.X)) / MathF.Abs(ceiling.X));
-        return new CornerShape(hinge, foot, top, ceilingEnd);
+        var ceilingStart = new Vector2(foot.X, hinge.Y + s * (def.FlipperHingeRadius + def.CeilingGap));
+        var ceilingEnd = ceilingStart + new Vector2(end, s * def.CeilingRise) * (Far - MathF.Abs(foot.X));
+        return new CornerShape(hinge, foot, top, ceilingStart, ceilingEnd);
     }
 
-    /// <summary>The corner block as a counter-clockwise outline: foot, slope top, the rail out to the far
-    /// end, down to the drain's ceiling.</summary>
-    public static Vector2[] BlockPoints(PinballDefinition def, int player)
+    /// <summary>The corner's walls, each a convex outline: the slope, and the block over the drain's ceiling.</summary>
+    public static (Vector2[] Slope, Vector2[] Ceiling) BlockPoints(PinballDefinition def, int player)
     {
         var c = CornerOf(def, player);
         var (end, s) = Corner(player);
-        var points = new[] { c.Foot, c.SlopeTop, new Vector2(end * Far, s * def.RailY), c.CeilingEnd };
-        // Mirrored once, the outline runs the other way round.
-        if (end * s > 0) Array.Reverse(points);
-        return points;
+        var rail = s * def.RailY;
+        var slope = CounterClockwise(new[] { c.Foot, c.SlopeTop, new Vector2(c.Foot.X, rail) });
+        var ceiling = CounterClockwise(new[] { c.CeilingStart, new Vector2(c.CeilingStart.X, rail), new Vector2(end * Far, rail), c.CeilingEnd });
+        return (slope, ceiling);
     }
 
     /// <summary>Half the drain's height at <paramref name="x"/> along the table (beyond the hinges).</summary>
     public static float DrainHalfHeight(PinballDefinition def, float x)
     {
         var c = CornerOf(def, 1);
-        var t = (MathF.Abs(x) - c.Foot.X) / (c.CeilingEnd.X - c.Foot.X);
-        return c.Foot.Y + t * (c.CeilingEnd.Y - c.Foot.Y);
+        var t = (MathF.Abs(x) - c.CeilingStart.X) / (c.CeilingEnd.X - c.CeilingStart.X);
+        return c.CeilingStart.Y + t * (c.CeilingEnd.Y - c.CeilingStart.Y);
     }
 
-    private static Vector2 Rotate(Vector2 v, float radians)
+    private static Vector2[] CounterClockwise(Vector2[] points)
     {
-        float c = MathF.Cos(radians), n = MathF.Sin(radians);
-        return new Vector2(v.X * c - v.Y * n, v.X * n + v.Y * c);
+        var area = 0f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (p, q) = (points[i], points[(i + 1) % points.Length]);
+            area += p.X * q.Y - q.X * p.Y;
+        }
+        if (area < 0f) Array.Reverse(points);
+        return points;
     }
 
     // Upper flippers are 1 (+x) and 3 (-x), lower ones 4 (+x) and 2 (-x).
