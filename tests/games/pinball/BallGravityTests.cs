@@ -69,6 +69,8 @@ public class BallGravityTests
             var across = MathF.Round(v.Y * Def.Ball.Mass / step);
             var along = MathF.Round((v.X - Def.Gravity * step) * Def.Ball.Mass / step);
             seen[(across, along)] = seen.GetValueOrDefault((across, along)) + 1;
+            // The push beats the gravity at the middle, so it alone picks the end the ball heads for.
+            Assert.Equal(MathF.Sign(along), MathF.Sign(rig.BallBody.Velocity.X));
         }
 
         Assert.Equal(new[] { (-49f, -4f), (-49f, 5f), (50f, -4f), (50f, 5f) }, seen.Keys.Order().ToArray());
