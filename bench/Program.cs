@@ -9,6 +9,14 @@ using OneButtonParty.Platform;
 const int WarmUpFrames = 600;
 const int MeasuredFrames = 10_000;
 
+// dotnet run -c Release --project bench -- --soak [SCENE] [MATCHES]: random-press matches, checked.
+if (args.Length > 0 && args[0] == "--soak")
+{
+    var scene = args.Length > 1 && !int.TryParse(args[1], out _) ? args[1] : null;
+    var matches = int.TryParse(args[^1], out var n) && n > 0 ? n : 100;
+    return Soak.Run(scene, matches);
+}
+
 var only = args.Length > 0 ? args[0] : null;
 var engine = new Engine(new EngineOptions { Seed = 1, Log = GameLog.Quiet() });
 GameScenes.Register(engine.Scenes);
@@ -27,8 +35,9 @@ foreach (var entry in entries)
     if (only is not null && entry.Name != only) continue;
     engine.Scenes.LoadScene(entry.Name);
     engine.Step();
-    // A game is measured in play, with four players, not on its player-count panel.
+    // A game is measured in play, with four players, not on its player-count panel (nor its arena panel).
     engine.StartPending();
+    engine.Ui.FindClickable("FirstMode")?.Click();
     (engine.Ui.FindClickable("FourPlayers") ?? engine.Ui.FindClickable("FourPlayer"))?.Click();
     var errorsBefore = engine.Errors;
 

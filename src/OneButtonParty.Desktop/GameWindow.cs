@@ -40,7 +40,7 @@ public sealed class GameWindow
     /// <summary>Opens the window (1280x720, resizable, vsync) and loads the font.</summary>
     public void Open()
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.Install(_log);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         InitWindow(View.Width, View.Height, Title);
         // Escape is the game's back key, never a way out.

@@ -39,6 +39,28 @@ public class GameConfigTests
     [InlineData("{ \"moreUrl\": \"ftp://example.com\" }")]
     [InlineData("{ \"crossPromotion\": [] }")]
     [InlineData("{ \"crossPromotion\": [ { \"icon\": \"sumo\" } ] }")]
+    // The rate and share links are built on the store host and the application id, so neither may carry
+    // anything that would take the link elsewhere.
+    [InlineData("{ \"storeHost\": \"evil.example/x?\" }")]
+    [InlineData("{ \"storeHost\": \"play.google.com@evil.example\" }")]
+    [InlineData("{ \"storeHost\": \"evil.example#\" }")]
+    [InlineData("{ \"storeHost\": \"play.google.com:8443\" }")]
+    [InlineData("{ \"storeHost\": \"https://play.google.com\" }")]
+    [InlineData("{ \"storeHost\": \"203.0.113.7\" }")]
+    [InlineData("{ \"storeHost\": \"play google.com\" }")]
+    [InlineData("{ \"storeHost\": \"-play.google.com\" }")]
+    [InlineData("{ \"storeHost\": \"play.google.com.\" }")]
+    [InlineData("{ \"storeHost\": \"\" }")]
+    [InlineData("{ \"applicationId\": \"com.game https://evil.example\" }")]
+    [InlineData("{ \"applicationId\": \"game\" }")]
+    [InlineData("{ \"applicationId\": \"com..game\" }")]
+    [InlineData("{ \"applicationId\": \"com.1game\" }")]
+    [InlineData("{ \"moreUrl\": \"https://onebuttonparty.example@evil.example/more\" }")]
+    [InlineData("{ \"moreUrl\": \"https://onebuttonparty.example/more page\" }")]
+    [InlineData("{ \"moreUrl\": \"https://203.0.113.7/more\" }")]
+    [InlineData("{ \"moreUrl\": \"http://onebuttonparty.example/more\" }")]
+    [InlineData("{ \"partnerPortalUrl\": \"https:portal.example/play?id=1\" }")]
+    [InlineData("{ \"crossPromotion\": [ { \"icon\": \"sumo\", \"name\": \"Sumo\", \"tagline\": \"\", \"url\": \"https://a@evil.example/\" } ] }")]
     public void A_missing_or_broken_file_logs_one_line_and_falls_back_to_the_built_in_values(string? content)
     {
         var dir = Path.Combine(Path.GetTempPath(), "obp-config-tests", Guid.NewGuid().ToString("N"));
@@ -59,6 +81,26 @@ public class GameConfigTests
         finally
         {
             Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ \"storeHost\": \"store.example\", \"applicationId\": \"org.party_games.one2\" }")]
+    [InlineData("{ \"moreUrl\": \"https://more.onebuttonparty.example:8443/more?from=menu#top\" }")]
+    public void Plain_hosts_ids_and_links_are_taken(string content)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "obp-config-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, content);
+        try
+        {
+            var log = GameLog.Quiet();
+
+            Assert.NotSame(GameConfig.Defaults, GameConfig.Load(log, path));
+            Assert.Equal(0, log.LinesWritten);
+        }
+        finally
+        {
+            File.Delete(path);
         }
     }
 

@@ -119,8 +119,9 @@ public sealed class GameConfig
     public string? Problem()
     {
         if (string.IsNullOrWhiteSpace(ProductName)) return "productName is empty";
-        if (string.IsNullOrWhiteSpace(ApplicationId)) return "applicationId is empty";
-        if (string.IsNullOrWhiteSpace(StoreHost)) return "storeHost is empty";
+        if (!IsPackageName(ApplicationId)) return "applicationId is not a package name like com.example.game";
+        // The rate and share links are built on it, so it must not be able to carry a path, port or user.
+        if (!WebLink.IsPlainHostName(StoreHost)) return "storeHost is not a plain host name";
         if (!IsSdkKey(SdkKey)) return "sdkKey is not 86 letters, digits and underscores";
         if (!IsHexUnit(InterstitialAdUnitId)) return "interstitialAdUnitId is not 16 lower-case hex digits";
         if (!IsHexUnit(BannerAdUnitId)) return "bannerAdUnitId is not 16 lower-case hex digits";
@@ -128,14 +129,14 @@ public sealed class GameConfig
         if (string.IsNullOrWhiteSpace(RewardedInterstitialAdUnitId)) return "rewardedInterstitialAdUnitId is empty";
         if (string.IsNullOrWhiteSpace(MRecAdUnitId)) return "mRecAdUnitId is empty";
         if (string.IsNullOrWhiteSpace(AttributionAppToken)) return "attributionAppToken is empty";
-        if (!IsWebLink(PartnerPortalUrl)) return "partnerPortalUrl is not an https link";
-        if (!IsWebLink(MoreUrl)) return "moreUrl is not an https link";
+        if (!IsWebLink(PartnerPortalUrl)) return "partnerPortalUrl is not an https link on a plain host name";
+        if (!IsWebLink(MoreUrl)) return "moreUrl is not an https link on a plain host name";
         if (CrossPromotion is null || CrossPromotion.Count == 0) return "crossPromotion has no entries";
         for (var i = 0; i < CrossPromotion.Count; i++)
         {
             var e = CrossPromotion[i];
             if (e is null || string.IsNullOrWhiteSpace(e.Icon) || string.IsNullOrWhiteSpace(e.Name) || e.Tagline is null || !IsWebLink(e.Url))
-                return $"crossPromotion entry {i + 1} needs an icon, a name, a tagline and an https url";
+                return $"crossPromotion entry {i + 1} needs an icon, a name, a tagline and an https url on a plain host name";
         }
         return null;
     }
@@ -164,6 +165,21 @@ public sealed class GameConfig
         return true;
     }
 
-    private static bool IsWebLink(string? url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+    private static bool IsWebLink(string? url) => WebLink.IsSecure(url);
+
+    // Android's rule: two or more dot-separated parts, each a letter followed by letters, digits or
+    // underscores. It ends the share link unescaped, so nothing else may get in.
+    private static bool IsPackageName(string? id)
+    {
+        if (string.IsNullOrEmpty(id) || id.Length > 255) return false;
+        var parts = id.Split('.');
+        if (parts.Length < 2) return false;
+        foreach (var part in parts)
+        {
+            if (part.Length == 0 || !char.IsAsciiLetter(part[0])) return false;
+            foreach (var c in part)
+                if (!(char.IsAsciiLetterOrDigit(c) || c == '_')) return false;
+        }
+        return true;
+    }
 }

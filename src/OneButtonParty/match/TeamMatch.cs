@@ -90,24 +90,33 @@ public abstract class TeamMatch : MatchFrame
         }
     }
 
+    /// <summary>A point for <see cref="RedScore"/>, unless the match is decided: a ball that rolls in during
+    /// the celebration changes nothing.</summary>
     public virtual void UpdateRedScore()
     {
+        if (IsDecided) return;
         RedScore++;
         RedScoreTxt1.Value = RedScoreTxt2.Value = NumberText.Of(RedScore);
         PlaySfx(ScoreSound);
-        StartCoroutine(ResetAll());
+        StartCoroutine(ScoreReset());
     }
 
+    /// <summary>A point for <see cref="BlueScore"/>, unless the match is decided.</summary>
     public virtual void UpdateBlueScore()
     {
+        if (IsDecided) return;
         BlueScore++;
         BlueScoreTxt1.Value = BlueScoreTxt2.Value = NumberText.Of(BlueScore);
         PlaySfx(ScoreSound);
-        StartCoroutine(ResetAll());
+        StartCoroutine(ScoreReset());
     }
 
     /// <summary>Runs the timed reset now.</summary>
-    public void ResetLevel() => StartCoroutine(ResetAll());
+    public void ResetLevel() => StartCoroutine(ScoreReset());
+
+    /// <summary>The timed reset a score (or <see cref="ResetLevel"/>) starts: <see cref="ResetAll"/>, unless the
+    /// game chooses another sequence for the moment.</summary>
+    protected virtual IEnumerator ScoreReset() => ResetAll();
 
     protected IEnumerator ResetAll()
     {

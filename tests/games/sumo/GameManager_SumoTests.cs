@@ -27,6 +27,54 @@ public class GameManager_SumoTests
         Assert.Equal(0, rig.Wrestler(loser).Score);
     }
 
+    [Theory]
+    [InlineData(2, 4, 2)]
+    [InlineData(2, 2, 4)]
+    [InlineData(3, 2, 4)]
+    [InlineData(4, 1, 3)]
+    public void A_decided_match_stays_decided_when_the_winner_leaves_the_ring_after_its_third_point(int count, int loser, int winner)
+    {
+        var rig = SumoRig.Playing(count);
+        for (var bout = 0; bout < 3; bout++)
+        {
+            if (bout > 0) rig.NextBout();
+            // Everyone but the winner goes out, the one named loser first.
+            rig.RingOut(loser);
+            foreach (var seat in Seats.For(count).ToArray())
+                if (seat != loser && seat != winner) rig.RingOut(seat);
+        }
+        var text = rig.Gm.GameOverTxt.Value;
+        var scores = Seats.For(count).ToArray().Select(seat => rig.Wrestler(seat).Score).ToArray();
+        Assert.Equal(3, rig.Wrestler(winner).Score);
+
+        // Sliding on after its third point, the winner drops off the ring: nothing scores any more.
+        rig.PutOnBoundary(winner);
+        rig.E.RunFor(3);
+
+        Assert.True(rig.Gm.GameIsOver);
+        Assert.Equal(text, rig.Gm.GameOverTxt.Value);
+        Assert.Equal(SumoColours.ResultText(count, winner), text);
+        Assert.Equal(scores, Seats.For(count).ToArray().Select(seat => rig.Wrestler(seat).Score).ToArray());
+        foreach (var seat in Seats.For(count).ToArray())
+        {
+            Assert.False(rig.Wrestler(seat).GameOverCall && seat != winner, $"Sumo{seat} declared a second win");
+            Assert.Equal(NumberText.Of(rig.Wrestler(seat).Score), rig.Gm.ScoreDisplays[seat].GetComponent<Text>()!.Value);
+        }
+    }
+
+    [Fact]
+    public void A_point_shows_on_the_label_at_once_even_while_its_wrestler_is_out_of_the_ring()
+    {
+        var rig = SumoRig.Playing(2);
+        // Both drop off in one bout: Sumo2 first, then Sumo4, whose point goes to Sumo2 after Sumo2 is gone.
+        rig.RingOut(2);
+        rig.E.RunFor(0.6);
+        Assert.False(rig.Object(2).ActiveSelf);
+        rig.RingOut(4);
+        Assert.Equal(1, rig.Wrestler(2).Score);
+        Assert.Equal("1", rig.Gm.ScoreDisplays[2].GetComponent<Text>()!.Value);
+    }
+
     [Fact]
     public void Three_players_the_survivor_scores_and_all_three_are_back_on_their_marks_a_second_later()
     {

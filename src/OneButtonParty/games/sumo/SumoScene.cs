@@ -198,14 +198,7 @@ public static class SumoScene
         return go;
     }
 
-    private static SpriteRenderer Picture(GameObject go, Sprite sprite, Vector2 size, int order)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Size = size;
-        r.SortingOrder = order;
-        return r;
-    }
+    private static SpriteRenderer Picture(GameObject go, Sprite sprite, Vector2 size, int order) => SpriteRenderer.AddTo(go, sprite, size, order);
 
     private static SpriteRenderer Part(GameObject wrestler, string name, Sprite sprite, Vector2 size, int order) =>
         Picture(wrestler.Engine.CreateObject(name, wrestler.Transform), sprite, size, order);

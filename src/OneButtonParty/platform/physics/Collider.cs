@@ -10,7 +10,8 @@ namespace OneButtonParty.Platform;
 /// Base of the collider shapes: a trigger flag, bounciness, friction and density. A collider becomes a shape
 /// of the nearest <see cref="Rigidbody"/> on its object or up its parents; without one it is a static body of
 /// its own. Sizes grow with the object's world scale, and the shape is rebuilt when that scale changes.
-/// Contacts need at least one dynamic body.
+/// Contacts need at least one dynamic body. Two colliders touch unless either excludes the other's layer
+/// (<see cref="ExcludeLayers"/>).
 /// </summary>
 public abstract class Collider : Component
 {
@@ -18,6 +19,8 @@ public abstract class Collider : Component
     private float _bounciness;
     private float _friction = 0.4f;
     private float _density = 1f;
+    private int _excludeLayers;
+    private int _filteredLayer;
     private bool _shapeDirty = true;
     private bool _placed;
     private bool _reportedBadShape;
@@ -63,6 +66,14 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>A mask of layers (<see cref="Layers.Bit"/>) whose colliders this one passes through: neither
+    /// is pushed and neither hears of the other. Empty by default.</summary>
+    public int ExcludeLayers
+    {
+        get => _excludeLayers;
+        set { _excludeLayers = value; if (Fixture is not null) Filter(Fixture); }
+    }
+
     /// <summary>The body this collider is a shape of, as of the last physics update; null for a collider
     /// standing on its own.</summary>
     public Rigidbody? AttachedRigidbody { get; private set; }
@@ -97,7 +108,7 @@ public abstract class Collider : Component
     {
         if (!IsLive)
         {
-            if (_placed) RemoveFixture();
+            if (_placed && !RestsWithBody()) RemoveFixture();
             return;
         }
         var t = Transform;
@@ -110,6 +121,7 @@ public abstract class Collider : Component
             var frame = rb is null ? ShapeFrame.Own(t) : ShapeFrame.Relative(t, rb.Transform);
             if (!_placed || _shapeDirty || rb != AttachedRigidbody || !frame.Near(_frame)) Place(world, rb, frame);
         }
+        if (Fixture is not null && GameObject.Layer != _filteredLayer) Filter(Fixture);
         if (AttachedRigidbody is null && OwnBody is not null && version != _ownSyncedVersion)
         {
             var p = t.Position;
@@ -170,6 +182,7 @@ public abstract class Collider : Component
             fixture.Tag = this;
             fixture.Restitution = _bounciness;
             fixture.Friction = _friction;
+            Filter(fixture);
             Fixture = fixture;
         }
         catch (Exception e)
@@ -179,6 +192,22 @@ public abstract class Collider : Component
         }
         rb?.ShapesChanged();
     }
+
+    // Aether keeps a pair apart when either side's mask lacks the other's category; changing either flags
+    // the fixture's contacts, so a touch under way ends at the next step.
+    private void Filter(Fixture fixture)
+    {
+        _filteredLayer = GameObject.Layer;
+        fixture.CollisionCategories = (Category)Layers.Bit(_filteredLayer);
+        fixture.CollidesWith = (Category)~_excludeLayers;
+    }
+
+    /// <summary>The collider is out only because its object is, and its body is out of the world with it: the
+    /// shape may stay on the disabled body (which touches nothing), so switching the object on again costs
+    /// no new shape. A collider switched off on its own, or on a body that stays in, leaves the body.</summary>
+    private bool RestsWithBody() =>
+        Enabled && Fixture is { } fixture && AttachedRigidbody is { } rb && !rb.IsLive && !rb.Destroyed
+        && rb.Body is { Enabled: false } body && fixture.Body == body && body.World is not null;
 
     private void RemoveFixture()
     {

@@ -1,0 +1,93 @@
+using System.Collections;
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Tests.Match;
+
+/// <summary>
+/// The smallest game on the match frame: one marker per seat as its actor, a result it is told, and counters
+/// of what the frame asked of it. Its scene "TinyGame" sits beside an empty "MainMenu".
+/// </summary>
+internal sealed class TinyMatch : MatchFrame
+{
+    public const string SceneName = "TinyGame";
+    public static readonly GameEntry Entry = new("tiny", SceneName, "Tiny", "Press your button.", Color.Hex(0x336699), Color.White);
+
+    public MatchRules Use = new();
+    public readonly PerSeat<GameObject> Actors = new();
+    public bool Over;
+    public int EmojiRuns;
+    public int Replays;
+    public int ReplaysStarted;
+    public bool ShowFacesAtDecision;
+
+    public override MatchRules Rules => Use;
+    public override string ResultLabelName => "ResultTxt";
+    public override bool IsDecided { get => Over; set => Over = value; }
+
+    public void TwoPlayers() => StartMatch(2);
+    public void ThreePlayers() => StartMatch(3);
+    public void FourPlayers() => StartMatch(4);
+
+    /// <summary>The game decides the match, as an actor's report would.</summary>
+    public void Win(string text)
+    {
+        Decide(text, congratulate: true);
+        if (ShowFacesAtDecision) StartResultSequences();
+    }
+
+    protected override void ActivateField(int count)
+    {
+        var seats = Seats.For(count);
+        for (var i = 0; i < seats.Length; i++) Actors[seats[i]].SetActive(true);
+    }
+
+    protected override void CheckEnd()
+    {
+        if (ClockLength > 0f && t <= 0f && !IsDecided) Decide("Time Up", congratulate: false);
+    }
+
+    protected override IEnumerator Emoji()
+    {
+        EmojiRuns++;
+        yield break;
+    }
+
+    protected override void ClearForReplay(int count)
+    {
+        Replays++;
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) Actors[seat].SetActive(false);
+    }
+
+    protected override void ReplayStarted()
+    {
+        ReplaysStarted++;
+        Settings.SetInt(PlayAgainKey, 0);
+    }
+
+    /// <summary>An engine on "TinyGame" with <paramref name="rules"/>, one frame in (the count panel shows).</summary>
+    public static Engine Open(MatchRules rules, Action<SettingsStore>? settings = null)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        settings?.Invoke(engine.Settings);
+        engine.Scenes.Register(SceneName, 0, e => Build(e, rules));
+        engine.Scenes.Register("MainMenu", 1, _ => { });
+        engine.Scenes.LoadNow(SceneName);
+        engine.Step();
+        return engine;
+    }
+
+    private static void Build(Engine e, MatchRules rules)
+    {
+        var gm = e.CreateObject("GameManager").AddComponent<TinyMatch>();
+        gm.Use = rules;
+        var screen = MatchScreen.Build(gm, Entry, gm.TwoPlayers, gm.ThreePlayers, gm.FourPlayers);
+        gm.Time1 = MatchScreen.HudLabel(screen.Hud, "Time1", UiRect.At(Anchor.Top, new(100, 40)), "", 30, Color.White);
+        gm.Time2 = MatchScreen.HudLabel(screen.Hud, "Time2", UiRect.At(Anchor.Bottom, new(100, 40)), "", 30, Color.White);
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
+            gm.Actors[seat] = e.CreateObject("Actor" + seat);
+            gm.Actors[seat].SetActive(false);
+        }
+    }
+}
