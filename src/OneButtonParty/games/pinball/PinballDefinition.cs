@@ -74,11 +74,10 @@ public sealed record PinballDefinition
     /// <summary>Inner edge of the long rails along the top and bottom of the table.</summary>
     public float RailY { get; init; } = 4.1f;
     /// <summary>The slope from a rail down to a flipper ends this far short of where it meets the hinge's
-    /// round end; the flipper at rest carries the slope on. The gap is narrower than a ball.</summary>
+    /// round end; the flipper at rest carries the slope on. The gap is narrower than a ball, and the hinge
+    /// turns clear of the slope.</summary>
     public float SlopeFootBack { get; init; } = 0.55f;
-    /// <summary>The drain's ceiling runs this far above a hinge's round end, narrower than a ball. Like the
-    /// slope's foot it keeps clear of the flipper by more than the engine's pairing margin, so a swinging
-    /// flipper is never swept against the walls, only against the ball.</summary>
+    /// <summary>The drain's ceiling runs this far above a hinge's round end, narrower than a ball.</summary>
     public float CeilingGap { get; init; } = 0.35f;
     /// <summary>How much the drain's ceiling rises per unit towards the table's end.</summary>
     public float CeilingRise { get; init; } = 0.1f;

@@ -50,6 +50,8 @@ public sealed class PinballGameManager : TeamMatch
     public override string ResultLabelName => "GameOvertxt";
     public override bool IsDecided { get => GameOver; set => GameOver = value; }
 
+    protected override AudioSource? ScoreSound => PointSfx;
+
     public FlipperController Flipper(int player) => Players[player].GetComponent<FlipperController>()!;
 
     public void TwoPlayer() => StartMatch(2);
@@ -81,29 +83,23 @@ public sealed class PinballGameManager : TeamMatch
         else if (r != b) ShowBumpers(first: true, second: false);
     }
 
+    /// <summary>The ball reached the low-x line, the end Blue guards: a point in BlueScore (Red's), once per
+    /// serve.</summary>
     public override void UpdateBlueScore()
     {
         if (BlueScoreUpdating) return;
         BlueScoreUpdating = true;
-        PlaySfx(PointSfx);
-        BlueScore++;
-        BlueScoreTxt1.Value = BlueScoreTxt2.Value = NumberText.Of(BlueScore);
-        ResetLevel();
+        base.UpdateBlueScore();
     }
 
+    /// <summary>The ball reached the high-x line, the end Red guards: a point in RedScore (Blue's), once per
+    /// serve.</summary>
     public override void UpdateRedScore()
     {
         if (RedScoreUpdating) return;
         RedScoreUpdating = true;
-        PlaySfx(PointSfx);
-        RedScore++;
-        RedScoreTxt1.Value = RedScoreTxt2.Value = NumberText.Of(RedScore);
-        ResetLevel();
+        base.UpdateRedScore();
     }
-
-    /// <summary>The serve after a point: in 3 s, or, with the quit panel open, in half a second and again
-    /// every half second until it closes.</summary>
-    public new void ResetLevel() => StartCoroutine(Exiting ? ServeRetry() : ServeSoon());
 
     protected override void OnSceneStart()
     {
@@ -176,11 +172,9 @@ public sealed class PinballGameManager : TeamMatch
     // The scene reloads for a replay, so there is nothing to put away in it.
     protected override void ClearField(int count) => Ball.SetActive(false);
 
-    // ResetAll: the serve 3 s after a point.
-    private IEnumerator ServeSoon() => ServeAfter(Rules.ResetDelay);
-
-    // ResetAll2: the serve tried again while the quit panel is open.
-    private IEnumerator ServeRetry() => ServeAfter(Definition.ServeRetryDelay);
+    /// <summary>The serve after a point: in 3 s, or, with the quit panel open, in half a second and again
+    /// every half second until it closes (the sequences ResetAll and ResetAll2).</summary>
+    protected override IEnumerator ScoreReset() => ServeAfter(Exiting ? Definition.ServeRetryDelay : Rules.ResetDelay);
 
     private IEnumerator ServeAfter(float seconds)
     {
@@ -188,7 +182,7 @@ public sealed class PinballGameManager : TeamMatch
         // A decided match keeps its ball hidden.
         if (GameOver) yield break;
         if (!Exiting) ResetField(PlayerCount);
-        else StartCoroutine(ServeRetry());
+        else StartCoroutine(ServeAfter(Definition.ServeRetryDelay));
     }
 
     private void BtnAllocator(int count)

@@ -16,6 +16,9 @@ public static class PinballScene
     public const string BumperTag = "Bumper";
     /// <summary>The walls beyond the goal lines that swallow the ball.</summary>
     public const string BoundaryTag = "RedBoundary";
+    /// <summary>The flippers' layer, which the corner walls beside their hinges pass through: a flipper
+    /// swinging fast is swept only against the ball, never against the walls it turns beside.</summary>
+    public const int FlipperLayer = 8;
 
     public static void Build(Engine e) => Build(e, PinballDefinition.Default);
 
@@ -47,18 +50,12 @@ public static class PinballScene
         var size = new Vector2(def.BumperRadius * 2.4f);
         var socket = e.CreateObject("Socket" + number);
         socket.Transform.Position = new Vector3(at, 0);
-        var hole = socket.AddComponent<SpriteRenderer>();
-        hole.Sprite = PinballArt.BumperSocket(def);
-        hole.Size = size;
-        hole.SortingOrder = -10;
+        SpriteRenderer.AddTo(socket, PinballArt.BumperSocket(def), size, -10);
 
         var bumper = e.CreateObject("Bump" + number);
         bumper.Tag = BumperTag;
         bumper.Transform.Position = new Vector3(at, 0);
-        var look = bumper.AddComponent<SpriteRenderer>();
-        look.Sprite = PinballArt.Bumper(def);
-        look.Size = size;
-        look.SortingOrder = -5;
+        SpriteRenderer.AddTo(bumper, PinballArt.Bumper(def), size, -5);
         var circle = bumper.AddComponent<CircleCollider>();
         circle.Radius = def.BumperRadius;
         circle.Bounciness = def.BumperBounciness;
@@ -72,10 +69,7 @@ public static class PinballScene
     {
         var ball = e.CreateObject("Ball");
         ball.Transform.Position = new Vector3(def.BallSpot, 0);
-        var look = ball.AddComponent<SpriteRenderer>();
-        look.Sprite = PinballArt.Ball;
-        look.Size = new Vector2(def.Ball.Radius * 2);
-        look.SortingOrder = 10;
+        SpriteRenderer.AddTo(ball, PinballArt.Ball, new Vector2(def.Ball.Radius * 2), 10);
         ball.AddBody(def.Ball);
         var serve = ball.AddComponent<Animation>();
         serve.Clip = AnimationClip.Pulse;
@@ -97,6 +91,7 @@ public static class PinballScene
     {
         var go = e.CreateObject("Player" + player);
         go.Tag = FlipperTag;
+        go.Layer = FlipperLayer;
         var hinge = PinballTable.HingeOf(def, player);
         go.Transform.Position = new Vector3(hinge, 0);
         go.Transform.Rotation = PinballTable.RestRotationOf(def, player);
@@ -111,19 +106,14 @@ public static class PinballScene
         joint.UseLimits = true;
         joint.Motor = new JointMotor(0f, def.FlipperTorque);
 
-        var side = 2f * (l + r1);
-        var look = go.AddComponent<SpriteRenderer>();
-        look.Sprite = PinballArt.Flipper(def, def.TeamOf(player));
-        look.Size = new Vector2(side);
-        look.SortingOrder = 5;
+        SpriteRenderer.AddTo(go, PinballArt.Flipper(def, def.TeamOf(player)), new Vector2(2f * (l + r1)), 5);
         var shake = go.AddComponent<Animation>();
         shake.Clip = AnimationClip.Shake;
         shake.Loop = true;
 
-        var cap = Part(go, "Cap", PinballArt.Cap, r0 * 1.5f, 6);
-        cap.Color = Color.White;
+        var cap = SpriteRenderer.AddTo(e.CreateObject("Cap", go.Transform), PinballArt.Cap, new Vector2(r0 * 1.5f), 6);
         // Upright on the middle of the paddle while it rests.
-        var padlock = Part(go, "LockSign", PinballArt.Padlock, 0.55f, 7);
+        var padlock = SpriteRenderer.AddTo(e.CreateObject("LockSign", go.Transform), PinballArt.Padlock, new Vector2(0.55f), 7);
         padlock.Color = MatchTheme.Cream;
         padlock.Transform.LocalPosition = new Vector3(l * 0.55f, 0, 0);
         padlock.Transform.LocalRotation = -go.Transform.Rotation;
@@ -136,15 +126,5 @@ public static class PinballScene
         flipper.Cap = cap;
         flipper.LockSign = padlock.GameObject;
         return go;
-    }
-
-    private static SpriteRenderer Part(GameObject parent, string name, Sprite sprite, float size, int order)
-    {
-        var go = parent.Engine.CreateObject(name, parent.Transform);
-        var look = go.AddComponent<SpriteRenderer>();
-        look.Sprite = sprite;
-        look.Size = new Vector2(size);
-        look.SortingOrder = order;
-        return look;
     }
 }

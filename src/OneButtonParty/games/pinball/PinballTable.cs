@@ -18,9 +18,9 @@ public static class PinballTable
     /// <summary>The walls and the lines; returns RedLine and BlueLine.</summary>
     public static (GameObject RedLine, GameObject BlueLine) Build(Engine e, PinballDefinition def)
     {
-        Look(e, "Field", Vector2.Zero, PinballArt.Field(def), def.ViewHalfSize * 2, -40);
+        SpriteRenderer.AddTo(e.CreateObject("Field"), PinballArt.Field(def), def.ViewHalfSize * 2, -40);
         var side = def.ViewHalfSize.X * 2;
-        Look(e, "Table", Vector2.Zero, PinballArt.Table(def, side), new(side, side), -30);
+        SpriteRenderer.AddTo(e.CreateObject("Table"), PinballArt.Table(def, side), new(side, side), -30);
 
         Wall(e, "RailTop", new(0, def.RailY + RailDepth / 2), new(Far * 2, RailDepth), def);
         Wall(e, "RailBottom", new(0, -def.RailY - RailDepth / 2), new(Far * 2, RailDepth), def);
@@ -119,16 +119,6 @@ public static class PinballTable
         _ => (1, -1),
     };
 
-    private static void Look(Engine e, string name, Vector2 at, Sprite sprite, Vector2 size, int order)
-    {
-        var go = e.CreateObject(name);
-        go.Transform.Position = new Vector3(at, 0);
-        var look = go.AddComponent<SpriteRenderer>();
-        look.Sprite = sprite;
-        look.Size = size;
-        look.SortingOrder = order;
-    }
-
     private static void Wall(Engine e, string name, Vector2 at, Vector2 size, PinballDefinition def)
     {
         var wall = e.CreateObject(name);
@@ -146,6 +136,7 @@ public static class PinballTable
         polygon.Points = points;
         polygon.Bounciness = def.WallBounciness;
         polygon.Friction = 0f;
+        polygon.ExcludeLayers = Layers.Bit(PinballScene.FlipperLayer);
     }
 
     // Solid, so the ball touches it and is swallowed there.
@@ -163,11 +154,8 @@ public static class PinballTable
     {
         var line = e.CreateObject(name);
         line.Transform.Position = new Vector3(end * def.LineX, 0, 0);
-        var look = line.AddComponent<SpriteRenderer>();
         var length = DrainHalfHeight(def, def.LineX) * 2;
-        look.Sprite = PinballArt.GoalLine(end < 0 ? def.Blue : def.Red);
-        look.Size = new Vector2(length, length);
-        look.SortingOrder = -20;
+        SpriteRenderer.AddTo(line, PinballArt.GoalLine(end < 0 ? def.Blue : def.Red), new Vector2(length), -20);
         return line;
     }
 }
