@@ -169,7 +169,7 @@ public sealed class PinballGameManager : TeamMatch
         BumperManager();
     }
 
-    // The scene reloads for a replay, so there is nothing to put away in it.
+    // Only an in-scene replay clears the field, and Pinball replays by reloading its scene.
     protected override void ClearField(int count) => Ball.SetActive(false);
 
     /// <summary>The serve after a point: in 3 s, or, with the quit panel open, in half a second and again

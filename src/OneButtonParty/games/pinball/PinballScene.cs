@@ -79,8 +79,8 @@ public static class PinballScene
         gravity.gm = gm;
         gravity.Definition = def;
         gravity.StartAnim = serve;
-        gravity.BouncerSfx = AudioSource.AddTo(ball, "Bumper");
-        gravity.FlipperCollide = AudioSource.AddTo(ball, "Flipper");
+        gravity.BouncerSfx = Sound(ball, "BouncerSfx", "Bumper");
+        gravity.FlipperCollide = Sound(ball, "FlipperCollide", "Flipper");
         ball.SetActive(false);
         return ball;
     }

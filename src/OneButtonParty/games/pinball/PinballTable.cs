@@ -4,11 +4,11 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Games.Pinball;
 
 /// <summary>
-/// Lays out the table on its side: rails along the top and bottom, at each corner a block whose slope leads
-/// down to a flipper's hinge, the drain between the hinges running out to the table's end, the goal lines
-/// across the drains and, beyond them, the "RedBoundary" walls that swallow the ball. The flippers sit where
-/// the slopes end, the upper ones ("Player1" at +x, "Player3" at -x) and the lower ones ("Player4" at +x,
-/// "Player2" at -x), and point down their slope towards the drain.
+/// Lays out the table on its side: rails along the top and bottom; at each corner a slope down from the rail
+/// to a flipper's hinge and a block over the drain; the drains between the hinges running out to the table's
+/// ends; the goal lines across the drains and, beyond them, the "RedBoundary" walls that swallow the ball.
+/// The flippers sit where the slopes end, the upper ones ("Player1" at +x, "Player3" at -x) and the lower
+/// ones ("Player4" at +x, "Player2" at -x), and point on down their slope towards the drain.
 /// </summary>
 public static class PinballTable
 {
@@ -67,7 +67,7 @@ public static class PinballTable
     public static CornerShape CornerOf(PinballDefinition def, int player)
     {
         var (end, s) = Corner(player);
-        var hinge = new Vector2(end * def.HingeSpot.X, s * def.HingeSpot.Y);
+        var hinge = HingeOf(def, player);
         var a = def.FlipperRestAngle * Angles.DegToRad;
         var down = new Vector2(end * MathF.Sin(a), -s * MathF.Cos(a));
         var face = new Vector2(-end * MathF.Cos(a), -s * MathF.Sin(a));
@@ -139,7 +139,8 @@ public static class PinballTable
         polygon.ExcludeLayers = Layers.Bit(PinballScene.FlipperLayer);
     }
 
-    // Solid, so the ball touches it and is swallowed there.
+    // Solid and without bounce: whatever speed the ball comes at, it stops against the wall, beyond the
+    // line, and is swallowed there.
     private static void Boundary(Engine e, int end, PinballDefinition def)
     {
         var go = e.CreateObject(PinballScene.BoundaryTag + (end < 0 ? "Left" : "Right"));
