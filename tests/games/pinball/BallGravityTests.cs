@@ -104,23 +104,18 @@ public class BallGravityTests
         var rig = PinballRig.Open().Start(2).PastFreeze();
         rig.E.Input.PressBack();
         rig.E.Step();
-        var bumper = rig.Gm.Bump[2].Transform.Position;
-        rig.Ball.Position = bumper + new Vector3(0f, 0.9f, 0f);
-        rig.BallBody.Velocity = new Vector2(0f, -3f);
-        rig.E.RunFor(0.5);
-        var hinge = PinballTable.HingeOf(Def, 3);
-        rig.Ball.Position = new Vector3(hinge.X - 0.6f, hinge.Y - 1.2f, 0f);
-        rig.BallBody.Velocity = new Vector2(2f, 2f);
-        rig.E.RunFor(0.5);
 
+        var bumper = rig.Gm.Bump[2].Transform.Position;
+        rig.Send(bumper + new Vector3(0f, 0.9f, 0f), new Vector2(0f, -3f));
+        rig.StepUntil(() => rig.BallBody.Velocity.Length() > 100f, 0.5);
         Assert.Equal(0, rig.BallGravity.BouncerSfx!.PlayCount);
+
+        rig.BounceOffFlipper(3);
         Assert.Equal(0, rig.BallGravity.FlipperCollide!.PlayCount);
 
         rig.Click("HideQuitPanel");
-        rig.Ball.Position = new Vector3(hinge.X - 0.6f, hinge.Y - 1.2f, 0f);
-        rig.BallBody.Velocity = new Vector2(2f, 2f);
-        rig.E.RunFor(0.5);
-        Assert.True(rig.BallGravity.FlipperCollide.PlayCount > 0);
+        rig.BounceOffFlipper(3);
+        Assert.Equal(1, rig.BallGravity.FlipperCollide.PlayCount);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Numerics;
 using OneButtonParty.Ads;
 using OneButtonParty.Games.Pinball;
 using OneButtonParty.Platform;
@@ -129,11 +128,7 @@ public class PinballReplayTests
         Assert.True(rig.IsActive("PlayBtn"));
 
         // The decided match's ball, brought back onto a flipper, still sounds.
-        rig.Gm.Ball.SetActive(true);
-        var hinge = PinballTable.HingeOf(PinballRig.Def, 3);
-        rig.Ball.Position = new Vector3(hinge.X - 0.6f, hinge.Y - 1.2f, 0f);
-        rig.BallBody.Velocity = new Vector2(2f, 2f);
-        rig.E.RunFor(0.5);
-        Assert.True(rig.BallGravity.FlipperCollide!.PlayCount > 0);
+        rig.BounceOffFlipper(3);
+        Assert.Equal(1, rig.BallGravity.FlipperCollide!.PlayCount);
     }
 }

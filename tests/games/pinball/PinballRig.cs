@@ -100,6 +100,26 @@ internal sealed class PinballRig
         E.RunFor(Def.Match.ResetDelay + 0.02);
     }
 
+    /// <summary>The ball in play from <paramref name="from"/> at <paramref name="velocity"/>, whatever became
+    /// of it before.</summary>
+    public void Send(Vector3 from, Vector2 velocity)
+    {
+        Gm.Ball.SetActive(true);
+        Ball.Position = from;
+        BallBody.Velocity = velocity;
+    }
+
+    /// <summary>Sends the ball straight at the face of flipper <paramref name="player"/> and steps until it
+    /// has bounced back off it.</summary>
+    public void BounceOffFlipper(int player)
+    {
+        var flipper = Gm.Players[player].Transform;
+        var along = flipper.Right;
+        var face = PinballTable.SwingsClockwise(player) ? new Vector2(along.Y, -along.X) : new Vector2(-along.Y, along.X);
+        Send(new Vector3(flipper.Position2D + along * 0.9f + face * 1.2f, 0f), -face * 4f);
+        StepUntil(() => Vector2.Dot(BallBody.Velocity, face) > 0f, 0.5);
+    }
+
     public void StepUntil(Func<bool> done, double seconds)
     {
         var frames = Clock.FramesFor(seconds);

@@ -24,9 +24,7 @@ public class PinballSoundTests
         Assert.False(rig.Gm.GameOver);
         // A bumper hit for sure.
         var bumper = rig.Gm.Bump[1].Transform.Position;
-        rig.Gm.Ball.SetActive(true);
-        rig.Ball.Position = bumper + new Vector3(0.3f, -0.8f, 0f);
-        rig.BallBody.Velocity = new Vector2(-1f, 3f);
+        rig.Send(bumper + new Vector3(0.3f, -0.8f, 0f), new Vector2(-1f, 3f));
         rig.E.RunFor(0.5);
         rig.E.Input.PressBack();
         rig.E.Step();

@@ -142,15 +142,11 @@ public static class PinballArt
         for (var s = -1; s <= 1; s += 2) b.Rect(0, s * (ry + (view.Y - ry) / 2), view.X * 2, view.Y - ry, def.Cabinet);
         for (var player = 1; player <= 4; player++)
         {
-            var (slope, ceiling) = PinballTable.BlockPoints(def, player);
-            b.Polygon(def.Cabinet, slope);
-            b.Polygon(def.Cabinet, ceiling);
+            b.Polygon(def.Cabinet, PinballTable.BlockPoints(def, player));
             var c = PinballTable.CornerOf(def, player);
             b.Line(c.Foot.X, c.Foot.Y, c.SlopeTop.X, c.SlopeTop.Y, Edge, def.Rail);
-            b.Line(c.Foot.X, c.Foot.Y, c.CeilingStart.X, c.CeilingStart.Y, Edge, def.Rail);
-            b.Line(c.CeilingStart.X, c.CeilingStart.Y, c.CeilingEnd.X, c.CeilingEnd.Y, Edge, def.Rail.WithAlpha(0.6f));
+            b.Line(c.Foot.X, c.Foot.Y, c.CeilingEnd.X, c.CeilingEnd.Y, Edge, def.Rail.WithAlpha(0.6f));
             b.Disc(c.Foot.X, c.Foot.Y, Edge / 2, def.Rail);
-            b.Disc(c.CeilingStart.X, c.CeilingStart.Y, Edge / 2, def.Rail);
             b.Disc(c.SlopeTop.X, c.SlopeTop.Y, Edge / 2, def.Rail);
         }
         var top = PinballTable.CornerOf(def, 1).SlopeTop.X;

@@ -73,13 +73,7 @@ public sealed record PinballDefinition
 
     /// <summary>Inner edge of the long rails along the top and bottom of the table.</summary>
     public float RailY { get; init; } = 4.1f;
-    /// <summary>The slope from a rail down to a flipper ends this far short of where it meets the hinge's
-    /// round end; the flipper at rest carries the slope on. The gap is narrower than a ball, and the hinge
-    /// turns clear of the slope.</summary>
-    public float SlopeFootBack { get; init; } = 0.55f;
-    /// <summary>The drain's ceiling runs this far above a hinge's round end, narrower than a ball.</summary>
-    public float CeilingGap { get; init; } = 0.35f;
-    /// <summary>How much the drain's ceiling rises per unit towards the table's end.</summary>
+    /// <summary>How much the drain's ceiling, from the hinge out to the table's end, rises per unit.</summary>
     public float CeilingRise { get; init; } = 0.1f;
     /// <summary>The goal lines: "RedLine" at -x, "BlueLine" at +x.</summary>
     public float LineX { get; init; } = 7.6f;
@@ -93,13 +87,13 @@ public sealed record PinballDefinition
     public Vector2 BallSpot { get; init; } = Vector2.Zero;
     public float BumperRadius { get; init; } = 0.45f;
     public float BumperBounciness { get; init; } = 0.5f;
-    /// <summary>"Bump1" to "Bump4". The first pair stands in the lanes along the rails, where a served ball
-    /// rolls towards an end (too close to the rail for a ball to pass between); the second, from two points
-    /// on, in front of each drain. Each pair looks the same from either end.</summary>
+    /// <summary>"Bump1" to "Bump4". The first pair stands out in the field and the second, from two points
+    /// on, in front of each drain; each pair looks the same from either end. None stands where a served ball
+    /// rolls when nobody plays it, so the serve's own push still picks the end, half the time each.</summary>
     public IReadOnlyList<Vector2> BumperSpots { get; init; } = new Vector2[]
     {
-        new(-2.4f, 3.3f),
-        new(2.4f, -3.3f),
+        new(-3.2f, 2.2f),
+        new(3.2f, -2.2f),
         new(-4f, 0f),
         new(4f, 0f),
     };

@@ -4,8 +4,8 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Games.Pinball;
 
 /// <summary>
-/// Lays out the table on its side: rails along the top and bottom; at each corner a slope down from the rail
-/// to a flipper's hinge and a block over the drain; the drains between the hinges running out to the table's
+/// Lays out the table on its side: rails along the top and bottom; at each corner a block with a slope down
+/// from the rail to a flipper's hinge, over the drain; the drains between the hinges running out to the table's
 /// ends; the goal lines across the drains and, beyond them, the "RedBoundary" walls that swallow the ball.
 /// The flippers sit where the slopes end, the upper ones ("Player1" at +x, "Player3" at -x) and the lower
 /// ones ("Player4" at +x, "Player2" at -x), and point on down their slope towards the drain.
@@ -25,12 +25,7 @@ public static class PinballTable
         Wall(e, "RailTop", new(0, def.RailY + RailDepth / 2), new(Far * 2, RailDepth), def);
         Wall(e, "RailBottom", new(0, -def.RailY - RailDepth / 2), new(Far * 2, RailDepth), def);
         for (var end = -1; end <= 1; end += 2) Boundary(e, end, def);
-        for (var player = 1; player <= 4; player++)
-        {
-            var (slope, ceiling) = BlockPoints(def, player);
-            Block(e, "Slope" + player, slope, def);
-            Block(e, "Ceiling" + player, ceiling, def);
-        }
+        for (var player = 1; player <= 4; player++) Block(e, "Corner" + player, BlockPoints(def, player), def);
         var red = Line(e, "RedLine", -1, def);
         var blue = Line(e, "BlueLine", 1, def);
         return (red, blue);
@@ -61,9 +56,8 @@ public static class PinballTable
     }
 
     /// <summary>The corner of flipper <paramref name="player"/>: its hinge; the slope from the rail, which
-    /// the flipper at rest carries on (the slope runs along the flipper's upper face) and which ends at the
-    /// foot, short of the hinge; and the drain's ceiling from above the foot out to the table's end, above
-    /// the hinge.</summary>
+    /// the flipper at rest carries on (the slope runs along the flipper's upper face and meets the hinge's
+    /// round end where that face leaves it); and the drain's ceiling from there out to the table's end.</summary>
     public static CornerShape CornerOf(PinballDefinition def, int player)
     {
         var (end, s) = Corner(player);
@@ -71,31 +65,29 @@ public static class PinballTable
         var a = def.FlipperRestAngle * Angles.DegToRad;
         var down = new Vector2(end * MathF.Sin(a), -s * MathF.Cos(a));
         var face = new Vector2(-end * MathF.Cos(a), -s * MathF.Sin(a));
-        var touch = hinge + face * def.FlipperHingeRadius;
-        var foot = touch - down * def.SlopeFootBack;
-        var top = touch - down * ((touch.Y - s * def.RailY) / down.Y);
-        var ceilingStart = new Vector2(foot.X, hinge.Y + s * (def.FlipperHingeRadius + def.CeilingGap));
-        var ceilingEnd = ceilingStart + new Vector2(end, s * def.CeilingRise) * (Far - MathF.Abs(foot.X));
-        return new CornerShape(hinge, foot, top, ceilingStart, ceilingEnd);
+        var foot = hinge + face * def.FlipperHingeRadius;
+        var top = foot - down * ((foot.Y - s * def.RailY) / down.Y);
+        var ceilingEnd = foot + new Vector2(end, s * def.CeilingRise) * (Far - MathF.Abs(foot.X));
+        return new CornerShape(hinge, foot, top, ceilingEnd);
     }
 
-    /// <summary>The corner's walls, each a convex outline: the slope, and the block over the drain's ceiling.</summary>
-    public static (Vector2[] Slope, Vector2[] Ceiling) BlockPoints(PinballDefinition def, int player)
+    /// <summary>The corner's block as a convex, counter-clockwise outline: the slope from its foot up to the
+    /// rail, the rail out to the far end, back along the drain's ceiling. It covers the hinge, which passes
+    /// through it (the corner walls leave the flippers' layer alone), so no gap is left around the hinge
+    /// for a ball to wedge in.</summary>
+    public static Vector2[] BlockPoints(PinballDefinition def, int player)
     {
         var c = CornerOf(def, player);
         var (end, s) = Corner(player);
-        var rail = s * def.RailY;
-        var slope = CounterClockwise(new[] { c.Foot, c.SlopeTop, new Vector2(c.Foot.X, rail) });
-        var ceiling = CounterClockwise(new[] { c.CeilingStart, new Vector2(c.CeilingStart.X, rail), new Vector2(end * Far, rail), c.CeilingEnd });
-        return (slope, ceiling);
+        return CounterClockwise(new[] { c.Foot, c.SlopeTop, new Vector2(end * Far, s * def.RailY), c.CeilingEnd });
     }
 
     /// <summary>Half the drain's height at <paramref name="x"/> along the table (beyond the hinges).</summary>
     public static float DrainHalfHeight(PinballDefinition def, float x)
     {
         var c = CornerOf(def, 1);
-        var t = (MathF.Abs(x) - c.CeilingStart.X) / (c.CeilingEnd.X - c.CeilingStart.X);
-        return c.CeilingStart.Y + t * (c.CeilingEnd.Y - c.CeilingStart.Y);
+        var t = (MathF.Abs(x) - c.Foot.X) / (c.CeilingEnd.X - c.Foot.X);
+        return c.Foot.Y + t * (c.CeilingEnd.Y - c.Foot.Y);
     }
 
     private static Vector2[] CounterClockwise(Vector2[] points)
