@@ -104,7 +104,6 @@ public sealed record PinballDefinition
     public Color FieldGlow { get; init; } = Color.Hex(0x2C3C86);
     public Color Cabinet { get; init; } = Color.Hex(0x0C1130);
     public Color Rail { get; init; } = Color.Hex(0x9FB4FF);
-    public Color Chrome { get; init; } = Color.Hex(0xDDE6F5);
     public Color BumperLit { get; init; } = Color.Hex(0xFFC93C);
 
     /// <summary>Red guards the high-x end (its flippers Player1 and Player4, points there count in
