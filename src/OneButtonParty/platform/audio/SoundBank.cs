@@ -3,9 +3,9 @@ namespace OneButtonParty.Platform;
 /// <summary>
 /// Every sound of the game by name, synthesised on first use and then kept. The same name always gives the
 /// same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
-/// Shot, Fire, Blast, Bumper, Flipper, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong, Launch, Crack, Ricochet,
-/// Meow, Hiss, Empty, Burst, PowerUp, Shield, Spawn; loops: Engine, MusicUpbeat, MusicBouncy, MusicPlayful,
-/// MusicMenu. Safe to call from any thread.
+/// Shot, Fire, Blast, Bumper, Flipper, Point, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong, Launch, Crack,
+/// Ricochet, Meow, Hiss, Empty, Burst, PowerUp, Shield, Spawn; loops: Engine, MusicUpbeat, MusicBouncy,
+/// MusicPlayful, MusicMenu. Safe to call from any thread.
 /// </summary>
 public static class SoundBank
 {
@@ -31,6 +31,7 @@ public static class SoundBank
         ("Blast", SoundEffects.Blast),
         ("Bumper", SoundEffects.Bumper),
         ("Flipper", SoundEffects.Flipper),
+        ("Point", SoundEffects.Point),
         ("Pickup", SoundEffects.Pickup),
         ("Splash", SoundEffects.Splash),
         ("Swipe", SoundEffects.Swipe),

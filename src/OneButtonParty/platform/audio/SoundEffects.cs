@@ -201,6 +201,21 @@ internal static class SoundEffects
         return Done(b, 0.7f);
     }
 
+    /// <summary>A pinball point: a quick rising arpeggio of bells, the top note ringing on.</summary>
+    public static float[] Point()
+    {
+        var b = Synth.Buffer(0.9f);
+        string[] notes = { "C6", "E6", "G6", "C7" };
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var last = i == notes.Length - 1;
+            var bell = new Envelope(0.002f, last ? 0.5f : 0.12f, 0f, 0.05f);
+            Synth.Add(b, new Tone(Waveform.Square, Synth.Hz(notes[i])) { Start = i * 0.07f, Hold = 0f, Envelope = bell, Volume = 0.3f, Cutoff = 4200f });
+            Synth.Add(b, new Tone(Waveform.Sine, Synth.Hz(notes[i]) * 2f) { Start = i * 0.07f, Hold = 0f, Envelope = bell, Volume = 0.2f });
+        }
+        return Done(b, 0.7f);
+    }
+
     /// <summary>A coin: two quick notes a fourth apart.</summary>
     public static float[] Pickup()
     {
