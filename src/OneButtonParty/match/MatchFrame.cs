@@ -177,12 +177,16 @@ public abstract class MatchFrame : Component
         if (congratulate) Congrates.SetActive(true);
     }
 
+    /// <summary>Whether the end step plays <see cref="WinParticle"/> for this result; always, unless the game
+    /// keeps it for the results worth celebrating.</summary>
+    protected virtual bool PlaysWinParticle => true;
+
     // The one-time end step: stop the clock, celebrate, cheer, then the faces and the result buttons.
     private void EndOfMatch()
     {
         GameOverCall = true;
         GameStart = false;
-        WinParticle?.Play();
+        if (PlaysWinParticle) WinParticle?.Play();
         BgAudio?.Stop();
         if (!Exiting) CheerSfx.PlayMusic();
         StartResultSequences();

@@ -117,7 +117,7 @@ public abstract class TeamMatch : MatchFrame
     protected IEnumerator ResetAll()
     {
         yield return Wait.Seconds(Rules.ResetDelay);
-        if (IsDecided) yield break;
+        if (IsDecided && !Rules.ResetsAfterDecision) yield break;
         var count = PlayerCount;
         if (count == 0) yield break;
         ResetField(count);

@@ -3,8 +3,8 @@ namespace OneButtonParty.Platform;
 /// <summary>
 /// Every sound of the game by name, synthesised on first use and then kept. The same name always gives the
 /// same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
-/// Shot, Fire, Blast, Bumper, Flipper, Pickup, Splash, Swipe, Beep; loops: Engine, MusicUpbeat, MusicBouncy,
-/// MusicMenu. Safe to call from any thread.
+/// Shot, Fire, Blast, Pop, Reload, Bumper, Flipper, Pickup, Splash, Swipe, Beep; loops: Engine, MusicUpbeat,
+/// MusicBouncy, MusicMarch, MusicMenu. Safe to call from any thread.
 /// </summary>
 public static class SoundBank
 {
@@ -28,6 +28,8 @@ public static class SoundBank
         ("Shot", SoundEffects.Shot),
         ("Fire", SoundEffects.Fire),
         ("Blast", SoundEffects.Blast),
+        ("Pop", SoundEffects.Pop),
+        ("Reload", SoundEffects.Reload),
         ("Bumper", SoundEffects.Bumper),
         ("Flipper", SoundEffects.Flipper),
         ("Pickup", SoundEffects.Pickup),
@@ -37,6 +39,7 @@ public static class SoundBank
         ("Engine", SoundEffects.Engine),
         ("MusicUpbeat", MusicLoops.Upbeat),
         ("MusicBouncy", MusicLoops.Bouncy),
+        ("MusicMarch", MusicLoops.March),
         ("MusicMenu", MusicLoops.Menu),
     };
 

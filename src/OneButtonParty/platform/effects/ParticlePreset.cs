@@ -21,4 +21,6 @@ public enum ParticlePreset
     Trail,
     /// <summary>Golden stars spinning out and twinkling.</summary>
     Stars,
+    /// <summary>A bubble bursting: a quick flash and droplets flying out, all white, so a tint colours them.</summary>
+    Pop,
 }

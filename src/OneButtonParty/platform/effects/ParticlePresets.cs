@@ -28,6 +28,7 @@ public static class ParticlePresets
         ParticlePreset.Dust => new(24, 12, 0f, 0.5f),
         ParticlePreset.Trail => new(40, 0, 24f, 0.5f),
         ParticlePreset.Stars => new(24, 14, 0f, 1.2f),
+        ParticlePreset.Pop => new(20, 14, 0f, 0.45f),
         _ => new(16, 8, 0f, 0.5f),
     };
 
@@ -50,6 +51,7 @@ public static class ParticlePresets
             case ParticlePreset.Dust: Dust(ref p, r); break;
             case ParticlePreset.Trail: Trail(ref p, r); break;
             case ParticlePreset.Stars: Star(ref p, r); break;
+            case ParticlePreset.Pop: Pop(ref p, r, index); break;
             default: Spark(ref p, r, 2f, 4f); break;
         }
         p.Size = p.StartSize;
@@ -176,6 +178,26 @@ public static class ParticlePresets
         p.Gravity = -1.5f;
         p.Drag = 1.5f;
         p.Color = Pick(StarColors, r);
+    }
+
+    private static void Pop(ref Particle p, GameRandom r, int index)
+    {
+        if (index == 0)
+        {
+            p.Look = ParticleLook.Flash;
+            p.Life = 0.16f;
+            p.StartSize = 0.35f;
+            p.EndSize = 1.3f;
+            p.Color = Color.White.WithAlpha(0.8f);
+            return;
+        }
+        p.Look = ParticleLook.Puff;
+        p.Velocity = Direction(index * (360f / 13f) + r.Range(-10f, 10f)) * r.Range(2.2f, 4f);
+        p.Life = r.Range(0.25f, 0.45f);
+        p.StartSize = r.Range(0.12f, 0.18f);
+        p.EndSize = 0.03f;
+        p.Drag = 5f;
+        p.Color = Color.White.WithAlpha(0.9f);
     }
 
     private static Vector2 Direction(float degrees)

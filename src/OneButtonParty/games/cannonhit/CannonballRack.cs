@@ -1,0 +1,136 @@
+using System.Numerics;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Games.CannonHit;
+
+/// <summary>
+/// Keeps the cannonballs and their burst effects on "FiredBall", made from their templates before play and
+/// reused, so a shot and its burst make no garbage. A cannonball taken off the rack is a copy of its
+/// template placed and scaled as asked, launched at once; a burst or a boundary puts it back. A burst effect
+/// is played where asked and taken back <see cref="BurstLife"/> seconds later. When every copy is out, the
+/// rack makes another.
+/// </summary>
+public sealed class CannonballRack : Component
+{
+    /// <summary>Seconds a burst effect stays out before the rack may play it again elsewhere.</summary>
+    public float BurstLife = 1f;
+
+    private readonly List<Shelf> _shelves = new();
+    private readonly List<BurstShelf> _bursts = new();
+
+    /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> ahead of play.</summary>
+    public void Stock(Template template, int count)
+    {
+        var shelf = ShelfOf(template);
+        for (var i = 0; i < count; i++) shelf.Free.Enqueue(Make(template));
+    }
+
+    /// <summary>Makes <paramref name="count"/> copies of the burst effect <paramref name="template"/> ahead of play.</summary>
+    public void StockBursts(Template template, int count)
+    {
+        var shelf = BurstShelfOf(template);
+        for (var i = 0; i < count; i++) shelf.Copies.Add((MakeBurst(template), 0));
+    }
+
+    /// <summary>A cannonball of <paramref name="template"/> at <paramref name="at"/>, facing
+    /// <paramref name="rotation"/>, scaled to <paramref name="scale"/> in the world, on its way.</summary>
+    public FireBall Take(Template template, Vector3 at, float rotation, float scale)
+    {
+        var shelf = ShelfOf(template);
+        var ball = shelf.Free.Count > 0 ? shelf.Free.Dequeue() : Make(template);
+        var t = ball.Transform;
+        t.Position = at;
+        t.Rotation = rotation;
+        t.LocalScale = new Vector3(scale / Transform.LossyScale.X);
+        ball.Launch();
+        return ball;
+    }
+
+    /// <summary>Takes a cannonball out of play and back onto its shelf.</summary>
+    public void PutBack(FireBall ball)
+    {
+        ball.Park();
+        if (ball.Source is not null) ShelfOf(ball.Source).Free.Enqueue(ball);
+    }
+
+    /// <summary>Plays a burst effect of <paramref name="template"/> at <paramref name="at"/>.</summary>
+    public void Burst(Template template, Vector3 at, float rotation)
+    {
+        var shelf = BurstShelfOf(template);
+        var copies = shelf.Copies;
+        var now = Clock.TimeExact;
+        var index = -1;
+        for (var i = 0; i < copies.Count && index < 0; i++)
+        {
+            var k = (shelf.Next + i) % copies.Count;
+            if (copies[k].FreeAt <= now + Clock.DueSlack) index = k;
+        }
+        if (index < 0)
+        {
+            copies.Add((MakeBurst(template), 0));
+            index = copies.Count - 1;
+        }
+        var effect = copies[index].Effect;
+        copies[index] = (effect, now + BurstLife);
+        shelf.Next = (index + 1) % copies.Count;
+        effect.Transform.Position = at;
+        effect.Transform.Rotation = rotation;
+        effect.Play();
+    }
+
+    /// <summary>Cannonballs of <paramref name="template"/> in flight now.</summary>
+    public int InFlight(Template template)
+    {
+        var shelf = ShelfOf(template);
+        return shelf.Made - shelf.Free.Count;
+    }
+
+    private FireBall Make(Template template)
+    {
+        var shelf = ShelfOf(template);
+        var go = Instantiate(template, Transform.Position, 0f, Transform);
+        var ball = go.GetComponent<FireBall>()!;
+        ball.Source = template;
+        ball.Park();
+        shelf.Made++;
+        return ball;
+    }
+
+    private ParticleSystem MakeBurst(Template template)
+    {
+        var go = Instantiate(template, Transform.Position, 0f, Transform);
+        return go.GetComponentInChildren<ParticleSystem>(includeInactive: true)!;
+    }
+
+    private Shelf ShelfOf(Template template)
+    {
+        for (var i = 0; i < _shelves.Count; i++)
+            if (_shelves[i].Template == template) return _shelves[i];
+        var shelf = new Shelf(template);
+        _shelves.Add(shelf);
+        return shelf;
+    }
+
+    private BurstShelf BurstShelfOf(Template template)
+    {
+        for (var i = 0; i < _bursts.Count; i++)
+            if (_bursts[i].Template == template) return _bursts[i];
+        var shelf = new BurstShelf(template);
+        _bursts.Add(shelf);
+        return shelf;
+    }
+
+    private sealed class Shelf(Template template)
+    {
+        public Template Template { get; } = template;
+        public Queue<FireBall> Free { get; } = new();
+        public int Made { get; set; }
+    }
+
+    private sealed class BurstShelf(Template template)
+    {
+        public Template Template { get; } = template;
+        public List<(ParticleSystem Effect, double FreeAt)> Copies { get; } = new();
+        public int Next { get; set; }
+    }
+}
