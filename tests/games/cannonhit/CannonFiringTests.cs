@@ -57,7 +57,7 @@ public class CannonFiringTests
         Assert.Equal(7, frames);
         Assert.Equal(2, rig.FireSound.PlayCount);
         Assert.Equal(shots, rig.Rack.InFlight(rig.Gm.RedBallPref));
-        Assert.Equal(held - Turn, cannon.Rotation, 3);
+        Assert.Equal(Angles.Normalize(held - Turn), cannon.Rotation, 3);
     }
 
     [Fact]
@@ -177,11 +177,10 @@ public class CannonFiringTests
         rig.Aim(3, MathF.Atan2(marker.Y, marker.X) * Angles.RadToDeg);
         rig.Tap(3);
         var shot = rig.Flying().Find(b => b.Transform.Position.Y > 0)!;
-        rig.StepUntil(() => !shot.IsLive, 0.5);
+        var last = rig.LastSeen(shot, 0.5);
 
         Assert.Equal(3, rig.Gm.bs.Blast.PlayCount);
-        // Touching, then bounced back by the step that found the touch.
-        Assert.InRange(Vector2.Distance(shot.Transform.Position2D, rig.Gm.BlueFireReset1.Transform.Position2D), 0.38f, 0.52f);
+        Assert.InRange(Vector2.Distance(last, rig.Gm.BlueFireReset1.Transform.Position2D), 0.3f, 0.5f);
         Assert.False(rig.Cannon(2).ReadyToFire);
         Assert.Equal(0, rig.Cannon(2).Reload.PlayCount);
     }
@@ -194,11 +193,11 @@ public class CannonFiringTests
         rig.Tap(2);
         var shot = Assert.Single(rig.Flying());
 
-        rig.StepUntil(() => !shot.IsLive, 1);
+        var last = rig.LastSeen(shot, 1);
 
         Assert.Equal(0, rig.Gm.bs.Blast.PlayCount);
         Assert.Equal(0, rig.Gm.bs.Collide.PlayCount);
-        Assert.True(shot.Transform.Position.X < -CannonHitRig.Def.ArenaHalfSize.X + 0.4f);
+        Assert.True(last.X < -CannonHitRig.Def.ArenaHalfSize.X + 0.4f, $"gone at {last}");
     }
 
     [Fact]
@@ -208,7 +207,7 @@ public class CannonFiringTests
         var cannon = rig.Gm.Players[2].Transform;
         var before = cannon.Rotation;
         rig.Run(1);
-        Assert.Equal(before - 60 * Turn, cannon.Rotation, 2);
+        Assert.Equal(Angles.Normalize(before - 60 * Turn), cannon.Rotation, 2);
         Assert.Equal(0, rig.Cannon(2).Reload.PlayCount);
 
         rig.Aim(2, 90f);
@@ -222,26 +221,38 @@ public class CannonFiringTests
     }
 
     [Fact]
-    public void Neither_the_ball_nor_shots_nor_its_marker_move_a_cannon_or_change_its_turn()
+    public void Neither_shots_nor_its_marker_nor_the_ball_move_a_cannon_or_change_its_turn()
     {
         var rig = CannonHitRig.Open().Start(4);
         var cannon = rig.Gm.Players[1].Transform;
         var mark = rig.Gm.Pos[5].Transform.Position;
+        // Seat 3, straight across the field, fires along the top at seat 1, which turns past its marker meanwhile.
+        rig.Aim(3, 0f);
+        rig.Tap(3);
+        var heading = cannon.Rotation;
+        var frames = 0;
+        for (; frames < 150; frames++)
+        {
+            rig.Engine.Step();
+            Assert.Equal(mark, cannon.Position);
+            Assert.Equal(Angles.Normalize(heading - (frames + 1) * Turn), cannon.Rotation, 2);
+        }
+        Assert.Equal(1, rig.Gm.bs.Blast.PlayCount);
+        Assert.Equal(0, rig.InFlight);
+
+        // Once the match is over no goal stops the ball, and it runs into the cannon.
+        rig.RunToResult();
         rig.Ball.Position = new Vector3(5.5f, 1.45f, 0);
         rig.BallBody.Velocity = new Vector2(6f, 0f);
         rig.Engine.Step();
-        var heading = cannon.Rotation;
-
-        for (var i = 0; i < 150; i++)
+        heading = cannon.Rotation;
+        for (var i = 0; i < 60; i++)
         {
-            // Seat 4, below, keeps firing up into seat 1.
-            rig.Aim(4, 90f);
-            rig.Hold(4, i % 2 == 0);
             rig.Engine.Step();
             Assert.Equal(mark, cannon.Position);
-            Assert.Equal(heading - (i + 1) * Turn, cannon.Rotation, 2);
+            Assert.Equal(Angles.Normalize(heading - (i + 1) * Turn), cannon.Rotation, 2);
         }
-        Assert.True(rig.Gm.bs.Blast.PlayCount > 0);
+        Assert.True(rig.BallBody.Velocity.X < 0f, "the ball came back off the cannon");
     }
 
     [Fact]

@@ -119,6 +119,20 @@ internal sealed class CannonHitRig
         return all.FindAll(b => b.IsLive);
     }
 
+    /// <summary>Steps until <paramref name="shot"/> is gone (burst or taken away) and returns where it was
+    /// last seen in flight.</summary>
+    public Vector2 LastSeen(FireBall shot, double seconds)
+    {
+        var at = shot.Transform.Position2D;
+        StepUntil(() =>
+        {
+            if (!shot.IsLive) return true;
+            at = shot.Transform.Position2D;
+            return false;
+        }, seconds);
+        return at;
+    }
+
     public ParticleSystem Face(string name) => name switch
     {
         "lCool" => Gm.lCool,

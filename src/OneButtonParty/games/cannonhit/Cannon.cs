@@ -38,7 +38,8 @@ public sealed class Cannon : Component
         if (!isFire)
         {
             speedRotate = Definition.TurnSpeed;
-            Transform.Rotate(-speedRotate * Clock.DeltaTime);
+            // Kept within one turn, so a long session never wears the angle's precision down.
+            Transform.LocalRotation = Angles.Normalize(Transform.LocalRotation - speedRotate * Clock.DeltaTime);
         }
         if (LoadedLook is not null) LoadedLook.Enabled = ReadyToFire;
     }

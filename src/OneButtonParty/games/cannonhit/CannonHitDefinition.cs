@@ -32,9 +32,10 @@ public sealed record CannonHitDefinition
     /// <summary>A burst effect is taken back this long after it was played.</summary>
     public float BurstLife { get; init; } = 1f;
 
-    /// <summary>The ball: heavy against a cannonball, so one hit nudges it a unit or two and steady fire
-    /// carries it over a line; it rolls on for a while and comes back off the walls.</summary>
-    public BodyDef Ball { get; init; } = BodyDef.TopDown.Circle(0.65f) with { Mass = 3f, LinearDamping = 0.5f, AngularDamping = 1.2f, Bounciness = 0.5f, Friction = 0.1f };
+    /// <summary>The ball: heavy against a cannonball, so a hit nudges it (about 1.2 units per second from a
+    /// lone cannon's ball, 0.7 from a pair's) and it rolls on slowly; a goal from the kick-off takes two or
+    /// three aimed hits, and restless pressing still scores now and then.</summary>
+    public BodyDef Ball { get; init; } = BodyDef.TopDown.Circle(0.65f) with { Mass = 2.5f, LinearDamping = 0.25f, AngularDamping = 1.2f, Bounciness = 0.5f, Friction = 0.1f };
 
     /// <summary>A cannon's carriage. It never moves: the body is pinned and does not turn under contacts,
     /// only the cannon's own turning turns it.</summary>
@@ -46,20 +47,26 @@ public sealed record CannonHitDefinition
     public float MuzzleDistance { get; init; } = 1.25f;
 
     /// <summary>A cannonball as its template makes it, in hundredths of a world unit: the scale it is fired
-    /// with brings it to size, collider and all, and its mass follows its area. Bouncy off the walls.</summary>
-    public BodyDef Shot { get; init; } = BodyDef.TopDown.Circle(25f) with { Density = 1.27f, Bounciness = 0.8f, Friction = 0f, Constraints = RigidbodyConstraints.FreezeRotation };
+    /// with brings it to size, collider and all, and its mass follows its area. Bouncy off the walls.
+    /// Cannonballs fly through one another, so each flies straight until it meets a wall or something
+    /// it bursts on.</summary>
+    public BodyDef Shot { get; init; } = BodyDef.TopDown.Circle(25f) with { Density = 1.27f, Bounciness = 0.8f, Friction = 0f, Constraints = RigidbodyConstraints.FreezeRotation, CollisionGroup = -1 };
 
     /// <summary>The reload marker, a solid little ammo heap beside its cannon.</summary>
     public float ResetterRadius { get; init; } = 0.2f;
-    /// <summary>From a cannon's mark to its reload marker's, outwards, away from the field.</summary>
+    /// <summary>From a cannon's mark to its reload marker's.</summary>
     public float ResetterOffset { get; init; } = 0.8f;
+    /// <summary>Where the reload marker sits round its cannon, counter-clockwise from the way to the field: the
+    /// cannon turns clockwise, so it reloads this far (in degrees) before it faces the field again. A quarter
+    /// turn gives a loaded cannon half a second to line up its next shot.</summary>
+    public float ResetterAngle { get; init; } = 90f;
 
     /// <summary>Half the arena inside its walls: to the back nets, and to the long walls.</summary>
     public Vector2 ArenaHalfSize { get; init; } = new(8.45f, 4.3f);
     /// <summary>Half the visible world, which the stands fill beyond the arena.</summary>
     public Vector2 ViewHalfSize { get; init; } = new(8.9f, 5f);
     /// <summary>The side lines stand this far either side of the centre.</summary>
-    public float LineX { get; init; } = 5f;
+    public float LineX { get; init; } = 4.5f;
     /// <summary>The arena's corners are cut along a slant this long on the long walls and this deep on the
     /// back nets, which keeps the ball out from under the corner buttons.</summary>
     public Vector2 CornerCut { get; init; } = new(2.6f, 1.95f);
@@ -79,10 +86,6 @@ public sealed record CannonHitDefinition
         new(7.3f, 1.45f),
         new(7.3f, -1.45f),
     };
-    /// <summary>Headings when the scene starts: each cannon looks at its reload marker, half a turn away from
-    /// its first shot at the ball.</summary>
-    public float RedHeading { get; init; } = 0f;
-    public float BlueHeading { get; init; } = 180f;
 
     public Color Red { get; init; } = Color.Hex(0xE84545);
     public Color Blue { get; init; } = Color.Hex(0x2F80ED);
@@ -102,12 +105,17 @@ public sealed record CannonHitDefinition
 
     public Color TeamOf(int seat) => IsRed(seat) ? Red : Blue;
 
-    public float HeadingOf(int seat) => IsRed(seat) ? RedHeading : BlueHeading;
+    /// <summary>The way from a cannon on the right (Red) or the left (Blue) to the field, in degrees.</summary>
+    public static float FieldHeading(bool red) => red ? 180f : 0f;
+
+    /// <summary>Where a cannon looks when the scene starts: at its reload marker.</summary>
+    public float HeadingOf(int seat) => FieldHeading(IsRed(seat)) + ResetterAngle;
 
     /// <summary>The reload marker's mark beside cannon mark <paramref name="spot"/> (1 to 6).</summary>
     public Vector2 ResetterSpot(int spot)
     {
         var at = Spots[spot - 1];
-        return at + new Vector2(MathF.Sign(at.X) * ResetterOffset, 0f);
+        var a = (FieldHeading(at.X > 0) + ResetterAngle) * Angles.DegToRad;
+        return at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * ResetterOffset;
     }
 }

@@ -186,6 +186,9 @@ public sealed class CannonHitGameManager : TeamMatch
 
     protected override void PlaceField(int count)
     {
+        // Every cannon of a team fires one size in a match: seat 4 always plays for Red, seat 2 for Blue.
+        _rack.Rescale(RedBallPref, ScaleOf(count, 4));
+        _rack.Rescale(BlueBallPref, ScaleOf(count, 2));
         PutOn(Ball, BallPos);
         var seats = Seats.For(count);
         for (var i = 0; i < seats.Length; i++) PutOn(Players[seats[i]], Pos[SpotOf(count, seats[i])]);

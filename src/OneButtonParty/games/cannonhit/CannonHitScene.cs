@@ -72,8 +72,8 @@ public static class CannonHitScene
         var blueBurst = BurstTemplate("BlueBallCollideParticle", def.Blue);
         gm.RedBallPref = ShotTemplate("RedBallPref", true, def.Red, redBurst, blueBurst, def);
         gm.BlueBallPref = ShotTemplate("BlueBallPref", false, def.Blue, redBurst, blueBurst, def);
-        rack.Stock(gm.RedBallPref, StockedShots);
-        rack.Stock(gm.BlueBallPref, StockedShots);
+        rack.Stock(gm.RedBallPref, StockedShots, def.PairScale);
+        rack.Stock(gm.BlueBallPref, StockedShots, def.PairScale);
         rack.StockBursts(redBurst, StockedBursts);
         rack.StockBursts(blueBurst, StockedBursts);
     }

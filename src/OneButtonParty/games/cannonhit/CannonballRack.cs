@@ -6,23 +6,39 @@ namespace OneButtonParty.Games.CannonHit;
 /// <summary>
 /// Keeps the cannonballs and their burst effects on "FiredBall", made from their templates before play and
 /// reused, so a shot and its burst make no garbage. A cannonball taken off the rack is a copy of its
-/// template placed and scaled as asked, launched at once; a burst or a boundary puts it back. A burst effect
-/// is played where asked and taken back <see cref="BurstLife"/> seconds later. When every copy is out, the
-/// rack makes another.
+/// template placed and scaled as asked, launched at once; a burst or a boundary puts it back. Copies wait
+/// far below the field, each on a spot of its own, scaled for the match ahead (<see cref="Rescale"/>), so
+/// that neither a scale nor a body has to be rebuilt in play. A burst effect is played where asked and taken
+/// back <see cref="BurstLife"/> seconds later. When every copy is out, the rack makes another.
 /// </summary>
 public sealed class CannonballRack : Component
 {
     /// <summary>Seconds a burst effect stays out before the rack may play it again elsewhere.</summary>
     public float BurstLife = 1f;
+    /// <summary>Where the first waiting copy stands; the others stand in a row below it, a unit apart.</summary>
+    public Vector3 Parking = new(0f, -40f, 0f);
+
+    private int _parked;
 
     private readonly List<Shelf> _shelves = new();
     private readonly List<BurstShelf> _bursts = new();
 
-    /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> ahead of play.</summary>
-    public void Stock(Template template, int count)
+    /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> ahead of play, at
+    /// <paramref name="scale"/>.</summary>
+    public void Stock(Template template, int count, float scale)
     {
         var shelf = ShelfOf(template);
+        shelf.Scale = scale;
         for (var i = 0; i < count; i++) shelf.Free.Enqueue(Make(template));
+    }
+
+    /// <summary>Scales the waiting copies of <paramref name="template"/> for a match that fires them at
+    /// <paramref name="scale"/>, before play starts.</summary>
+    public void Rescale(Template template, float scale)
+    {
+        var shelf = ShelfOf(template);
+        shelf.Scale = scale;
+        foreach (var ball in shelf.Free) ball.Transform.LocalScale = LocalScale(scale);
     }
 
     /// <summary>Makes <paramref name="count"/> copies of the burst effect <paramref name="template"/> ahead of play.</summary>
@@ -41,7 +57,8 @@ public sealed class CannonballRack : Component
         var t = ball.Transform;
         t.Position = at;
         t.Rotation = rotation;
-        t.LocalScale = new Vector3(scale / Transform.LossyScale.X);
+        var local = LocalScale(scale);
+        if (t.LocalScale != local) t.LocalScale = local;
         ball.Launch();
         return ball;
     }
@@ -88,13 +105,18 @@ public sealed class CannonballRack : Component
     private FireBall Make(Template template)
     {
         var shelf = ShelfOf(template);
-        var go = Instantiate(template, Transform.Position, 0f, Transform);
+        var spot = Parking - new Vector3(0f, _parked++, 0f);
+        var go = Instantiate(template, spot, 0f, Transform);
+        go.Transform.LocalScale = LocalScale(shelf.Scale);
         var ball = go.GetComponent<FireBall>()!;
         ball.Source = template;
+        ball.ParkingSpot = spot;
         ball.Park();
         shelf.Made++;
         return ball;
     }
+
+    private Vector3 LocalScale(float scale) => new(scale / Transform.LossyScale.X);
 
     private ParticleSystem MakeBurst(Template template)
     {
@@ -125,6 +147,7 @@ public sealed class CannonballRack : Component
         public Template Template { get; } = template;
         public Queue<FireBall> Free { get; } = new();
         public int Made { get; set; }
+        public float Scale { get; set; } = 1f;
     }
 
     private sealed class BurstShelf(Template template)

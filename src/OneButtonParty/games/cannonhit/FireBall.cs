@@ -33,6 +33,9 @@ public sealed class FireBall : Component
     /// <summary>The template this cannonball was made from, so the rack shelves it with its kind.</summary>
     internal Template? Source { get; set; }
 
+    /// <summary>Where it waits off the field between flights, a spot of its own.</summary>
+    internal Vector3 ParkingSpot { get; set; }
+
     // The rack parks a fresh copy before it wakes, so the body and the look are looked up on first use.
     private Rigidbody Body => rb ??= GetComponent<Rigidbody>()!;
     private SpriteRenderer? Look => _look ??= GetComponent<SpriteRenderer>();
@@ -71,17 +74,18 @@ public sealed class FireBall : Component
     /// <summary>Shows the cannonball and sends it off from where it stands.</summary>
     internal void Launch()
     {
-        Body.Enabled = true;
         if (Look is not null) Look.Enabled = true;
         Enabled = true;
     }
 
-    /// <summary>Out of the world and out of sight, until the rack launches it again.</summary>
+    /// <summary>Out of sight and at rest on its parking spot, far off the field, until the rack launches it
+    /// again. Its body stays in the world: taking a body out and putting it back costs garbage every time.</summary>
     internal void Park()
     {
         Enabled = false;
-        Body.Enabled = false;
         if (Look is not null) Look.Enabled = false;
+        Transform.Position = ParkingSpot;
+        Body.Stop();
     }
 
     // A burst shows a moment in front of the cannonball (nearer the viewer) and sounds.

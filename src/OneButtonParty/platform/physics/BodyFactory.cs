@@ -49,6 +49,7 @@ public static class BodyFactory
         collider.Friction = def.Friction;
         collider.Density = def.Density;
         collider.IsTrigger = def.IsTrigger;
+        collider.CollisionGroup = def.CollisionGroup;
         return collider;
     }
 }

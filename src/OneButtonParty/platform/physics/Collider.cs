@@ -18,6 +18,7 @@ public abstract class Collider : Component
     private float _bounciness;
     private float _friction = 0.4f;
     private float _density = 1f;
+    private short _collisionGroup;
     private bool _shapeDirty = true;
     private bool _placed;
     private bool _reportedBadShape;
@@ -61,6 +62,14 @@ public abstract class Collider : Component
             Fixture.Shape.Density = _density;
             if (AttachedRigidbody is { } rb) rb.ShapesChanged();
         }
+    }
+
+    /// <summary>Colliders that share a negative group never touch one another (shots that fly through each
+    /// other); 0, the default, leaves every pair to meet.</summary>
+    public short CollisionGroup
+    {
+        get => _collisionGroup;
+        set { _collisionGroup = value; if (Fixture is not null) Fixture.CollisionGroup = value; }
     }
 
     /// <summary>The body this collider is a shape of, as of the last physics update; null for a collider
@@ -170,6 +179,7 @@ public abstract class Collider : Component
             fixture.Tag = this;
             fixture.Restitution = _bounciness;
             fixture.Friction = _friction;
+            fixture.CollisionGroup = _collisionGroup;
             Fixture = fixture;
         }
         catch (Exception e)
