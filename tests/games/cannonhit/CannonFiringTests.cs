@@ -122,9 +122,7 @@ public class CannonFiringTests
     public void A_cannonball_bounces_off_one_wall_and_bursts_on_the_second()
     {
         var rig = CannonHitRig.Open().Start(2);
-        rig.Aim(2, 60f);
-        rig.Tap(2);
-        var shot = Assert.Single(rig.Flying());
+        var shot = rig.FireOne(2, 60f);
         var bs = rig.Gm.bs;
 
         rig.StepUntil(() => shot.Counter == 1, 1.5);
@@ -145,9 +143,7 @@ public class CannonFiringTests
     public void A_cannonball_bursts_on_the_ball_after_pushing_it()
     {
         var rig = CannonHitRig.Open().Start(2);
-        rig.Aim(2, 0f);
-        rig.Tap(2);
-        var shot = Assert.Single(rig.Flying());
+        var shot = rig.FireOne(2, 0f);
 
         rig.StepUntil(() => !shot.IsLive, 1.5);
 
@@ -189,9 +185,7 @@ public class CannonFiringTests
     public void A_cannonball_into_the_net_behind_the_cannons_goes_without_a_sound()
     {
         var rig = CannonHitRig.Open().Start(3);
-        rig.Aim(2, 200f);
-        rig.Tap(2);
-        var shot = Assert.Single(rig.Flying());
+        var shot = rig.FireOne(2, 200f);
 
         var last = rig.LastSeen(shot, 1);
 

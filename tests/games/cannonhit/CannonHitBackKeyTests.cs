@@ -1,6 +1,3 @@
-using OneButtonParty.Ads;
-using OneButtonParty.Platform;
-
 namespace OneButtonParty.Tests.Games.CannonHit;
 
 public class CannonHitBackKeyTests
@@ -8,16 +5,14 @@ public class CannonHitBackKeyTests
     [Fact]
     public void On_the_panel_it_goes_to_the_menu_without_an_interstitial()
     {
-        // Ads that fill, so that an interstitial would show if one were asked for.
         var rig = CannonHitRig.Open(ads: "demo");
-        var manager = AdsLovingManager.instance!;
-        rig.StepUntil(() => manager.Sdk!.IsInterstitialReady(manager.Config.InterstitialAdUnitId), 5);
+        var ads = rig.InterstitialReady();
 
-        rig.Engine.Input.PressBack();
-        rig.Engine.Run(2);
+        rig.Back();
+        rig.Run(2);
 
         Assert.Equal("MainMenu", rig.Engine.Scenes.Active.Name);
-        Assert.False(((DemoAdNetwork)manager.Sdk!).IsShowingFullScreen);
+        Assert.False(ads.IsShowingFullScreen);
     }
 
     [Fact]
@@ -27,10 +22,8 @@ public class CannonHitBackKeyTests
         Assert.True(rig.Gm.BgAudio!.IsPlaying);
         var clock = rig.Gm.t;
 
-        rig.Engine.Input.PressBack();
-        rig.Engine.Step();
-        rig.Engine.Input.PressBack();
-        rig.Engine.Step();
+        rig.Back();
+        rig.Back();
         rig.Tap(3);
 
         Assert.True(rig.IsActive("QuitPanel") && rig.Gm.Exiting);
@@ -50,8 +43,7 @@ public class CannonHitBackKeyTests
         var rig = CannonHitRig.Open().Start(2);
         rig.RunToResult();
 
-        rig.Engine.Input.PressBack();
-        rig.Engine.Step();
+        rig.Back();
 
         Assert.False(rig.IsActive("QuitPanel"));
         Assert.False(rig.Gm.Exiting);
@@ -63,8 +55,7 @@ public class CannonHitBackKeyTests
         rig.Engine.Step();
         rig.Goal(againstRed: true);
         Assert.Equal(1, rig.GoalSound.PlayCount);
-        rig.Engine.Input.PressBack();
-        rig.Engine.Step();
+        rig.Back();
         Assert.True(rig.IsActive("QuitPanel"));
     }
 }

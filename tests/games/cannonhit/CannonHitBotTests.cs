@@ -27,11 +27,7 @@ public class CannonHitBotTests
             var expected = red == blue ? (red == 0 ? "Game Over" : "Game Draw") : red > blue ? "Blue Win" : "Red Win";
             Assert.Equal(expected, gm.GameOvertxt.Value);
 
-            for (var i = 0; i < 60 * 4; i++)
-            {
-                bot.Act();
-                rig.Engine.Step();
-            }
+            rig.Run(bot, 4);
             Assert.Equal((red, blue), (gm.RedScore, gm.BlueScore));
             Assert.Equal(red.ToString(), gm.RedScoreTxt2.Value);
             Assert.Equal(expected, gm.GameOvertxt.Value);
@@ -47,12 +43,7 @@ public class CannonHitBotTests
         static ulong Play()
         {
             var rig = CannonHitRig.Open(21).Start(4);
-            var bot = new SeatBot(rig.Engine, 21);
-            for (var i = 0; i < 60 * 45; i++)
-            {
-                bot.Act();
-                rig.Engine.Step();
-            }
+            rig.Run(new SeatBot(rig.Engine, 21), 45);
             return rig.StateHash();
         }
 

@@ -37,9 +37,7 @@ public class CannonHitFieldTests
     {
         var sideways = new Vector2(-9.81f, 3f);
         var rig = CannonHitRig.Open(before: e => e.Physics.Gravity = sideways).Start(4);
-        rig.Aim(2, 30f);
-        rig.Tap(2);
-        var shot = Assert.Single(rig.Flying());
+        var shot = rig.FireOne(2, 30f);
         var heading = shot.GetComponent<Rigidbody>()!.Velocity;
         rig.Run(0.4);
         Assert.Equal(heading, shot.GetComponent<Rigidbody>()!.Velocity);

@@ -17,10 +17,7 @@ public class CannonHitMatchTests
         rig.Run(1);
 
         Assert.Equal((red, blue), (rig.Gm.RedScore, rig.Gm.BlueScore));
-        Assert.Equal(red.ToString(), rig.Gm.RedScoreTxt1.Value);
-        Assert.Equal(red.ToString(), rig.Gm.RedScoreTxt2.Value);
-        Assert.Equal(blue.ToString(), rig.Gm.BlueScoreTxt1.Value);
-        Assert.Equal(blue.ToString(), rig.Gm.BlueScoreTxt2.Value);
+        Assert.Equal((red.ToString(), red.ToString(), blue.ToString(), blue.ToString()), rig.Labels);
         Assert.Equal(1, rig.GoalSound.PlayCount);
         Assert.True(rig.IsActive(banner));
         Assert.Equal(RigidbodyConstraints.FreezeAll, rig.BallBody.Constraints);
@@ -40,8 +37,7 @@ public class CannonHitMatchTests
     public void The_score_labels_read_0_until_a_goal_and_the_third_goal_does_not_end_the_match()
     {
         var rig = CannonHitRig.Open();
-        foreach (var label in new[] { rig.Gm.RedScoreTxt1, rig.Gm.RedScoreTxt2, rig.Gm.BlueScoreTxt1, rig.Gm.BlueScoreTxt2 })
-            Assert.Equal("0", label.Value);
+        Assert.Equal(("0", "0", "0", "0"), rig.Labels);
         rig.Start(4);
 
         for (var i = 0; i < 3; i++) rig.GoalAndReset(againstRed: true);
@@ -138,8 +134,7 @@ public class CannonHitMatchTests
         Assert.Equal("02:00", rig.Gm.Time1!.Value);
         Assert.Equal("02:00", rig.Gm.Time2!.Value);
         Assert.Equal((0, 0), (rig.Gm.RedScore, rig.Gm.BlueScore));
-        Assert.Equal("0", rig.Gm.RedScoreTxt1.Value);
-        Assert.Equal("0", rig.Gm.BlueScoreTxt2.Value);
+        Assert.Equal(("0", "0", "0", "0"), rig.Labels);
         Assert.True(rig.Gm.p2 && !rig.Gm.p3 && !rig.Gm.p4);
         Assert.False(rig.Gm.GameOver || rig.Gm.RedWin);
         Assert.True(rig.Gm.GameStart && rig.Gm.AllSet);

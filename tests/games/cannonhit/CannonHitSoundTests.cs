@@ -1,5 +1,4 @@
 using OneButtonParty.Match;
-using OneButtonParty.Platform;
 
 namespace OneButtonParty.Tests.Games.CannonHit;
 
@@ -13,14 +12,9 @@ public class CannonHitSoundTests
     {
         var rig = CannonHitRig.Open(sOn: sOn, mOn: mOn).Start(4);
         var bot = new SeatBot(rig.Engine, 5);
-        for (var i = 0; i < Clock.FramesFor(20); i++)
-        {
-            bot.Act();
-            rig.Engine.Step();
-        }
+        rig.Run(bot, 20);
         bot.ReleaseAll();
-        rig.Engine.Input.PressBack();
-        rig.Engine.Step();
+        rig.Back();
         rig.Click("HideQuitPanel");
         rig.GoalAndReset(againstRed: true);
         rig.RunToResult();
@@ -40,8 +34,7 @@ public class CannonHitSoundTests
     public void Goals_behind_the_quit_panel_count_but_are_silent_and_so_is_the_cheer()
     {
         var rig = CannonHitRig.Open().Start(2);
-        rig.Engine.Input.PressBack();
-        rig.Engine.Step();
+        rig.Back();
 
         rig.GoalAndReset(againstRed: false);
         rig.GoalAndReset(againstRed: false);

@@ -46,6 +46,8 @@ public sealed class CannonHitGameManager : TeamMatch
     public GameObject FiredBall = null!;
     /// <summary>The seats' score displays, objects "Score1" to "Score4".</summary>
     public readonly PerSeat<GameObject> ScoreDisplays = new();
+    /// <summary>The seats' key tags beside their cannons, objects "KeyTag1" to "KeyTag4".</summary>
+    public readonly PerSeat<GameObject> KeyTags = new();
     public bool GameOver;
     /// <summary>Goal banners: "RedGoalTxt" when Red let one in (Blue scored), "BlueGoalTxt" the other way.</summary>
     public GameObject RedGoalTxt = null!;
@@ -74,15 +76,9 @@ public sealed class CannonHitGameManager : TeamMatch
     }
 
     public Text GameOvertxt { get => ResultLabel; set => ResultLabel = value; }
-
     public override MatchRules Rules => Definition.Match;
     public override string ResultLabelName => "GameOvertxt";
-
-    public override bool IsDecided
-    {
-        get => GameOver;
-        set => GameOver = value;
-    }
+    public override bool IsDecided { get => GameOver; set => GameOver = value; }
 
     protected override AudioSource? ScoreSound => _goalSound ??= Ball.GetComponent<AudioSource>();
 
@@ -157,9 +153,7 @@ public sealed class CannonHitGameManager : TeamMatch
     /// <summary>A goal against Red, counted once: the ball stays frozen until the reset puts it back.</summary>
     public override void UpdateRedScore()
     {
-        if (RedScoreUpdating || GameOver) return;
-        AllSet = false;
-        RedScoreUpdating = true;
+        if (!OpenGoal(ref RedScoreUpdating)) return;
         base.UpdateRedScore();
         RedGoalTxt.SetActive(true);
     }
@@ -167,9 +161,7 @@ public sealed class CannonHitGameManager : TeamMatch
     /// <summary>A goal against Blue, counted once.</summary>
     public override void UpdateBlueScore()
     {
-        if (BlueScoreUpdating || GameOver) return;
-        AllSet = false;
-        BlueScoreUpdating = true;
+        if (!OpenGoal(ref BlueScoreUpdating)) return;
         base.UpdateBlueScore();
         BlueGoalTxt.SetActive(true);
     }
@@ -203,6 +195,8 @@ public sealed class CannonHitGameManager : TeamMatch
         for (var i = 0; i < seats.Length; i++) FireReset(seats[i]).SetActive(true);
         Ball.SetActive(true);
         for (var i = 0; i < seats.Length; i++) ScoreDisplays[seats[i]].SetActive(true);
+        for (var i = 0; i < seats.Length; i++)
+            CannonHitHud.PinKeyTag(KeyTags[seats[i]], seats[i], Pos[SpotOf(count, seats[i])].Transform.Position2D);
     }
 
     protected override void StartMusic()
@@ -257,6 +251,16 @@ public sealed class CannonHitGameManager : TeamMatch
         Ball.SetActive(false);
         var seats = Seats.For(count);
         for (var i = 0; i < seats.Length; i++) Players[seats[i]].SetActive(false);
+    }
+
+    // A side's guard: a goal already being counted (or a decided match) counts nothing more; otherwise the
+    // field is no longer set and the guard stays up until the reset.
+    private bool OpenGoal(ref bool updating)
+    {
+        if (updating || GameOver) return false;
+        AllSet = false;
+        updating = true;
+        return true;
     }
 
     private void CheckGoals()

@@ -9,14 +9,18 @@ namespace OneButtonParty.Games.CannonHit;
 /// <c>Time1</c>) and one below it (<c>Time2</c>), each with both tallies, so players on either long side read
 /// them the right way up. <c>RedScoreTxt1/2</c> count the goals Red let in, which are Blue's, so they sit on
 /// Blue's side of each board, in blue. Each seat's button shows its team's cannon; beside it, "Score{n}"
-/// names the team and lights while the cannon is loaded. The goal banners are worded for the scorer, and
-/// the faces rise over each team's half.
+/// names the team and lights while the cannon is loaded; beside the cannon, "KeyTag{n}" shows the seat's
+/// key. The goal banners are worded for the scorer, and the faces rise over each team's half.
 /// </summary>
 public static class CannonHitHud
 {
     private static readonly Vector2 BoardSize = new(400, 44);
     private static readonly Vector2 PlateSize = new(112, 40);
     private const float SeatMargin = 18f;
+    // The view is 10 world units tall on the 720-pixel layer.
+    private const float PixelsPerUnit = UiSystem.Height / 10f;
+    /// <summary>From a cannon's mark towards the field, to the middle of its key tag.</summary>
+    private const float KeyTagInset = 1.4f;
 
     public static void Build(MatchScreen screen, CannonHitGameManager gm, CannonHitDefinition def)
     {
@@ -30,6 +34,7 @@ public static class CannonHitHud
             var team = def.TeamOf(seat);
             UiBuild.Picture(gm.Button(seat), "Cannon", UiRect.At(Anchor.Centre, new(70, 70), new(6, 8)), CannonHitArt.ButtonCannon(def, team)).RaycastTarget = false;
             gm.ScoreDisplays[seat] = Plate(hud, seat, def);
+            gm.KeyTags[seat] = KeyTag(hud, seat);
         }
 
         // RedGoalTxt shows when Red let a goal in: Blue scored.
@@ -37,10 +42,19 @@ public static class CannonHitHud
         gm.BlueGoalTxt = Banner(screen.Overlay, "BlueGoalTxt", "RED GOAL!", def.Red);
 
         // lCool and lCry belong to the side counted in RedScore: Blue, on the left.
-        gm.lCool = MatchScreen.Emoji(hud, "lCool", new(330, 380), happy: true);
-        gm.lCry = MatchScreen.Emoji(hud, "lCry", new(330, 380), happy: false);
-        gm.rCool = MatchScreen.Emoji(hud, "rCool", new(950, 380), happy: true);
-        gm.rCry = MatchScreen.Emoji(hud, "rCry", new(950, 380), happy: false);
+        MatchScreen.TeamFaces(hud, gm, new(330, 380), new(950, 380));
+    }
+
+    /// <summary>Puts seat <paramref name="seat"/>'s key tag beside its cannon at <paramref name="cannon"/>
+    /// (world units), on the field's side, and shows it.</summary>
+    public static void PinKeyTag(GameObject tag, int seat, Vector2 cannon)
+    {
+        var towardsField = CannonHitDefinition.FieldHeading(CannonHitDefinition.IsRed(seat)) == 0f ? 1f : -1f;
+        var at = cannon + new Vector2(towardsField * KeyTagInset, 0f);
+        var rect = tag.GetComponent<UiRect>()!;
+        var size = rect.OffsetMax - rect.OffsetMin;
+        rect.Layout = UiRect.At(Anchor.Centre, size, new Vector2(at.X, -at.Y) * PixelsPerUnit);
+        tag.SetActive(true);
     }
 
     // Board n: Blue's tally (RedScoreTxt{n}), the clock Time{n}, Red's tally (BlueScoreTxt{n}).
@@ -88,6 +102,19 @@ public static class CannonHitHud
         ammo.Empty = MatchTheme.Cream.WithAlpha(0.18f);
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>"KeyTag{seat}": the seat's key in the seat's colour, shown beside its cannon, since a seat's
+    /// button and its cannon may stand on opposite sides of the screen; hidden until the seat plays.</summary>
+    private static GameObject KeyTag(GameObject hud, int seat)
+    {
+        var key = SeatBindings.KeyLabel(seat);
+        var colour = MatchTheme.SeatColour(seat);
+        var chip = UiBuild.Panel(hud, "KeyTag" + seat, UiRect.At(Anchor.Centre, new(22 + 13 * key.Length, 30)), colour.WithAlpha(0.9f), 1f);
+        chip.RaycastTarget = false;
+        UiBuild.Label(chip.GameObject, "Key", UiRect.Stretch(), key, 20, MatchTheme.Ink);
+        chip.GameObject.SetActive(false);
+        return chip.GameObject;
     }
 
     /// <summary>A goal banner across the middle of the screen, popping in each time it shows; hidden.</summary>

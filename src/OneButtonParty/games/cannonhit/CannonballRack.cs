@@ -21,7 +21,6 @@ public sealed class CannonballRack : Component
     private int _parked;
 
     private readonly List<Shelf> _shelves = new();
-    private readonly List<BurstShelf> _bursts = new();
 
     /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> ahead of play, at
     /// <paramref name="scale"/>.</summary>
@@ -44,8 +43,8 @@ public sealed class CannonballRack : Component
     /// <summary>Makes <paramref name="count"/> copies of the burst effect <paramref name="template"/> ahead of play.</summary>
     public void StockBursts(Template template, int count)
     {
-        var shelf = BurstShelfOf(template);
-        for (var i = 0; i < count; i++) shelf.Copies.Add((MakeBurst(template), 0));
+        var shelf = ShelfOf(template);
+        for (var i = 0; i < count; i++) shelf.Bursts.Add((MakeBurst(template), 0));
     }
 
     /// <summary>A cannonball of <paramref name="template"/> at <paramref name="at"/>, facing
@@ -73,8 +72,8 @@ public sealed class CannonballRack : Component
     /// <summary>Plays a burst effect of <paramref name="template"/> at <paramref name="at"/>.</summary>
     public void Burst(Template template, Vector3 at, float rotation)
     {
-        var shelf = BurstShelfOf(template);
-        var copies = shelf.Copies;
+        var shelf = ShelfOf(template);
+        var copies = shelf.Bursts;
         var now = Clock.TimeExact;
         var index = -1;
         for (var i = 0; i < copies.Count && index < 0; i++)
@@ -133,27 +132,15 @@ public sealed class CannonballRack : Component
         return shelf;
     }
 
-    private BurstShelf BurstShelfOf(Template template)
-    {
-        for (var i = 0; i < _bursts.Count; i++)
-            if (_bursts[i].Template == template) return _bursts[i];
-        var shelf = new BurstShelf(template);
-        _bursts.Add(shelf);
-        return shelf;
-    }
-
+    // The copies of one template: cannonballs waiting and how many were made, or burst effects with the
+    // moment each may play again and where to look first.
     private sealed class Shelf(Template template)
     {
         public Template Template { get; } = template;
         public Queue<FireBall> Free { get; } = new();
         public int Made { get; set; }
         public float Scale { get; set; } = 1f;
-    }
-
-    private sealed class BurstShelf(Template template)
-    {
-        public Template Template { get; } = template;
-        public List<(ParticleSystem Effect, double FreeAt)> Copies { get; } = new();
+        public List<(ParticleSystem Effect, double FreeAt)> Bursts { get; } = new();
         public int Next { get; set; }
     }
 }
