@@ -2,10 +2,13 @@ using System.Diagnostics;
 using System.Globalization;
 using OneButtonParty;
 using OneButtonParty.Bench;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 // Steady-state cost of every registered scene: frames per second and bytes allocated per frame while four
-// players press and release their buttons. Run with: dotnet run -c Release --project bench [SCENE]
+// players press and release their buttons. A game is kept in play for the whole measured window: four
+// players are chosen, and a decided match is replayed at once; in_play says how many measured frames were
+// frames of play. Run with: dotnet run -c Release --project bench [SCENE]
 const int WarmUpFrames = 600;
 const int MeasuredFrames = 10_000;
 
@@ -20,7 +23,8 @@ if (args.Length > 0 && args[0] == "--soak")
 var only = args.Length > 0 ? args[0] : null;
 var engine = new Engine(new EngineOptions { Seed = 1, Log = GameLog.Quiet() });
 GameScenes.Register(engine.Scenes);
-GameScenes.StartUp(engine, null);
+// No interstitials on the replays: what is measured is the game.
+GameScenes.StartUp(engine, new LaunchOptions { Ads = DemoAdMode.Off });
 
 var entries = engine.Scenes.Entries;
 if (only is not null && engine.Scenes.Find(only) is null)
@@ -30,39 +34,40 @@ if (only is not null && engine.Scenes.Find(only) is null)
 }
 
 var players = new SeatPattern(engine.Input);
+var keeper = new PlayKeeper(engine);
 foreach (var entry in entries)
 {
     if (only is not null && entry.Name != only) continue;
     engine.Scenes.LoadScene(entry.Name);
     engine.Step();
-    // A game is measured in play, with four players, not on its player-count panel.
-    engine.StartPending();
-    (engine.Ui.FindClickable("FourPlayers") ?? engine.Ui.FindClickable("FourPlayer"))?.Click();
     var errorsBefore = engine.Errors;
 
-    for (var i = 0; i < WarmUpFrames; i++)
-    {
-        players.Apply(i);
-        engine.Step();
-    }
+    for (var i = 0; i < WarmUpFrames; i++) Frame(i);
 
+    keeper.ResetCounts();
     var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
     var start = Stopwatch.GetTimestamp();
-    for (var i = 0; i < MeasuredFrames; i++)
-    {
-        players.Apply(WarmUpFrames + i);
-        engine.Step();
-    }
+    for (var i = 0; i < MeasuredFrames; i++) Frame(WarmUpFrames + i);
     var elapsed = Stopwatch.GetElapsedTime(start);
     var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
     players.ReleaseAll();
 
     var framesPerSecond = MeasuredFrames / Math.Max(elapsed.TotalSeconds, 1e-9);
     var bytesPerFrame = bytes / (double)MeasuredFrames;
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{entry.Name} frames/s={framesPerSecond:F0} bytes/frame={bytesPerFrame:F1}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{entry.Name} frames/s={framesPerSecond:F0} bytes/frame={bytesPerFrame:F1} in_play={keeper.InPlayShare * 100:F1}%"));
+    if (keeper.Replays > 0) Console.Error.WriteLine($"  note: {entry.Name} replayed {keeper.Replays} times");
     if (engine.Scenes.Active.Name != entry.Name)
         Console.Error.WriteLine($"  note: {entry.Name} moved on to scene '{engine.Scenes.Active.Name}' during the run");
     if (engine.Errors > errorsBefore)
         Console.Error.WriteLine($"  note: {engine.Errors - errorsBefore} errors were caught during the run");
 }
 return 0;
+
+void Frame(int i)
+{
+    keeper.BeforeFrame();
+    players.Apply(i);
+    engine.Step();
+    keeper.AfterFrame();
+}

@@ -1,5 +1,7 @@
 using System.Globalization;
+using OneButtonParty.Games.CatCatchFish;
 using OneButtonParty.Games.Sumo;
+using OneButtonParty.Games.TankFight;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -16,7 +18,9 @@ internal static class Soak
 {
     // A match still open after this long counts as undecided.
     private const double CapSeconds = 300;
-    // How long a decided match is watched for changes: through the faces and the result buttons.
+    // From the decision until the result is written and shown in every game.
+    private const double SettleSeconds = 2;
+    // How long a decided match is then watched for changes: through the faces and the result buttons.
     private const double WatchSeconds = 5;
 
     public static int Run(string? only, int matches)
@@ -53,6 +57,8 @@ internal static class Soak
             engine.Step();
             var frame = engine.FindComponent<MatchFrame>();
             if (frame is null) return Report(scene, count, 0, 0, 0, 0, 0, 1, 0, 0, "no match manager");
+            // The arena games open on their arena panel: take the three arenas in turn.
+            engine.Ui.FindClickable(Arenas[m % Arenas.Length])?.Click();
             (engine.Ui.FindClickable(CountOperation(frame, count)))?.Click();
             var bot = new SeatBot(engine, seed);
             var check = CheckFor(frame);
@@ -71,21 +77,28 @@ internal static class Soak
             {
                 decided++;
                 if (check.ByTime(frame)) byTime++;
+                // Some games write or show their result a moment after the decision.
+                Play(engine, bot, SettleSeconds);
                 var problem = check.Contradiction(frame, count);
                 if (problem is not null) { contradictions++; firstProblem ??= $"seed {seed}: {problem}"; }
                 var before = Snapshot(engine, frame);
-                var watchEnd = engine.Clock.Time + WatchSeconds;
-                while (engine.Clock.Time < watchEnd)
-                {
-                    bot.Act();
-                    engine.Step();
-                }
+                Play(engine, bot, WatchSeconds);
                 var after = Snapshot(engine, frame);
                 if (after != before || !frame.IsDecided) { changedAfter++; firstProblem ??= $"seed {seed}: changed after the decision: {before} -> {after}"; }
             }
             errors += engine.Errors;
         }
         return Report(scene, count, matches, decided, byTime, contradictions, changedAfter, errors, scores, played, firstProblem);
+    }
+
+    private static void Play(Engine engine, SeatBot bot, double seconds)
+    {
+        var end = engine.Clock.Time + seconds;
+        while (engine.Clock.Time < end)
+        {
+            bot.Act();
+            engine.Step();
+        }
     }
 
     private static int Report(string scene, int count, int matches, int decided, int byTime, int contradictions, int changedAfter, int errors, int scores, double seconds, string? problem)
@@ -96,6 +109,8 @@ internal static class Soak
         if (problem is not null) Console.WriteLine("  first problem: " + problem);
         return contradictions + changedAfter + errors > 0 ? 1 : 0;
     }
+
+    private static readonly string[] Arenas = { "FirstMode", "SecondMode", "ThirdMode" };
 
     private static string CountOperation(MatchFrame frame, int count)
     {
@@ -122,6 +137,8 @@ internal static class Soak
     {
         TeamMatch => new TeamCheck(),
         GameManager_Sumo => new SumoCheck(),
+        TankFightGameManager => new LastStandingCheck(),
+        GameManager => new CatchCheck(),
         _ => new NoCheck(),
     };
 
@@ -190,6 +207,75 @@ internal static class Soak
             if (winners != 1) return $"{winners} wrestlers on {g.Rules.ScoreTarget}";
             var text = SumoColours.ResultText(count, winner);
             return g.GameOverTxt.Value == text ? null : $"'{g.GameOverTxt.Value}' but Sumo{winner} won ('{text}')";
+        }
+    }
+
+    /// <summary>Tank Fight: the one tank left standing is the one the text names.</summary>
+    private sealed class LastStandingCheck : ISoakCheck
+    {
+        private static readonly string[] Texts = { "", "Blue Win", "Red Win", "Yellow Win", "Purple Win" };
+
+        public int Scores(MatchFrame frame)
+        {
+            var g = (TankFightGameManager)frame;
+            var out_ = 0;
+            foreach (var seat in Seats.For(g.PlayerCount).ToArray())
+                if (g.IsOut(seat)) out_++;
+            return out_;
+        }
+
+        public bool ByTime(MatchFrame frame) => false;
+
+        public string? Contradiction(MatchFrame frame, int count)
+        {
+            var g = (TankFightGameManager)frame;
+            var standing = Seats.For(count).ToArray().Where(seat => !g.IsOut(seat)).ToArray();
+            // Two knocked out in one frame leave nobody: either text of the last two may stand.
+            if (standing.Length == 0) return null;
+            if (standing.Length > 1) return $"decided with {standing.Length} tanks standing";
+            var text = Texts[standing[0]];
+            return g.GameOverTxt.Value == text ? null : $"'{g.GameOverTxt.Value}' but seat {standing[0]} stands ('{text}')";
+        }
+    }
+
+    /// <summary>Cat Catch Fish: the seat the text names has the highest score, as its label shows.</summary>
+    private sealed class CatchCheck : ISoakCheck
+    {
+        private static readonly string[] Texts = { "", "Blue Win", "Red Win", "Green Win", "Purple Win" };
+
+        // Good and bad catches both move a score; the soak counts catches of either kind.
+        private int _catches;
+        private readonly int[] _last = new int[InputSystem.SeatCount + 1];
+
+        public int Scores(MatchFrame frame)
+        {
+            var g = (GameManager)frame;
+            for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+            {
+                var score = g.Holder(seat).Score;
+                if (score != _last[seat]) _catches++;
+                _last[seat] = score;
+            }
+            return _catches;
+        }
+
+        public bool ByTime(MatchFrame frame) => false;
+
+        public string? Contradiction(MatchFrame frame, int count)
+        {
+            var g = (GameManager)frame;
+            var seats = Seats.For(count).ToArray();
+            foreach (var seat in seats)
+            {
+                var label = g.ScoreTexts[seat].Value;
+                var score = g.Holder(seat).Score;
+                if (label != score.ToString(CultureInfo.InvariantCulture)) return $"seat {seat} label {label} but score {score}";
+            }
+            var best = seats.Max(seat => g.Holder(seat).Score);
+            var leaders = seats.Where(seat => g.Holder(seat).Score == best).ToArray();
+            if (leaders.Length != 1) return $"{leaders.Length} seats lead on {best}";
+            var text = Texts[leaders[0]];
+            return g.GameOvertext.Value == text ? null : $"'{g.GameOvertext.Value}' but seat {leaders[0]} leads ('{text}')";
         }
     }
 }

@@ -64,15 +64,8 @@ public sealed class DesktopSystem : IDesktopSystem
     /// normalised, escaped form, the only thing ever handed to the opener.</summary>
     public static bool TryGetWebLink(string? url, out string link)
     {
-        link = "";
-        if (string.IsNullOrWhiteSpace(url) || url.Length > 2048) return false;
-        for (var i = 0; i < url.Length; i++)
-            if (char.IsControl(url[i]) || char.IsWhiteSpace(url[i])) return false;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
-        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return false;
-        if (string.IsNullOrEmpty(uri.Host) || uri.UserInfo.Length > 0) return false;
-        link = uri.AbsoluteUri;
-        return true;
+        link = WebLink.TryParse(url, out var uri) ? uri.AbsoluteUri : "";
+        return link.Length > 0;
     }
 
     /// <summary>The program that opens links in the user's browser, and the arguments before the link.</summary>

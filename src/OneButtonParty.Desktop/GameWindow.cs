@@ -10,7 +10,9 @@ namespace OneButtonParty.Desktop;
 
 /// <summary>
 /// The raylib window: input polled once per drawn frame, logic in whole fixed steps, and every layer drawn
-/// into a 1280x720 render texture that is letterboxed into the window.
+/// straight into the window at its own resolution, in the letterboxed picture (all of a 1280x720 window), with
+/// no texture in between to fill and copy every frame. The static sprites come from a picture drawn once (see
+/// <see cref="WorldRenderer"/>).
 /// </summary>
 public sealed class GameWindow
 {
@@ -23,10 +25,16 @@ public sealed class GameWindow
     private Engine? _engine;
     private DesktopSystem? _system;
     private RaylibAudioOutput? _audio;
-    private RenderTexture2D _target;
     private Letterbox _box;
     private bool _open;
     private string? _windowShotPath;
+    private string? _shotPath;
+    private bool _shotSaved;
+    // OpenGL's blend factors and equation, for the blending that keeps the window opaque.
+    private const int SrcAlpha = 0x0302;
+    private const int OneMinusSrcAlpha = 0x0303;
+    private const int One = 1;
+    private const int FuncAdd = 0x8006;
 
     public GameWindow(GameLog log)
     {
@@ -37,11 +45,18 @@ public sealed class GameWindow
     /// <summary>Drawn on top of everything, in virtual pixels (the desktop demo uses it for its labels).</summary>
     public Action? Overlay { get; set; }
 
+    /// <summary>Runs before and after every logic step of <see cref="PlayFrame"/> (the window benchmark's players).</summary>
+    public Action? BeforeStep { get; set; }
+    public Action? AfterStep { get; set; }
+
     /// <summary>Opens the window (1280x720, resizable, vsync) and loads the font.</summary>
     public void Open()
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        RaylibTrace.Install(_log);
+        // The font needs the window only for its upload: it is made ready while the window opens.
+        var font = Task.Run(DesktopFonts.Prepare);
+        // No multisampling: edges are smoothed by how shapes are drawn.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(View.Width, View.Height, Title);
         // Escape is the game's back key, never a way out.
         SetExitKey(KeyboardKey.Null);
@@ -49,11 +64,28 @@ public sealed class GameWindow
         // Vsync paces the loop; this only caps it where vsync is not honoured.
         var refresh = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(refresh >= 60 ? refresh : 60);
-        _target = LoadRenderTexture(View.Width * View.RenderScale, View.Height * View.RenderScale);
-        SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        try
+        {
+            font.Wait();
+        }
+        catch (AggregateException e)
+        {
+            // Loading tries again, on this thread, and falls back to the built-in font.
+            _log.Write($"Could not prepare the font: {e.InnerException?.Message}");
+        }
         DesktopFonts.Load(_log);
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         _open = true;
+    }
+
+    /// <summary>Opens the window while <paramref name="alongside"/> runs on another thread, and returns what it
+    /// made: the game is built while the window and the font take their time. The work must not touch the
+    /// window; anything it throws comes out of here.</summary>
+    public T Open<T>(Func<T> alongside)
+    {
+        var work = Task.Run(alongside);
+        Open();
+        return work.GetAwaiter().GetResult();
     }
 
     /// <summary>The engine, desktop system and sound device the frames run with.</summary>
@@ -94,7 +126,9 @@ public sealed class GameWindow
         {
             // Everything since the last step goes in before the first one; a frame with no step keeps it.
             if (i == 0) _latch.Flush(engine.Input);
+            BeforeStep?.Invoke();
             engine.Step();
+            AfterStep?.Invoke();
         }
         DrawFrame();
         return steps;
@@ -109,14 +143,25 @@ public sealed class GameWindow
         if (_open && !WindowShouldClose()) DrawFrame();
     }
 
-    /// <summary>Draws every layer into the virtual screen and shows it letterboxed.</summary>
+    /// <summary>Draws every layer into the letterboxed picture and shows it.</summary>
     public void DrawFrame()
     {
         var engine = _engine ?? throw new InvalidOperationException("No engine attached");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-        BeginTextureMode(_target);
-        ClearBackground(View.ToRl(WorldRenderer.Background));
+        View.Use(_box);
+        Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
+        BeginDrawing();
+        // Bars only where the picture leaves some; the picture covers the rest.
+        var bars = _box.Offset != Vector2.Zero || View.TargetWidth != GetScreenWidth() || View.TargetHeight != GetScreenHeight();
+        if (bars) ClearBackground(Raylib_cs.Color.Black);
+        View.BeginPicture(bars);
+        // Smooth shapes are wound either way; none is ever seen from behind.
+        Rlgl.DisableBackfaceCulling();
+        // Translucent drawing leaves the window opaque: alpha adds up the way colour covers.
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.PushMatrix();
+        Rlgl.Translatef(_box.Offset.X, _box.Offset.Y, 0f);
         Rlgl.Scalef(View.RenderScale, View.RenderScale, 1f);
         Guard(engine, WorldRenderer.Draw, "drawing the world");
         Guard(engine, EffectsRenderer.DrawWorld, "drawing world effects");
@@ -128,46 +173,25 @@ public sealed class GameWindow
             catch (Exception e) { engine.ReportError(null, EnginePhase.Update, e, "drawing the overlay"); }
         }
         Rlgl.PopMatrix();
-        EndTextureMode();
-
-        BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
-        // Render textures are stored upside down; a negative source height turns them back.
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        var size = _box.Size;
-        // Translucent drawing leaves the texture's alpha below one; shown with blending it would darken.
+        EndBlendMode();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        DrawTexturePro(_target.Texture, source, new Rectangle(_box.Offset.X, _box.Offset.Y, size.X, size.Y), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        View.EndPicture();
+        if (_shotPath is not null) CapturePicture();
         if (_windowShotPath is not null) CaptureWindow();
         EndDrawing();
         _audio?.Pump();
     }
 
-    /// <summary>Saves the virtual 1280x720 screen, as last drawn, as a PNG; false (logged) when it could not.</summary>
+    /// <summary>Saves the picture, scaled to 1280x720, as a PNG; false (logged) when it could not. It draws the
+    /// current state once more to read it, since what was shown is gone once a frame is on screen.</summary>
     public bool SaveScreenshot(string path)
     {
-        if (!_open) return false;
-        try
-        {
-            CreateFolderFor(path);
-            var image = LoadImageFromTexture(_target.Texture);
-            ImageFlipVertical(ref image);
-            ImageResize(ref image, View.Width, View.Height);
-            // The picture is opaque; dropping the alpha keeps translucent spots from showing through.
-            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            var ok = ExportImage(image, path);
-            UnloadImage(image);
-            if (!ok) _log.Write($"Could not write the screenshot {path}");
-            return ok;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            _log.Write($"Could not write the screenshot {path}: {e.Message}");
-            return false;
-        }
+        if (!_open || _engine is null) return false;
+        _shotPath = path;
+        _shotSaved = false;
+        DrawFrame();
+        return _shotSaved;
     }
 
     /// <summary>Saves the whole window, bars and all, as the next frame is shown.</summary>
@@ -178,8 +202,8 @@ public sealed class GameWindow
         if (!_open) return;
         _open = false;
         SpriteDrawer.UnloadAll();
+        WorldRenderer.Unload();
         DesktopFonts.Unload();
-        UnloadRenderTexture(_target);
         CloseWindow();
     }
 
@@ -199,6 +223,28 @@ public sealed class GameWindow
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _log.Write($"Could not write the window shot {path}: {e.Message}");
+        }
+    }
+
+    private void CapturePicture()
+    {
+        var path = _shotPath!;
+        _shotPath = null;
+        try
+        {
+            CreateFolderFor(path);
+            Rlgl.DrawRenderBatchActive();
+            var image = LoadImageFromScreen();
+            ImageCrop(ref image, new Rectangle(_box.Offset.X, _box.Offset.Y, View.TargetWidth, View.TargetHeight));
+            ImageResize(ref image, View.Width, View.Height);
+            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            _shotSaved = ExportImage(image, path);
+            UnloadImage(image);
+            if (!_shotSaved) _log.Write($"Could not write the screenshot {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Write($"Could not write the screenshot {path}: {e.Message}");
         }
     }
 

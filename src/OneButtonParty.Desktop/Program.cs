@@ -1,4 +1,5 @@
 using OneButtonParty.Desktop.Audio;
+using OneButtonParty.Desktop.Bench;
 using OneButtonParty.Desktop.Demo;
 using OneButtonParty.Platform;
 
@@ -10,16 +11,36 @@ public static class Program
     /// <summary>Frames <c>--shot</c> runs before it saves the picture.</summary>
     private const int ShotFrames = 30;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Everything <see cref="Main"/> does, writing to <paramref name="output"/> and <paramref name="error"/>.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        if (WindowBench.Wants(args)) return WindowBench.Run(args);
         var own = DesktopArgs.Split(args);
         var options = LaunchOptions.Parse(own.Rest);
-        var log = GameLog.Create(PlatformPaths.LogFile);
+        if (own.Help)
+        {
+            output.Write(CommandLine.Usage);
+            return 0;
+        }
+        if (own.Version)
+        {
+            output.WriteLine(CommandLine.Version);
+            return 0;
+        }
+        if (CommandLine.FirstProblem(own, options) is { } problem)
+        {
+            error.WriteLine($"{CommandLine.Name}: {problem}");
+            error.Write(CommandLine.Usage);
+            return CommandLine.UsageError;
+        }
+
+        // A headless run prints every log line in its output; a log file would only repeat them.
+        var log = GameLog.Create(options.Headless ? null : PlatformPaths.LogFile);
         try
         {
-            foreach (var problem in own.Problems) log.Write(problem);
-            foreach (var problem in options.Problems) log.Write(problem);
-            return options.Headless ? RunHeadless(options, log) : RunWindowed(options, own, log);
+            return options.Headless ? RunHeadless(options, output) : RunWindowed(options, own, log, output);
         }
         catch (Exception e)
         {
@@ -32,21 +53,19 @@ public static class Program
         }
     }
 
-    private static int RunHeadless(LaunchOptions options, GameLog log)
-    {
-        // No window here, ever: raylib without a display takes the process down.
-        if (options.ScriptPath is null)
-        {
-            log.Write("--headless needs --script FILE");
-            return 2;
-        }
-        return HeadlessRun.Run(options, GameScenes.Register, options.StartScene ?? GameScenes.StartScene, Console.Out, e => GameScenes.StartUp(e, options));
-    }
+    // No window here, ever: raylib without a display takes the process down.
+    private static int RunHeadless(LaunchOptions options, TextWriter output) =>
+        HeadlessRun.Run(options, GameScenes.Register, options.StartScene ?? GameScenes.StartScene, output, e => GameScenes.StartUp(e, options));
 
-    private static int RunWindowed(LaunchOptions options, DesktopArgs own, GameLog log)
+    private static int RunWindowed(LaunchOptions options, DesktopArgs own, GameLog log, TextWriter output)
     {
-        string[]? script = null;
-        if (options.ScriptPath is not null && !TryReadScript(options.ScriptPath, log, out script)) return 2;
+        // A script that cannot run is refused before a window flashes up.
+        string[] script = [];
+        if (options.ScriptPath is not null && RefuseScript(options.ScriptPath, out script) is { } refused)
+        {
+            log.Write(refused);
+            return ScriptRunner.ScriptError;
+        }
 
         if (!HasDisplay())
         {
@@ -54,18 +73,17 @@ public static class Program
             return 2;
         }
         var window = new GameWindow(log);
-        window.Open();
-        if (own.Width > 0) window.SetSize(own.Width, own.Height);
         var audio = RaylibAudioOutput.TryCreate(log);
         try
         {
             var system = new DesktopSystem(log);
-            var engine = CreateEngine(options, log, audio, system, headless: false, own.Demo);
+            var engine = window.Open(() => CreateEngine(options, log, audio, system, headless: false, own.Demo));
+            if (own.Width > 0) window.SetSize(own.Width, own.Height);
             window.Attach(engine, system, audio);
             if (own.Demo) window.Overlay = DemoScene.DrawLabels;
-            if (script is not null)
+            if (options.ScriptPath is not null)
             {
-                var runner = new ScriptRunner(engine, Console.Out) { StepFrame = window.StepAndDraw, Screenshot = window.SaveScreenshot };
+                var runner = new ScriptRunner(engine, output) { StepFrame = window.StepAndDraw, Screenshot = window.SaveScreenshot };
                 return runner.Run(script);
             }
             if (own.ShotPath is not null) return TakeShot(window, engine, own.ShotPath);
@@ -111,15 +129,18 @@ public static class Program
         }
         else
         {
-            var start = options.StartScene ?? GameScenes.StartScene;
-            if (engine.Scenes.Find(start) is null)
-            {
-                log.Write($"Scene '{start}' is not registered; opening {GameScenes.StartScene}");
-                start = GameScenes.StartScene;
-            }
-            engine.Scenes.LoadNow(start);
+            // The command line has checked the name.
+            engine.Scenes.LoadNow(options.StartScene ?? GameScenes.StartScene);
         }
         return engine;
+    }
+
+    /// <summary>Why the script at <paramref name="path"/> cannot run, or null and its lines.</summary>
+    private static string? RefuseScript(string path, out string[] lines)
+    {
+        if (ScriptFile.TryRead(path, out lines) is { } unreadable) return unreadable;
+        var error = ScriptParser.Parse(lines, new List<ScriptCommand>(), out var line);
+        return error is null ? null : $"Script {path} line {line}: {error}";
     }
 
     /// <summary>The settings the game keeps across runs.</summary>
@@ -129,25 +150,10 @@ public static class Program
     }
 
     /// <summary>False on a Linux or BSD session with neither X11 nor Wayland, where opening a window would crash.</summary>
-    private static bool HasDisplay()
+    internal static bool HasDisplay()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
         return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-    }
-
-    private static bool TryReadScript(string path, GameLog log, out string[] lines)
-    {
-        try
-        {
-            lines = File.ReadAllLines(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            log.Write($"Could not read the script {path}: {e.Message}");
-            lines = [];
-            return false;
-        }
     }
 }

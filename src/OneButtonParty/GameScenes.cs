@@ -15,16 +15,27 @@ public static class GameScenes
     /// <summary>The engine's own showcase, kept for checking the platform by eye and in the bench.</summary>
     public const string PlatformTest = PlatformTestScene.Name;
 
-    public static void Register(SceneManager scenes)
+    public static void Register(SceneManager scenes) => EachScene(scenes.Register);
+
+    /// <summary>Every scene's name, in build order, without an engine (the command line checks
+    /// <c>--scene</c> against it before anything starts).</summary>
+    public static IReadOnlyList<string> Names()
     {
-        scenes.Register(HomeScene.Name, 0, HomeScene.Build);
-        scenes.Register(MainMenuScene.Name, 1, MainMenuScene.Build);
+        var names = new List<string>();
+        EachScene((name, _, _) => names.Add(name));
+        return names;
+    }
+
+    private static void EachScene(Action<string, int, Action<Engine>> add)
+    {
+        add(HomeScene.Name, 0, HomeScene.Build);
+        add(MainMenuScene.Name, 1, MainMenuScene.Build);
         for (var i = 0; i < GameList.All.Count; i++)
         {
             var game = GameList.All[i];
-            scenes.Register(game.Scene, 2 + i, BuilderFor(game));
+            add(game.Scene, 2 + i, BuilderFor(game));
         }
-        scenes.Register(PlatformTest, 2 + GameList.All.Count, PlatformTestScene.Build);
+        add(PlatformTest, 2 + GameList.All.Count, PlatformTestScene.Build);
     }
 
     /// <summary>The game's own scene where it is built, else its placeholder.</summary>

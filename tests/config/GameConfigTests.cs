@@ -39,6 +39,31 @@ public class GameConfigTests
     [InlineData("{ \"moreUrl\": \"ftp://example.com\" }")]
     [InlineData("{ \"crossPromotion\": [] }")]
     [InlineData("{ \"crossPromotion\": [ { \"icon\": \"sumo\" } ] }")]
+    // The rate and share links are built on the store host and the application id, so neither may carry
+    // anything that would take the link elsewhere.
+    [InlineData("{ \"storeHost\": \"evil.example/x?\" }")]
+    [InlineData("{ \"storeHost\": \"play.google.com@evil.example\" }")]
+    [InlineData("{ \"storeHost\": \"evil.example#\" }")]
+    [InlineData("{ \"storeHost\": \"play.google.com:8443\" }")]
+    [InlineData("{ \"storeHost\": \"https://play.google.com\" }")]
+    [InlineData("{ \"storeHost\": \"203.0.113.7\" }")]
+    [InlineData("{ \"storeHost\": \"play google.com\" }")]
+    [InlineData("{ \"storeHost\": \"-play.google.com\" }")]
+    [InlineData("{ \"storeHost\": \"play.google.com.\" }")]
+    [InlineData("{ \"storeHost\": \"\" }")]
+    [InlineData("{ \"applicationId\": \"com.game https://evil.example\" }")]
+    [InlineData("{ \"applicationId\": \"game\" }")]
+    [InlineData("{ \"applicationId\": \"com..game\" }")]
+    [InlineData("{ \"applicationId\": \"com.1game\" }")]
+    [InlineData("{ \"moreUrl\": \"https://onebuttonparty.example@evil.example/more\" }")]
+    [InlineData("{ \"moreUrl\": \"https://onebuttonparty.example/more page\" }")]
+    [InlineData("{ \"moreUrl\": \"https://203.0.113.7/more\" }")]
+    [InlineData("{ \"moreUrl\": \"http://onebuttonparty.example/more\" }")]
+    [InlineData("{ \"partnerPortalUrl\": \"https:portal.example/play?id=1\" }")]
+    [InlineData("{ \"crossPromotion\": [ { \"icon\": \"sumo\", \"name\": \"Sumo\", \"tagline\": \"\", \"url\": \"https://a@evil.example/\" } ] }")]
+    [InlineData("{ \"productName\": 5 }")]
+    [InlineData("{ \"crossPromotion\": \"none\" }")]
+    [InlineData("{ \"attributionEnvironment\": 1 }")]
     public void A_missing_or_broken_file_logs_one_line_and_falls_back_to_the_built_in_values(string? content)
     {
         var dir = Path.Combine(Path.GetTempPath(), "obp-config-tests", Guid.NewGuid().ToString("N"));
@@ -62,6 +87,26 @@ public class GameConfigTests
         }
     }
 
+    [Theory]
+    [InlineData("{ \"storeHost\": \"store.example\", \"applicationId\": \"org.party_games.one2\" }")]
+    [InlineData("{ \"moreUrl\": \"https://more.onebuttonparty.example:8443/more?from=menu#top\" }")]
+    public void Plain_hosts_ids_and_links_are_taken(string content)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "obp-config-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, content);
+        try
+        {
+            var log = GameLog.Quiet();
+
+            Assert.NotSame(GameConfig.Defaults, GameConfig.Load(log, path));
+            Assert.Equal(0, log.LinesWritten);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void Keys_the_file_leaves_out_keep_their_built_in_values()
     {
@@ -76,6 +121,27 @@ public class GameConfigTests
             Assert.Equal(DemoAdMode.Off, config.AdMode);
             Assert.Equal(GameConfig.Defaults.SdkKey, config.SdkKey);
             Assert.Equal(GameConfig.Defaults.CrossPromotion, config.CrossPromotion);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void Keys_match_in_any_case_and_the_last_of_a_repeated_key_counts()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "obp-config-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, "{ \"ADMODE\": \"Fail\", \"productname\": \"First\", \"ProductName\": \"Party\", \"AttributionEnvironment\": \"PRODUCTION\" }");
+        try
+        {
+            var log = GameLog.Quiet();
+            var config = GameConfig.Load(log, path);
+
+            Assert.Equal(0, log.LinesWritten);
+            Assert.Equal(DemoAdMode.Fail, config.AdMode);
+            Assert.Equal("Party", config.ProductName);
+            Assert.Equal(AttributionEnvironment.Production, config.AttributionEnvironment);
         }
         finally
         {

@@ -41,6 +41,38 @@ public class LetterboxTests
         Assert.Equal(640f, onTopBar.X, 3);
     }
 
+    [Theory]
+    // window width, height, picture drawn in window pixels
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(2560, 1440, 2560, 1440)]
+    [InlineData(1920, 1080, 1920, 1080)]
+    [InlineData(1920, 720, 1280, 720)]      // bars left and right: nothing drawn under them
+    [InlineData(1000, 700, 1000, 563)]      // bars above and below
+    [InlineData(640, 360, 640, 360)]
+    [InlineData(0, 0, 1, 1)]                // minimised
+    public void The_picture_is_drawn_at_the_window_own_size(int w, int h, int targetWidth, int targetHeight)
+    {
+        var box = Letterbox.Fit(w, h);
+        View.Use(box);
+        Assert.Equal((targetWidth, targetHeight), (View.TargetWidth, View.TargetHeight));
+        Assert.Equal(box.Scale, View.RenderScale);
+        Assert.Equal(box.Offset, View.TargetOrigin);
+        View.Use(Letterbox.Fit(1280, 720));
+    }
+
+    [Fact]
+    public void Resizing_the_window_resizes_the_picture_and_back()
+    {
+        var sizes = new List<(int, int)>();
+        foreach (var (w, h) in new[] { (1280, 720), (2560, 1440), (1280, 720) })
+        {
+            View.Use(Letterbox.Fit(w, h));
+            sizes.Add((View.TargetWidth, View.TargetHeight));
+        }
+        Assert.Equal(new[] { (1280, 720), (2560, 1440), (1280, 720) }, sizes);
+        Assert.Equal(1f, View.RenderScale);
+    }
+
     [Fact]
     public void A_minimised_window_keeps_the_mapping_finite()
     {

@@ -28,22 +28,35 @@ public sealed class RaylibAudioOutput : IAudioOutput
     /// <summary>Opens the default sound device; null (after one log line) when there is none.</summary>
     public static RaylibAudioOutput? TryCreate(GameLog log)
     {
+        bool ready;
+        // What raylib and ALSA say while probing is folded into one line: without a device it is only noise.
+        RaylibTrace.Hold();
+        AlsaErrors.Silence();
         try
         {
             InitAudioDevice();
-            if (!IsAudioDeviceReady())
-            {
-                log.Write("No audio device found; the game runs silently");
-                return null;
-            }
-            SetAudioStreamBufferSizeDefault(StreamFrames);
-            return new RaylibAudioOutput(log);
+            ready = IsAudioDeviceReady();
         }
         catch (Exception e)
         {
+            RaylibTrace.Release();
             log.Write($"No audio device could be opened ({e.GetType().Name}: {e.Message}); the game runs silently");
             return null;
         }
+        finally
+        {
+            AlsaErrors.Restore();
+        }
+        var said = RaylibTrace.Release();
+        if (!ready)
+        {
+            var why = said.Count > 0 ? $" ({said[0]})" : "";
+            log.Write($"No audio device found{why}; the game runs silently");
+            return null;
+        }
+        foreach (var line in said) log.Write(line);
+        SetAudioStreamBufferSizeDefault(StreamFrames);
+        return new RaylibAudioOutput(log);
     }
 
     public void Play(int voice, AudioClip clip, bool loop, float volume)

@@ -8,8 +8,10 @@ using static Raylib_cs.Raylib;
 
 namespace OneButtonParty.Desktop.Rendering;
 
-/// <summary>The UI font: a bold TTF found on the system, loaded large and scaled down, else raylib's built-in one.</summary>
-public static class DesktopFonts
+/// <summary>The UI font: a bold TTF found on the system, loaded large and scaled down, else raylib's built-in one.
+/// Finding, rasterising and building the atlas need no window (<see cref="Prepare"/>, on any thread, while the
+/// window opens); only the upload does (<see cref="Load"/>).</summary>
+public static unsafe class DesktopFonts
 {
     /// <summary>Glyphs are rasterised at this height; smaller text is scaled down from it.</summary>
     public const int LoadedSize = 96;
@@ -35,7 +37,11 @@ public static class DesktopFonts
         "/Library/Fonts",
     ];
 
+    // Space around each glyph in the atlas, so that smaller copies of it do not bleed into its neighbours.
+    private const int Padding = 4;
+
     private static Font? _loaded;
+    private static Rasterised? _prepared;
 
     /// <summary>The loaded TTF, or raylib's built-in font before <see cref="Load"/> or when none was found.</summary>
     public static Font Font => _loaded ?? GetFontDefault();
@@ -49,19 +55,29 @@ public static class DesktopFonts
     public static void Draw(string text, Vector2 topLeft, float size, Color color) =>
         DrawTextEx(Font, text, topLeft, size, Spacing(size), View.ToRl(color));
 
-    /// <summary>Finds and loads the font; needs the window. Logs one line when it falls back to the built-in font.</summary>
+    /// <summary>Finds the font and makes its atlas, with every smaller copy of it, ready to upload. Needs no
+    /// window; <see cref="Load"/> does it itself when it was not done before.</summary>
+    public static void Prepare()
+    {
+        if (_loaded is not null || _prepared is not null) return;
+        var codepoints = Codepoints();
+        // The bold face where systems usually keep it; fontconfig is asked only when it is not there, since
+        // asking starts a process, which costs start-up time and memory.
+        foreach (var path in KnownFiles)
+            if (TryPrepare(path, codepoints)) return;
+        var matched = AskFontconfig();
+        if (matched is not null && TryPrepare(matched, codepoints)) return;
+        var found = SearchFolders.Select(FindTtf).FirstOrDefault(p => p is not null);
+        if (found is not null) TryPrepare(found, codepoints);
+    }
+
+    /// <summary>Uploads the font (preparing it first if need be); needs the window. Logs one line when it falls
+    /// back to the built-in font.</summary>
     public static void Load(GameLog log)
     {
         if (_loaded is not null) return;
-        var candidates = new List<string>();
-        var matched = AskFontconfig();
-        if (matched is not null) candidates.Add(matched);
-        candidates.AddRange(KnownFiles);
-        var codepoints = Codepoints();
-        foreach (var path in candidates)
-            if (TryLoad(path, codepoints)) return;
-        var found = SearchFolders.Select(FindTtf).FirstOrDefault(p => p is not null);
-        if (found is not null && TryLoad(found, codepoints)) return;
+        Prepare();
+        if (_prepared is { } ready && Upload(ready)) return;
         log.Write("No usable TTF font found; using raylib's built-in font");
     }
 
@@ -75,19 +91,76 @@ public static class DesktopFonts
     // raylib's built-in font is 10 px high with one pixel between letters; a TTF spaces itself.
     private static float Spacing(float size) => _loaded is null ? size / 10f : 0f;
 
-    private static bool TryLoad(string path, int[] codepoints)
+    private static bool TryPrepare(string path, int[] codepoints)
     {
         if (!IsFontFile(path) || !File.Exists(path)) return false;
-        var font = LoadFontEx(path, LoadedSize, codepoints, codepoints.Length);
-        if (!IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == 0)
+        byte[] data;
+        try
         {
-            if (font.Texture.Id != 0) UnloadFont(font);
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+            glyphs = LoadFontData(file, data.Length, LoadedSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs is null) return false;
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadedSize, Padding, 0);
+        if (atlas.Data is null)
+        {
+            UnloadFontData(glyphs, codepoints.Length);
+            return false;
+        }
+        // Glyphs are drawn well below the size they were made at: smaller copies keep small text smooth at the
+        // window's own resolution. Made here rather than by the GPU, which costs memory on software GL.
+        ImageMipmaps(&atlas);
+        // Text is drawn from the atlas alone; the glyphs' own pictures are not needed again.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        _prepared = new Rasterised(path, glyphs, recs, codepoints.Length, atlas);
+        return true;
+    }
+
+    private static bool Upload(Rasterised ready)
+    {
+        _prepared = null;
+        var texture = LoadTextureFromImage(ready.Atlas);
+        UnloadImage(ready.Atlas);
+        var font = new Font
+        {
+            BaseSize = LoadedSize,
+            GlyphCount = ready.Count,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = ready.Recs,
+            Glyphs = ready.Glyphs,
+        };
+        if (texture.Id == 0)
+        {
+            UnloadFont(font);
             return false;
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _loaded = font;
-        SourceFile = path;
+        SourceFile = ready.Path;
         return true;
+    }
+
+    /// <summary>A font made ready off the window: raylib's glyph table and atlas, not yet a texture.</summary>
+    private sealed class Rasterised(string path, GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
+    {
+        public string Path { get; } = path;
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public int Count { get; } = count;
+        public Raylib_cs.Image Atlas { get; } = atlas;
     }
 
     private static int[] Codepoints()

@@ -10,8 +10,8 @@ namespace OneButtonParty.Desktop.Rendering;
 /// <summary>
 /// Draws particle effects into the virtual screen: world ones after the world sprites, UI ones after the UI.
 /// Particles are in world units, y up; on the UI layer they sit around the centre of their UI rectangle,
-/// at the same 72 pixels per unit. Everything is built from circles, arcs, rectangles and fans, with no
-/// allocation per frame.
+/// at the same 72 pixels per unit. Everything is built from smooth-edged circles, arcs, rectangles and fans
+/// (<see cref="SmoothShapes"/>), with no allocation per frame.
 /// </summary>
 public static class EffectsRenderer
 {
@@ -72,12 +72,12 @@ public static class EffectsRenderer
             {
                 case ParticleLook.Spark:
                     var tail = new Vector2(p.Velocity.X, -p.Velocity.Y) * (0.035f * Ppu);
-                    DrawLineEx(at - tail, at, size, Rl(p.Color, alpha));
-                    DrawCircleV(at, size * 0.6f, Rl(Color.White, alpha));
+                    SmoothFigures.Line(at - tail, at, size, Rl(p.Color, alpha));
+                    SmoothFigures.Disc(at, size * 0.6f, Rl(Color.White, alpha));
                     break;
                 case ParticleLook.Confetti:
                     var h = MathF.Max(1f, size * p.Stretch);
-                    DrawRectanglePro(new Rectangle(at.X, at.Y, size, h), new Vector2(size / 2f, h / 2f), -p.Rotation, Rl(p.Color, alpha));
+                    SmoothFigures.Rectangle(at, new Vector2(size, h), -p.Rotation, Rl(p.Color, alpha));
                     break;
                 case ParticleLook.EmojiHappy:
                     DrawHappyFace(at, size / 2f, -p.Rotation, p.Age, p.Color, alpha);
@@ -92,7 +92,7 @@ public static class EffectsRenderer
                     DrawStar(at, size / 2f, size * 0.21f, 5, p.Rotation, Rl(p.Color, alpha));
                     break;
                 default:
-                    DrawCircleV(at, size / 2f, Rl(p.Color, alpha));
+                    SmoothFigures.Disc(at, size / 2f, Rl(p.Color, alpha));
                     break;
             }
         }
@@ -105,16 +105,16 @@ public static class EffectsRenderer
     /// rosy cheeks and sparkles twinkling around it. <paramref name="turn"/> is clockwise degrees on screen.</summary>
     private static void DrawHappyFace(Vector2 c, float r, float turn, float age, Color face, float alpha)
     {
-        DrawCircleV(c, r, Rl(face, alpha));
-        DrawRing(c, r * 0.9f, r, 0f, 360f, 36, Rl(FaceEdge, alpha));
+        SmoothFigures.Disc(c, r, Rl(face, alpha));
+        SmoothFigures.Arc(c, r * 0.9f, r, 0f, 360f, Rl(FaceEdge, alpha));
         for (var side = -1; side <= 1; side += 2)
         {
-            DrawRing(Place(c, r, turn, side * 0.36f, -0.12f), r * 0.11f, r * 0.19f, 195f + turn, 345f + turn, 10, Rl(Ink, alpha));
-            DrawCircleV(Place(c, r, turn, side * 0.58f, 0.22f), r * 0.14f, Rl(Cheek, alpha * 0.55f));
+            SmoothFigures.Arc(Place(c, r, turn, side * 0.36f, -0.12f), r * 0.11f, r * 0.19f, 195f + turn, 345f + turn, Rl(Ink, alpha));
+            SmoothFigures.Disc(Place(c, r, turn, side * 0.58f, 0.22f), r * 0.14f, Rl(Cheek, alpha * 0.55f));
         }
         var mouth = Place(c, r, turn, 0f, 0.12f);
-        DrawCircleSector(mouth, r * 0.5f, turn, 180f + turn, 20, Rl(Mouth, alpha));
-        DrawCircleSector(Place(c, r, turn, 0f, 0.36f), r * 0.25f, turn, 180f + turn, 12, Rl(Tongue, alpha));
+        SmoothFigures.Sector(mouth, r * 0.5f, turn, 180f + turn, Rl(Mouth, alpha));
+        SmoothFigures.Sector(Place(c, r, turn, 0f, 0.36f), r * 0.25f, turn, 180f + turn, Rl(Tongue, alpha));
         for (var k = 0; k < 3; k++)
         {
             var a = (k * 120f + 40f + age * 30f) * Angles.DegToRad;
@@ -127,22 +127,22 @@ public static class EffectsRenderer
     /// <summary>A round crying face: sad brows, wet eyes, a frown and tears running down from both eyes.</summary>
     private static void DrawCryingFace(Vector2 c, float r, float turn, float age, Color face, float alpha)
     {
-        DrawCircleV(c, r, Rl(face, alpha));
-        DrawRing(c, r * 0.9f, r, 0f, 360f, 36, Rl(FaceEdge, alpha));
+        SmoothFigures.Disc(c, r, Rl(face, alpha));
+        SmoothFigures.Arc(c, r * 0.9f, r, 0f, 360f, Rl(FaceEdge, alpha));
         for (var side = -1; side <= 1; side += 2)
         {
-            DrawLineEx(Place(c, r, turn, side * 0.56f, -0.38f), Place(c, r, turn, side * 0.2f, -0.5f), r * 0.08f, Rl(Ink, alpha));
+            SmoothFigures.Line(Place(c, r, turn, side * 0.56f, -0.38f), Place(c, r, turn, side * 0.2f, -0.5f), r * 0.08f, Rl(Ink, alpha));
             var eye = Place(c, r, turn, side * 0.34f, -0.14f);
-            DrawCircleV(eye, r * 0.13f, Rl(Ink, alpha));
-            DrawCircleV(Place(c, r, turn, side * 0.34f - 0.04f, -0.19f), r * 0.045f, Rl(Color.White, alpha));
+            SmoothFigures.Disc(eye, r * 0.13f, Rl(Ink, alpha));
+            SmoothFigures.Disc(Place(c, r, turn, side * 0.34f - 0.04f, -0.19f), r * 0.045f, Rl(Color.White, alpha));
             for (var k = 0; k < 2; k++)
             {
                 var run = (age * 1.3f + k * 0.5f + (side > 0 ? 0.25f : 0f)) % 1f;
                 var drop = Place(c, r, turn, side * 0.36f, 0.04f + run * 0.75f);
-                DrawCircleV(drop, r * 0.12f * (1f - 0.3f * run), Rl(TearBlue, alpha * (1f - run)));
+                SmoothFigures.Disc(drop, r * 0.12f * (1f - 0.3f * run), Rl(TearBlue, alpha * (1f - run)));
             }
         }
-        DrawRing(Place(c, r, turn, 0f, 0.68f), r * 0.3f, r * 0.39f, 205f + turn, 335f + turn, 14, Rl(Ink, alpha));
+        SmoothFigures.Arc(Place(c, r, turn, 0f, 0.68f), r * 0.3f, r * 0.39f, 205f + turn, 335f + turn, Rl(Ink, alpha));
     }
 
     /// <summary>A point on a face: <paramref name="x"/>, <paramref name="y"/> in face radii from its centre
@@ -155,20 +155,19 @@ public static class EffectsRenderer
     }
 
     /// <summary>A star of <paramref name="points"/> points, turned <paramref name="turn"/> degrees
-    /// counter-clockwise, as a triangle fan wound counter-clockwise on screen (raylib culls the other way).</summary>
+    /// counter-clockwise.</summary>
     private static void DrawStar(Vector2 c, float outer, float inner, int points, float turn, RlColor color)
     {
         var rim = points * 2;
-        if (rim + 2 > Fan.Length) return;
-        Fan[0] = c;
-        for (var i = 0; i <= rim; i++)
+        if (rim > Fan.Length) return;
+        for (var i = 0; i < rim; i++)
         {
             var a = (turn + i * 180f / points) * Angles.DegToRad;
             var radius = i % 2 == 0 ? outer : inner;
             // Angles grow counter-clockwise on screen because y points down.
-            Fan[i + 1] = c + new Vector2(MathF.Cos(a), -MathF.Sin(a)) * radius;
+            Fan[i] = c + new Vector2(MathF.Cos(a), -MathF.Sin(a)) * radius;
         }
-        DrawTriangleFan(Fan, rim + 2, color);
+        SmoothShapes.Fan(c, Fan.AsSpan(0, rim), color);
     }
 
     private static RlColor Rl(Color c, float alpha) =>

@@ -22,6 +22,11 @@ public readonly record struct Letterbox(float Scale, Vector2 Offset)
     /// <summary>Size of the picture in window pixels.</summary>
     public Vector2 Size => new(View.Width * Scale, View.Height * Scale);
 
+    /// <summary>The picture's size in whole window pixels: what is drawn, at the window's own resolution.</summary>
+    public int TargetWidth => Math.Max(1, (int)MathF.Round(View.Width * Scale, MidpointRounding.AwayFromZero));
+
+    public int TargetHeight => Math.Max(1, (int)MathF.Round(View.Height * Scale, MidpointRounding.AwayFromZero));
+
     /// <summary>A window point in virtual pixels; points on the bars fall outside 0..1280 x 0..720.</summary>
     public Vector2 ToVirtual(Vector2 windowPoint) => (windowPoint - Offset) / Scale;
 

@@ -11,10 +11,6 @@ namespace OneButtonParty.Desktop.Rendering;
 /// A negative size mirrors the sprite along that axis.</summary>
 public static class SpriteDrawer
 {
-    // Curves are cut into segments no more than this far (in pixels) from the true outline.
-    private const float CurveError = 0.2f;
-    private const int MaxSegments = 180;
-
     private static readonly Dictionary<int, Texture2D> Pictures = new();
     private static Vector2[] _points = new Vector2[64];
 
@@ -70,34 +66,46 @@ public static class SpriteDrawer
         FillArc(box, s.A, MathF.Min(s.Size.X, s.Size.Y), MathF.Max(s.Size.X, s.Size.Y), s.B.X, sweep, color);
     }
 
-    /// <summary>A disc (inner radius 0) or ring between two radii, from <paramref name="fromDeg"/> counter-clockwise
-    /// over <paramref name="sweepDeg"/>, in box units.</summary>
+    /// <summary>A disc (inner radius 0), a pie slice, or a ring or part of one between two radii, from
+    /// <paramref name="fromDeg"/> counter-clockwise over <paramref name="sweepDeg"/>, in box units.</summary>
     private static void FillArc(in BoxMap box, Vector2 centre, float inner, float outer, float fromDeg, float sweepDeg, Color color)
     {
         if (outer <= 0f || sweepDeg <= 0f) return;
+        var rl = View.ToRl(color);
+        var whole = sweepDeg >= 360f;
         var segments = Segments(outer * box.MaxStretch, sweepDeg);
+        var count = whole ? segments : segments + 1;
         var step = sweepDeg / segments * Angles.DegToRad;
         var start = fromDeg * Angles.DegToRad;
-        var c = box.Map(centre);
-        var prevOuter = box.Map(centre + outer * Dir(start));
-        var prevInner = inner > 0f ? box.Map(centre + inner * Dir(start)) : c;
-        for (var i = 1; i <= segments; i++)
+        if (inner > 0f)
         {
-            var d = Dir(start + step * i);
-            var o = box.Map(centre + outer * d);
-            if (inner > 0f)
+            // A ring thinner than a pixel is drawn a pixel thick and fainter.
+            var width = (outer - inner) * box.MaxStretch;
+            var drawn = width;
+            rl = SmoothShapes.Thin(ref drawn, rl);
+            if (drawn > width)
             {
-                var n = box.Map(centre + inner * d);
-                Triangle(prevInner, prevOuter, o, color);
-                Triangle(prevInner, o, n, color);
-                prevInner = n;
+                var mid = (inner + outer) / 2f;
+                var half = drawn / box.MaxStretch / 2f;
+                inner = MathF.Max(0f, mid - half);
+                outer = mid + half;
             }
-            else
+            Ensure(2 * count);
+            for (var i = 0; i < count; i++)
             {
-                Triangle(c, prevOuter, o, color);
+                var d = Dir(start + step * i);
+                _points[i] = box.Map(centre + outer * d);
+                _points[count + i] = box.Map(centre + inner * d);
             }
-            prevOuter = o;
+            SmoothShapes.Band(_points.AsSpan(0, count), _points.AsSpan(count, count), whole, rl);
+            return;
         }
+        // A pie slice has its centre on its outline; a disc does not.
+        var first = whole ? 0 : 1;
+        Ensure(count + first);
+        if (!whole) _points[0] = box.Map(centre);
+        for (var i = 0; i < count; i++) _points[first + i] = box.Map(centre + outer * Dir(start + step * i));
+        SmoothShapes.Fan(box.Map(centre), _points.AsSpan(0, count + first), rl);
     }
 
     /// <summary>A rectangle centred at <paramref name="centre"/>, turned counter-clockwise by <paramref name="angleDeg"/>
@@ -138,7 +146,7 @@ public static class SpriteDrawer
                 }
             }
         }
-        Fan(box.Map(centre), count, color);
+        SmoothShapes.Fan(box.Map(centre), _points.AsSpan(0, count), View.ToRl(color));
     }
 
     private static void FillLine(in BoxMap box, Vector2 from, Vector2 to, float thickness, Color color)
@@ -147,12 +155,17 @@ public static class SpriteDrawer
         var length = along.Length();
         if (length <= 0f || thickness <= 0f) return;
         var side = new Vector2(-along.Y, along.X) / length * (thickness / 2f);
-        var a = box.Map(from + side);
-        var b = box.Map(from - side);
-        var c = box.Map(to - side);
-        var d = box.Map(to + side);
-        Triangle(a, b, c, color);
-        Triangle(a, c, d, color);
+        var a = box.Map(from);
+        // The line's width as drawn, which the box may have stretched.
+        var across = box.Map(from + side) - a;
+        var width = 2f * across.Length();
+        if (width <= 0f) return;
+        var drawn = width;
+        var rl = SmoothShapes.Thin(ref drawn, View.ToRl(color));
+        across *= drawn / width;
+        var b = box.Map(to);
+        Span<Vector2> quad = stackalloc Vector2[] { a + across, a - across, b - across, b + across };
+        SmoothShapes.Convex(quad, rl);
     }
 
     private static void FillPolygon(in BoxMap box, Vector2[]? points, Color color)
@@ -160,7 +173,7 @@ public static class SpriteDrawer
         if (points is null || points.Length < 3) return;
         Ensure(points.Length);
         for (var i = 0; i < points.Length; i++) _points[i] = box.Map(points[i]);
-        for (var i = 1; i < points.Length - 1; i++) Triangle(_points[0], _points[i], _points[i + 1], color);
+        SmoothShapes.Convex(_points.AsSpan(0, points.Length), View.ToRl(color));
     }
 
     private static void DrawPicture(in BoxMap box, Sprite sprite, in Shape s, Color color)
@@ -175,6 +188,8 @@ public static class SpriteDrawer
         DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, abs.X, abs.Y), abs / 2f, box.Degrees, View.ToRl(color));
     }
 
+    /// <summary>The sprite's picture as a texture, uploaded the first time it is drawn; the sprite's own pixels
+    /// are let go then, since only the texture is drawn from.</summary>
     private static unsafe bool TryGetPicture(Sprite sprite, out Texture2D texture)
     {
         if (Pictures.TryGetValue(sprite.Id, out texture)) return texture.Id != 0;
@@ -184,16 +199,8 @@ public static class SpriteDrawer
             Pictures[sprite.Id] = default;
             return false;
         }
-        var bytes = new byte[pixels.Width * pixels.Height * 4];
-        for (var i = 0; i < pixels.Width * pixels.Height; i++)
-        {
-            var c = pixels.Pixels[i];
-            bytes[i * 4] = c.R;
-            bytes[i * 4 + 1] = c.G;
-            bytes[i * 4 + 2] = c.B;
-            bytes[i * 4 + 3] = c.A;
-        }
-        fixed (byte* data = bytes)
+        // Our colours are four bytes, R, G, B, A: the array is the image as it stands.
+        fixed (Color* data = pixels.Pixels)
         {
             var image = new Raylib_cs.Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = LoadTextureFromImage(image);
@@ -202,31 +209,11 @@ public static class SpriteDrawer
         // Repeat wrapping would blend the far edge into each border.
         SetTextureWrap(texture, TextureWrap.Clamp);
         Pictures[sprite.Id] = texture;
+        if (texture.Id != 0) sprite.ReleasePixels();
         return texture.Id != 0;
     }
 
-    private static void Fan(Vector2 centre, int count, Color color)
-    {
-        for (var i = 0; i < count; i++) Triangle(centre, _points[i], _points[(i + 1) % count], color);
-    }
-
-    /// <summary>One filled triangle in virtual pixels, in whatever order: raylib culls triangles that are
-    /// clockwise on screen, and the y flip and mirrored sizes turn outlines round.</summary>
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (cross == 0f) return;
-        // With y down, a positive cross product is clockwise as seen on screen.
-        if (cross > 0f) DrawTriangle(a, c, b, View.ToRl(color));
-        else DrawTriangle(a, b, c, View.ToRl(color));
-    }
-
-    private static int Segments(float radiusPx, float sweepDeg)
-    {
-        var r = radiusPx * View.RenderScale;
-        var full = r <= CurveError ? 8 : (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - CurveError / r));
-        return Math.Clamp((int)MathF.Ceiling(full * sweepDeg / 360f), 3, MaxSegments);
-    }
+    private static int Segments(float radiusPx, float sweepDeg) => SmoothFigures.Segments(radiusPx, sweepDeg);
 
     private static Vector2 Dir(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
 

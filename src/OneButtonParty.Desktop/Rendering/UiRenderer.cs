@@ -26,7 +26,8 @@ public static class UiRenderer
             if (node.Alpha <= 0f || node.Drawn.Width <= 0f || node.Drawn.Height <= 0f) continue;
             var go = node.Object;
             var image = go.GetComponent<Image>();
-            if (image is { IsLive: true }) DrawImage(image, go, node);
+            // Static images are in the backdrop picture already.
+            if (image is { IsLive: true, Static: false }) DrawImage(image, node);
             var seat = go.GetComponent<SeatButton>();
             if (seat is { IsLive: true }) DrawSeatBadge(seat, node);
             var text = go.GetComponent<Text>();
@@ -34,12 +35,22 @@ public static class UiRenderer
         }
     }
 
-    private static void DrawImage(Image image, GameObject go, in UiNode node)
+    /// <summary>The colour an image is drawn in: its own, greyed while its button cannot be pressed, darker
+    /// while it is held.</summary>
+    public static Color ColourOf(Image image)
     {
+        var go = image.GameObject;
         var color = image.Color;
         var button = go.GetComponent<Button>();
         if (button is { IsLive: true, Interactable: false }) color = color.Lerp(DisabledGrey with { A = color.A }, 0.6f);
         if (button is { IsHeld: true } || go.GetComponent<SeatButton>() is { IsHeld: true }) color = color.Darker(PressedDarken);
+        return color;
+    }
+
+    /// <summary>Draws an image at its laid-out place (also into the backdrop picture, for static ones).</summary>
+    public static void DrawImage(Image image, in UiNode node)
+    {
+        var color = ColourOf(image);
         var r = node.Drawn;
         if (image.Sprite is null && image.Roundness > 0f)
             SpriteDrawer.RoundedRect(r.Center, r.Size, -node.Rotation, image.Roundness, color.WithAlpha(node.Alpha));

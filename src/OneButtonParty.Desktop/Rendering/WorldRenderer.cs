@@ -1,29 +1,94 @@
+using System.Numerics;
 using OneButtonParty.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
 using Color = OneButtonParty.Platform.Color;
 
 namespace OneButtonParty.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world layer: every live <see cref="SpriteRenderer"/>, lowest <see cref="SpriteRenderer.SortingOrder"/>
-/// first and, within an order, in creation order, at its object's <see cref="VisualPose"/>.
+/// Draws the world layer. The static sprites (<see cref="SpriteRenderer.Static"/>), and after them the static
+/// UI images (<see cref="Image.Static"/>), are drawn once into a picture of the window's size, which then stands
+/// in for the background every frame; every other live
+/// <see cref="SpriteRenderer"/> follows, lowest <see cref="SpriteRenderer.SortingOrder"/> first and, within an
+/// order, in creation order, at its object's <see cref="VisualPose"/>.
 /// </summary>
 public static class WorldRenderer
 {
     /// <summary>What shows where no sprite is.</summary>
     public static Color Background = Color.Hex(0x1B2030);
 
-    private static readonly List<DrawItem> Items = new(256);
-    // Cached: sorting with an IComparer would make a fresh delegate on every call.
-    private static readonly Comparison<DrawItem> Order = DrawOrder;
+    private static readonly SpriteOrder Moving = new();
+    private static RenderTexture2D _picture;
 
+    /// <summary>The static sprites' and images' picture and how often it was drawn.</summary>
+    public static StaticLayer Backdrop { get; } = new();
+
+    /// <summary>Brings the static picture up to date for the view's target. It draws into a texture of its
+    /// own, so it runs before the frame's target is bound.</summary>
+    public static void PrepareBackdrop(Engine engine)
+    {
+        int width = View.TargetWidth, height = View.TargetHeight;
+        if (!Backdrop.Refresh(engine, width, height) || Backdrop.IsEmpty) return;
+        if (!ColourTarget.HasSize(_picture, width, height))
+        {
+            if (_picture.Id != 0) UnloadRenderTexture(_picture);
+            _picture = ColourTarget.Load(width, height);
+            SetTextureFilter(_picture.Texture, TextureFilter.Point);
+        }
+        BeginTextureMode(_picture);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        try
+        {
+            ClearBackground(View.ToRl(Background));
+            Rlgl.Scalef(View.RenderScale, View.RenderScale, 1f);
+            var sprites = Backdrop.Sprites;
+            for (var i = 0; i < sprites.Count; i++) DrawOne(sprites[i]);
+            var images = Backdrop.Images;
+            for (var i = 0; i < images.Count; i++)
+            {
+                var node = images[i];
+                if (node.Alpha > 0f && node.Drawn.Width > 0f && node.Drawn.Height > 0f) UiRenderer.DrawImage(node.Object.GetComponent<Platform.Image>()!, node);
+            }
+        }
+        finally
+        {
+            Rlgl.PopMatrix();
+            EndTextureMode();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>Draws the world into the bound target: the static picture (or the background colour), then the
+    /// moving sprites.</summary>
     public static void Draw(Engine engine)
     {
-        Items.Clear();
-        var all = engine.AllComponents;
-        for (var i = 0; i < all.Count; i++)
-            if (all[i] is SpriteRenderer { IsLive: true } r) Items.Add(new DrawItem(r, i));
-        Items.Sort(Order);
-        for (var i = 0; i < Items.Count; i++) DrawOne(Items[i].Renderer);
+        if (Backdrop.IsEmpty || _picture.Id == 0)
+        {
+            ClearBackground(View.ToRl(Background));
+        }
+        else
+        {
+            // Copied as it is, alpha and all, exactly as if its sprites had been drawn here.
+            var size = new Vector2(_picture.Texture.Width, _picture.Texture.Height) / View.RenderScale;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            DrawTexturePro(_picture.Texture, new Rectangle(0, 0, _picture.Texture.Width, -_picture.Texture.Height),
+                new Rectangle(0, 0, size.X, size.Y), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        Moving.Collect(engine, still: false);
+        for (var i = 0; i < Moving.Count; i++) DrawOne(Moving[i]);
+    }
+
+    /// <summary>Frees the static picture (at exit, while the window is still open).</summary>
+    public static void Unload()
+    {
+        if (_picture.Id != 0) UnloadRenderTexture(_picture);
+        _picture = default;
+        Backdrop.Invalidate();
     }
 
     private static void DrawOne(SpriteRenderer r)
@@ -34,13 +99,5 @@ public static class WorldRenderer
         var tint = alpha < 1f ? r.Color.WithAlpha(alpha) : r.Color;
         var sizePx = pose.Scale * r.Size * View.PixelsPerUnit;
         SpriteDrawer.Draw(r.Sprite, View.WorldToPixels(pose.Position), sizePx, View.WorldAngleToScreen(pose.Rotation), tint);
-    }
-
-    private readonly record struct DrawItem(SpriteRenderer Renderer, int Index);
-
-    private static int DrawOrder(DrawItem a, DrawItem b)
-    {
-        var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
-        return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
     }
 }

@@ -22,6 +22,8 @@ internal sealed class AdFormatHandlers
     private readonly string _loadedLine;
     private readonly string _loadFailedLine;
     private readonly string _displayFailedLine;
+    private readonly Dictionary<int, string> _loadFailedLines = new();
+    private readonly Dictionary<int, string> _displayFailedLines = new();
     private readonly string _displayedLine;
     private readonly string _clickedLine;
     private readonly string _dismissedLine;
@@ -83,6 +85,13 @@ internal sealed class AdFormatHandlers
 
     private bool Listens(AdEventSet e) => (_events & e) != 0;
 
+    // Failure lines are made once per error code, so a network that keeps failing costs no garbage.
+    private static string Line(Dictionary<int, string> made, string prefix, int code)
+    {
+        if (!made.TryGetValue(code, out var line)) made[code] = line = prefix + code;
+        return line;
+    }
+
     private void OnLoaded(string adUnitId, AdInfo adInfo)
     {
         _manager.Log.Write(_loadedLine);
@@ -93,18 +102,18 @@ internal sealed class AdFormatHandlers
     {
         if (_loadOperation is null)
         {
-            _manager.Log.Write(_loadFailedLine + errorInfo.Code);
+            _manager.Log.Write(Line(_loadFailedLines, _loadFailedLine, errorInfo.Code));
             return;
         }
         RetryAttempt++;
         var delay = AdsLovingManager.RetryDelay(RetryAttempt);
-        _manager.Log.Write(_loadFailedLine + errorInfo.Code);
+        _manager.Log.Write(Line(_loadFailedLines, _loadFailedLine, errorInfo.Code));
         _manager.Invoke(_loadOperation, delay);
     }
 
     private void OnDisplayFailed(string adUnitId, AdErrorInfo errorInfo, AdInfo adInfo)
     {
-        _manager.Log.Write(_displayFailedLine + errorInfo.Code);
+        _manager.Log.Write(Line(_displayFailedLines, _displayFailedLine, errorInfo.Code));
         _load?.Invoke();
     }
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty;
@@ -14,13 +13,12 @@ public sealed class GameConfig
 {
     public const string FileName = "game.json";
 
-    private static readonly JsonSerializerOptions Json = new()
+    // Read with the document reader rather than the serializer: the file is small, and the serializer costs
+    // a start-up tenth of a second and several megabytes of memory for it.
+    private static readonly JsonDocumentOptions Json = new()
     {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
     };
 
     /// <summary>The built-in configuration, equal to the shipped file.</summary>
@@ -94,18 +92,14 @@ public sealed class GameConfig
         GameConfig? config;
         try
         {
-            config = JsonSerializer.Deserialize<GameConfig>(text, Json);
+            using var document = JsonDocument.Parse(text, Json);
+            config = FromJson(document.RootElement);
         }
         catch (JsonException e)
         {
             // The serializer's message names the place (line, path), never the value found there.
             var at = e.LineNumber is { } line ? $" at line {line + 1}" : "";
             log.Write($"Game config {path} is broken{at}; using the built-in values");
-            return Defaults;
-        }
-        catch (NotSupportedException)
-        {
-            log.Write($"Game config {path} is broken; using the built-in values");
             return Defaults;
         }
 
@@ -115,12 +109,41 @@ public sealed class GameConfig
         return Defaults;
     }
 
+    /// <summary>The configuration a parsed file describes, keys matched in any case; null for a file that
+    /// holds only null. A value of the wrong kind throws a <see cref="JsonException"/>, as a broken file does.</summary>
+    private static GameConfig? FromJson(JsonElement root)
+    {
+        if (root.ValueKind == JsonValueKind.Null) return null;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException("The configuration is not an object");
+        var d = Defaults;
+        var f = new Fields(root);
+        return new GameConfig
+        {
+            ProductName = f.Text("productName", d.ProductName)!,
+            ApplicationId = f.Text("applicationId", d.ApplicationId)!,
+            StoreHost = f.Text("storeHost", d.StoreHost)!,
+            AdMode = f.Choice<DemoAdMode>("adMode", d.AdMode, DemoAdModes.TryParse),
+            SdkKey = f.Text("sdkKey", d.SdkKey)!,
+            InterstitialAdUnitId = f.Text("interstitialAdUnitId", d.InterstitialAdUnitId)!,
+            BannerAdUnitId = f.Text("bannerAdUnitId", d.BannerAdUnitId)!,
+            RewardedAdUnitId = f.Text("rewardedAdUnitId", d.RewardedAdUnitId)!,
+            RewardedInterstitialAdUnitId = f.Text("rewardedInterstitialAdUnitId", d.RewardedInterstitialAdUnitId)!,
+            MRecAdUnitId = f.Text("mRecAdUnitId", d.MRecAdUnitId)!,
+            AttributionAppToken = f.Text("attributionAppToken", d.AttributionAppToken)!,
+            AttributionEnvironment = f.Choice<AttributionEnvironment>("attributionEnvironment", d.AttributionEnvironment, TryEnvironment),
+            PartnerPortalUrl = f.Text("partnerPortalUrl", d.PartnerPortalUrl)!,
+            MoreUrl = f.Text("moreUrl", d.MoreUrl)!,
+            CrossPromotion = f.Promotions("crossPromotion", d.CrossPromotion)!,
+        };
+    }
+
     /// <summary>What is wrong with the values, or null when they are usable. Names fields, never secret values.</summary>
     public string? Problem()
     {
         if (string.IsNullOrWhiteSpace(ProductName)) return "productName is empty";
-        if (string.IsNullOrWhiteSpace(ApplicationId)) return "applicationId is empty";
-        if (string.IsNullOrWhiteSpace(StoreHost)) return "storeHost is empty";
+        if (!IsPackageName(ApplicationId)) return "applicationId is not a package name like com.example.game";
+        // The rate and share links are built on it, so it must not be able to carry a path, port or user.
+        if (!WebLink.IsPlainHostName(StoreHost)) return "storeHost is not a plain host name";
         if (!IsSdkKey(SdkKey)) return "sdkKey is not 86 letters, digits and underscores";
         if (!IsHexUnit(InterstitialAdUnitId)) return "interstitialAdUnitId is not 16 lower-case hex digits";
         if (!IsHexUnit(BannerAdUnitId)) return "bannerAdUnitId is not 16 lower-case hex digits";
@@ -128,14 +151,14 @@ public sealed class GameConfig
         if (string.IsNullOrWhiteSpace(RewardedInterstitialAdUnitId)) return "rewardedInterstitialAdUnitId is empty";
         if (string.IsNullOrWhiteSpace(MRecAdUnitId)) return "mRecAdUnitId is empty";
         if (string.IsNullOrWhiteSpace(AttributionAppToken)) return "attributionAppToken is empty";
-        if (!IsWebLink(PartnerPortalUrl)) return "partnerPortalUrl is not an https link";
-        if (!IsWebLink(MoreUrl)) return "moreUrl is not an https link";
+        if (!IsWebLink(PartnerPortalUrl)) return "partnerPortalUrl is not an https link on a plain host name";
+        if (!IsWebLink(MoreUrl)) return "moreUrl is not an https link on a plain host name";
         if (CrossPromotion is null || CrossPromotion.Count == 0) return "crossPromotion has no entries";
         for (var i = 0; i < CrossPromotion.Count; i++)
         {
             var e = CrossPromotion[i];
             if (e is null || string.IsNullOrWhiteSpace(e.Icon) || string.IsNullOrWhiteSpace(e.Name) || e.Tagline is null || !IsWebLink(e.Url))
-                return $"crossPromotion entry {i + 1} needs an icon, a name, a tagline and an https url";
+                return $"crossPromotion entry {i + 1} needs an icon, a name, a tagline and an https url on a plain host name";
         }
         return null;
     }
@@ -164,6 +187,90 @@ public sealed class GameConfig
         return true;
     }
 
-    private static bool IsWebLink(string? url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+    private static bool IsWebLink(string? url) => WebLink.IsSecure(url);
+
+    // Android's rule: two or more dot-separated parts, each a letter followed by letters, digits or
+    // underscores. It ends the share link unescaped, so nothing else may get in.
+    private static bool IsPackageName(string? id)
+    {
+        if (string.IsNullOrEmpty(id) || id.Length > 255) return false;
+        var parts = id.Split('.');
+        if (parts.Length < 2) return false;
+        foreach (var part in parts)
+        {
+            if (part.Length == 0 || !char.IsAsciiLetter(part[0])) return false;
+            foreach (var c in part)
+                if (!(char.IsAsciiLetterOrDigit(c) || c == '_')) return false;
+        }
+        return true;
+    }
+
+    private static bool TryEnvironment(string text, out AttributionEnvironment environment)
+    {
+        switch (text.Trim().ToLowerInvariant())
+        {
+            case "test": environment = AttributionEnvironment.Test; return true;
+            case "production": environment = AttributionEnvironment.Production; return true;
+            default: environment = AttributionEnvironment.Test; return false;
+        }
+    }
+
+    private delegate bool Parse<T>(string text, out T value);
+
+    /// <summary>The keys of one JSON object, read the way the file means them: a key left out keeps its
+    /// built-in value, null stands for nothing, and a value of another kind is a broken file.</summary>
+    private readonly struct Fields(JsonElement obj)
+    {
+        public string? Text(string key, string? otherwise)
+        {
+            if (!Find(key, out var v)) return otherwise;
+            return v.ValueKind switch
+            {
+                JsonValueKind.String => v.GetString(),
+                JsonValueKind.Null => null,
+                _ => throw new JsonException($"{key} is not text"),
+            };
+        }
+
+        public T Choice<T>(string key, T otherwise, Parse<T> parse)
+        {
+            if (!Find(key, out var v)) return otherwise;
+            if (v.ValueKind == JsonValueKind.String && parse(v.GetString()!, out var value)) return value;
+            throw new JsonException($"{key} is not one of its names");
+        }
+
+        public IReadOnlyList<PromoEntry>? Promotions(string key, IReadOnlyList<PromoEntry> otherwise)
+        {
+            if (!Find(key, out var v)) return otherwise;
+            if (v.ValueKind == JsonValueKind.Null) return null;
+            if (v.ValueKind != JsonValueKind.Array) throw new JsonException($"{key} is not a list");
+            var entries = new List<PromoEntry>(v.GetArrayLength());
+            foreach (var item in v.EnumerateArray())
+            {
+                if (item.ValueKind == JsonValueKind.Null)
+                {
+                    entries.Add(null!);
+                    continue;
+                }
+                if (item.ValueKind != JsonValueKind.Object) throw new JsonException($"{key} holds something that is not an entry");
+                var e = new Fields(item);
+                entries.Add(new PromoEntry(e.Text("icon", null)!, e.Text("name", null)!, e.Text("tagline", null)!, e.Text("url", null)!));
+            }
+            return entries;
+        }
+
+        // Keys match in any case; of repeated keys the last one counts.
+        private bool Find(string key, out JsonElement value)
+        {
+            var found = false;
+            value = default;
+            foreach (var p in obj.EnumerateObject())
+            {
+                if (!string.Equals(p.Name, key, StringComparison.OrdinalIgnoreCase)) continue;
+                value = p.Value;
+                found = true;
+            }
+            return found;
+        }
+    }
 }

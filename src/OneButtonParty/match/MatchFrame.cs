@@ -177,16 +177,20 @@ public abstract class MatchFrame : Component
         if (congratulate) Congrates.SetActive(true);
     }
 
-    /// <summary>Whether the end step plays <see cref="WinParticle"/> for this result; always, unless the game
-    /// keeps it for the results worth celebrating.</summary>
-    protected virtual bool PlaysWinParticle => true;
-
-    // The one-time end step: stop the clock, celebrate, cheer, then the faces and the result buttons.
+    // The one-time end step: stop the clock, then the game's celebration.
     private void EndOfMatch()
     {
         GameOverCall = true;
         GameStart = false;
-        if (PlaysWinParticle) WinParticle?.Play();
+        Celebrate();
+    }
+
+    /// <summary>The end step's celebration, once per match on the frame after the decision: by default the
+    /// burst, the music off, the cheer, then the faces and the result buttons. A game that celebrates on its
+    /// own timetable (a delay after the decision, a cheer under other conditions) gives its own.</summary>
+    protected virtual void Celebrate()
+    {
+        WinParticle?.Play();
         BgAudio?.Stop();
         if (!Exiting) CheerSfx.PlayMusic();
         StartResultSequences();

@@ -14,8 +14,6 @@ public sealed record MatchRules
     public int ScoreTarget { get; init; }
     /// <summary>From a score until the field is set again.</summary>
     public float ResetDelay { get; init; }
-    /// <summary>The timed reset still puts the field back once the match is decided (by default it stops).</summary>
-    public bool ResetsAfterDecision { get; init; }
     /// <summary>From the match's end until the faces show.</summary>
     public float EmojiDelay { get; init; } = 0.5f;
     /// <summary>From the match's end until the menu and replay controls show.</summary>

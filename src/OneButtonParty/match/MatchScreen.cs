@@ -15,7 +15,9 @@ public sealed class MatchScreen
     public const int HudOrder = 10;
     public const int OverlayOrder = 20;
     public static readonly Vector2 SeatButtonSize = new(150, 150);
-    private const float SeatMargin = 18f;
+    /// <summary>How far the seat buttons sit in from the screen's edges, in pixels.</summary>
+    public const float SeatMargin = 18f;
+    private const float SeatButtonAlpha = 0.82f;
 
     private readonly PerSeat<AxisTouchButton> _buttons;
 
@@ -57,8 +59,16 @@ public sealed class MatchScreen
         frame.Congrates = Congrates(overlay);
         (frame.MenuBtn, frame.PlayBtn, frame.VictoryPanel) = ResultButtons(overlay, frame.Menu, frame.Play);
         frame.QuitPanel = QuitPanel(overlay, frame.Menu, frame.HideQuitPanel);
-        frame.PlayerSelectionPanel = PlayerSelectionPanel(overlay, game, two, three, four);
+        frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four);
         return new MatchScreen(hud, overlay, buttons);
+    }
+
+    /// <summary>Paints seat button <paramref name="button"/> and its key hint in <paramref name="colour"/>, as
+    /// see-through as the screen makes it: for a game whose result texts name other colours than the seats'.</summary>
+    public static void PaintSeat(GameObject button, Color colour)
+    {
+        if (button.GetComponent<Image>() is { } face) face.Color = colour.WithAlpha(SeatButtonAlpha);
+        if (button.GetComponent<SeatButton>() is { } key) key.Color = colour;
     }
 
     public static Anchor SeatCorner(int seat) => seat switch
@@ -69,14 +79,18 @@ public sealed class MatchScreen
         _ => Anchor.BottomRight,
     };
 
+    /// <summary>Where a seat button sits in <paramref name="corner"/>; a game whose actors stand elsewhere may move
+    /// a seat's button to another corner with it.</summary>
+    public static RectLayout SeatRect(Anchor corner) => UiRect.At(corner, SeatButtonSize, new(SeatMargin, SeatMargin));
+
     /// <summary>Seat <paramref name="seat"/>'s action button "Btn{seat}" in its corner and colour, hidden
     /// until the match activates it.</summary>
     private static AxisTouchButton NewSeatButton(GameObject hud, int seat, Color colour)
     {
-        var seatButton = UiBuild.SeatButton(hud, "Btn" + seat, UiRect.At(SeatCorner(seat), SeatButtonSize, new(SeatMargin, SeatMargin)), seat, colour);
+        var seatButton = UiBuild.SeatButton(hud, "Btn" + seat, SeatRect(SeatCorner(seat)), seat, colour);
         var go = seatButton.GameObject;
         // A little see-through, so an actor that runs into a corner stays in sight under the button.
-        go.GetComponent<Image>()!.Color = colour.WithAlpha(0.82f);
+        go.GetComponent<Image>()!.Color = colour.WithAlpha(SeatButtonAlpha);
         UiBuild.Picture(go, "Ring", UiRect.Stretch(22), MatchTheme.Disc, Color.White.WithAlpha(0.25f)).RaycastTarget = false;
         var button = go.AddComponent<AxisTouchButton>();
         go.SetActive(false);
@@ -93,7 +107,7 @@ public sealed class MatchScreen
 
     /// <summary>The player-count panel "PlayerSelectionPanel" with its three controls, named after the
     /// operations they call.</summary>
-    private static GameObject PlayerSelectionPanel(GameObject overlay, GameEntry game, Action two, Action three, Action four)
+    private static GameObject PlayerSelectionPanel(MatchFrame frame, GameObject overlay, GameEntry game, Action two, Action three, Action four)
     {
         var (panel, card) = MatchTheme.Card(overlay, "PlayerSelectionPanel", new(760, 430), game.Title);
         UiBuild.Label(card, "HowToPlay", UiRect.Edge(Anchor.Top, 34, 96), game.HowToPlay, 24, MatchTheme.Cream.WithAlpha(0.9f));
@@ -107,7 +121,8 @@ public sealed class MatchScreen
             UiBuild.Label(button, "Players", UiRect.Edge(Anchor.Bottom, 34, 12), "players", 26, Color.White);
             button.AddComponent<Button>().Bind(op.Method.Name, op);
         }
-        UiBuild.Label(card, "Back", UiRect.Edge(Anchor.Bottom, 26, 14), "Esc: back to the menu", 20, MatchTheme.Cream.WithAlpha(0.6f));
+        var back = frame.Rules.BackReloadsScene ? "Esc: back to the arenas" : "Esc: back to the menu";
+        UiBuild.Label(card, "Back", UiRect.Edge(Anchor.Bottom, 26, 14), back, 20, MatchTheme.Cream.WithAlpha(0.6f));
         return panel;
     }
 

@@ -98,7 +98,7 @@ public abstract class TeamMatch : MatchFrame
         RedScore++;
         RedScoreTxt1.Value = RedScoreTxt2.Value = NumberText.Of(RedScore);
         PlaySfx(ScoreSound);
-        StartCoroutine(ResetAll());
+        StartCoroutine(ScoreReset());
     }
 
     /// <summary>A point for <see cref="BlueScore"/>, unless the match is decided.</summary>
@@ -108,16 +108,20 @@ public abstract class TeamMatch : MatchFrame
         BlueScore++;
         BlueScoreTxt1.Value = BlueScoreTxt2.Value = NumberText.Of(BlueScore);
         PlaySfx(ScoreSound);
-        StartCoroutine(ResetAll());
+        StartCoroutine(ScoreReset());
     }
 
     /// <summary>Runs the timed reset now.</summary>
-    public void ResetLevel() => StartCoroutine(ResetAll());
+    public void ResetLevel() => StartCoroutine(ScoreReset());
+
+    /// <summary>The timed reset a score (or <see cref="ResetLevel"/>) starts: <see cref="ResetAll"/>, unless the
+    /// game chooses another sequence for the moment.</summary>
+    protected virtual IEnumerator ScoreReset() => ResetAll();
 
     protected IEnumerator ResetAll()
     {
         yield return Wait.Seconds(Rules.ResetDelay);
-        if (IsDecided && !Rules.ResetsAfterDecision) yield break;
+        if (IsDecided) yield break;
         var count = PlayerCount;
         if (count == 0) yield break;
         ResetField(count);

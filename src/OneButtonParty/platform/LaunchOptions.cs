@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace OneButtonParty.Platform;
 
-/// <summary>The command line: <c>--headless --script FILE --seed N --settings PATH --ads demo|off|fail</c> (and later ones).</summary>
+/// <summary>The command line: <c>--headless --script FILE --seed N --settings PATH --ads demo|off|fail --scene NAME</c>.</summary>
 public sealed class LaunchOptions
 {
     public bool Headless { get; init; }
@@ -11,7 +13,8 @@ public sealed class LaunchOptions
     public DemoAdMode? Ads { get; init; }
     /// <summary><c>--scene NAME</c>: open on this scene instead of the start scene.</summary>
     public string? StartScene { get; init; }
-    /// <summary>Unknown or malformed arguments, one message each; the game logs them and goes on.</summary>
+    /// <summary>Unknown flags and missing or malformed values, one message each, in order; the game does not
+    /// start with any.</summary>
     public IReadOnlyList<string> Problems { get; init; } = Array.Empty<string>();
     /// <summary>Every argument as given, for options that later layers read.</summary>
     public IReadOnlyList<string> Raw { get; init; } = Array.Empty<string>();
@@ -25,31 +28,39 @@ public sealed class LaunchOptions
         var problems = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
-            string? Next() => i + 1 < args.Count ? args[++i] : null;
-            switch (args[i])
+            var flag = args[i];
+            string? Value() => TakeValue(args, ref i, flag, problems);
+            switch (flag)
             {
                 case "--headless": headless = true; break;
-                case "--script": script = Next() ?? Missing(problems, "--script"); break;
-                case "--settings": settings = Next() ?? Missing(problems, "--settings"); break;
-                case "--scene": scene = Next() ?? Missing(problems, "--scene"); break;
+                case "--script": script = Value() ?? script; break;
+                case "--settings": settings = Value() ?? settings; break;
+                case "--scene": scene = Value() ?? scene; break;
                 case "--seed":
-                    var s = Next();
-                    if (ulong.TryParse(s, out var v)) seed = v;
-                    else problems.Add($"--seed needs a whole number, not '{s}'");
+                    if (Value() is { } s)
+                    {
+                        if (ulong.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var v)) seed = v;
+                        else problems.Add($"--seed needs a whole number from 0 to {ulong.MaxValue}, not '{Quoted.Clip(s)}'");
+                    }
                     break;
                 case "--ads":
-                    var a = Next();
-                    if (DemoAdModes.TryParse(a, out var mode)) ads = mode;
-                    else problems.Add($"--ads needs demo, off or fail, not '{a}'");
+                    if (Value() is { } a)
+                    {
+                        if (DemoAdModes.TryParse(a, out var mode)) ads = mode;
+                        else problems.Add($"--ads needs demo, off or fail, not '{Quoted.Clip(a)}'");
+                    }
                     break;
-                default: problems.Add($"Unknown argument '{args[i]}'"); break;
+                default: problems.Add($"Unknown argument '{Quoted.Clip(flag)}'"); break;
             }
         }
         return new LaunchOptions { Headless = headless, ScriptPath = script, Seed = seed, SettingsPath = settings, Ads = ads, StartScene = scene, Problems = problems, Raw = args.ToArray() };
     }
 
-    private static string? Missing(List<string> problems, string flag)
+    /// <summary>The value after <paramref name="flag"/>, or null (with a problem) when there is none. A
+    /// following "--word" is the next flag, not a value: "--settings --headless" is a mistake.</summary>
+    public static string? TakeValue(IReadOnlyList<string> args, ref int i, string flag, List<string> problems)
     {
+        if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
         problems.Add($"{flag} needs a value");
         return null;
     }

@@ -14,6 +14,7 @@ public static class ShellUi
     {
         var bg = UiBuild.Picture(canvas, name, UiRect.Stretch(), BackdropSprite());
         bg.RaycastTarget = false;
+        bg.Static = true;
         Glow(canvas, new Vector2(170, 120), 360, MatchTheme.Violet);
         Glow(canvas, new Vector2(1130, 160), 300, MatchTheme.Sky);
         Glow(canvas, new Vector2(240, 640), 280, MatchTheme.Coral);
@@ -34,6 +35,7 @@ public static class ShellUi
     {
         var glow = UiBuild.Picture(canvas, "Light", new RectLayout(Vector2.Zero, Vector2.Zero, centre - new Vector2(size / 2), centre + new Vector2(size / 2)), ShellArt.Glow, colour.WithAlpha(0.9f));
         glow.RaycastTarget = false;
+        glow.Static = true;
     }
 
     private static Sprite BackdropSprite()

@@ -40,7 +40,7 @@ public class CannonFiringTests
         rig.Tap(4);
         rig.Run(0.2);
         Assert.False(rig.Cannon(4).ReadyToFire);
-        var shots = rig.Rack.InFlight(rig.Gm.RedBallPref);
+        var shots = rig.InFlight;
 
         var before = cannon.Rotation;
         rig.Tap(4);
@@ -56,7 +56,7 @@ public class CannonFiringTests
         // Released 0.1 s (six frames) after the press, once that frame's turn is done: it turns on the next.
         Assert.Equal(7, frames);
         Assert.Equal(2, rig.FireSound.PlayCount);
-        Assert.Equal(shots, rig.Rack.InFlight(rig.Gm.RedBallPref));
+        Assert.Equal(shots, rig.InFlight);
         Assert.Equal(Angles.Normalize(held - Turn), cannon.Rotation, 3);
     }
 
@@ -100,7 +100,7 @@ public class CannonFiringTests
     {
         var rig = CannonHitRig.Open().Start(players);
         var muzzle = rig.Gm.FirePoint(seat).Transform;
-        rig.Aim(seat, OneButtonParty.Games.CannonHit.CannonHitDefinition.IsRed(seat) ? 200f : 20f);
+        rig.Aim(seat, OneButtonParty.Games.CannonHit.CannonHitSeats.IsRed(seat) ? 200f : 20f);
         rig.Hold(seat, true);
         rig.Engine.Step();
         var at = muzzle.Position;

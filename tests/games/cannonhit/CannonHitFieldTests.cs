@@ -19,7 +19,7 @@ public class CannonHitFieldTests
             Assert.Equal(plays, rig.IsActive("Player" + seat));
             Assert.Equal(plays, rig.IsActive("Btn" + seat));
             if (!plays) continue;
-            var spot = OneButtonParty.Games.CannonHit.CannonHitGameManager.SpotOf(players, seat);
+            var spot = OneButtonParty.Games.CannonHit.CannonHitSeats.SpotOf(players, seat);
             Assert.Equal(rig.Gm.Pos[spot].Transform.Position, rig.Gm.Players[seat].Transform.Position);
             Assert.Equal(rig.Gm.ResetterPos[spot].Transform.Position, rig.Gm.FireReset(seat).Transform.Position);
             // Red on the right, Blue on the left.

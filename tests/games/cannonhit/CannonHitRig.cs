@@ -17,7 +17,6 @@ internal sealed class CannonHitRig : TeamRig<CannonHitGameManager>
     public Rigidbody BallBody => Gm.Ball.GetComponent<Rigidbody>()!;
     public AudioSource GoalSound => Gm.Ball.GetComponent<AudioSource>()!;
     public AudioSource FireSound => Gm.bs.Fire;
-    public CannonballRack Rack => Gm.FiredBall.GetComponent<CannonballRack>()!;
 
     public static CannonHitRig Open(ulong seed = 1, string ads = "fail", int sOn = 0, int mOn = 0, Action<Engine>? before = null) =>
         new(OpenScene(CannonHitScene.Name, seed, ads, sOn, mOn, before));
@@ -69,7 +68,7 @@ internal sealed class CannonHitRig : TeamRig<CannonHitGameManager>
     }
 
     /// <summary>The cannonballs in flight, of both colours.</summary>
-    public int InFlight => Rack.InFlight(Gm.RedBallPref) + Rack.InFlight(Gm.BlueBallPref);
+    public int InFlight => Flying().Count;
 
     public List<FireBall> Flying()
     {

@@ -1,4 +1,5 @@
 using OneButtonParty.Match;
+using OneButtonParty.Platform;
 
 namespace OneButtonParty.Tests.Games.Football;
 
@@ -16,12 +17,31 @@ public class FootballBotTests
         var bot = new SeatBot(rig.Engine, seed);
 
         rig.RunToResult(bot);
-        rig.Run(3.1);
+        var decided = AgreedResult(rig);
+        for (var i = 0; i < Clock.FramesFor(3.1); i++)
+        {
+            bot.Act();
+            rig.Engine.Step();
+        }
+        Assert.Equal(decided, AgreedResult(rig));
         rig.Click("PlayBtn");
         rig.RunToResult(bot);
+        AgreedResult(rig);
 
         Assert.Equal(0, rig.Engine.Errors);
         Assert.True(rig.Gm.RedWin || rig.Gm.BlueWin || rig.Gm.BothWin || rig.Gm.NoneWin);
+    }
+
+    /// <summary>The score, after checking that the result text and the four labels agree with it.</summary>
+    private static (int Red, int Blue, string Text) AgreedResult(FootballRig rig)
+    {
+        var (red, blue) = (rig.Gm.RedScore, rig.Gm.BlueScore);
+        var expected = red == 3 ? "Blue Win" : blue == 3 ? "Red Win" : red + blue == 0 ? "Game Over"
+            : red > blue ? "Blue Win" : blue > red ? "Red Win" : "Game Draw";
+        Assert.Equal(expected, rig.Gm.GameOvertxt.Value);
+        Assert.Equal(new[] { red, red, blue, blue }.Select(n => n.ToString()),
+            new[] { rig.Gm.RedScoreTxt1, rig.Gm.RedScoreTxt2, rig.Gm.BlueScoreTxt1, rig.Gm.BlueScoreTxt2 }.Select(t => t.Value));
+        return (red, blue, rig.Gm.GameOvertxt.Value);
     }
 
     [Fact]

@@ -86,6 +86,28 @@ public class FootballMatchTests
             Assert.Equal(face == face1 || face == face2, rig.Face(face).IsAlive);
     }
 
+    [Theory]
+    [InlineData(0, "Game Over")]
+    [InlineData(1, "Game Draw")]
+    public void A_ball_that_reaches_a_goal_after_the_final_whistle_changes_nothing(int each, string text)
+    {
+        var rig = FootballRig.Open().Start(2);
+        for (var i = 0; i < each; i++)
+        {
+            rig.ScoreAndKickOff(FootballScene.RedGoalTag);
+            rig.ScoreAndKickOff(FootballScene.BlueGoalTag);
+        }
+        rig.RunToResult();
+
+        rig.Shoot(FootballScene.RedGoalTag);
+        rig.Engine.Step();
+
+        Assert.Equal((each, each), (rig.Gm.RedScore, rig.Gm.BlueScore));
+        Assert.Equal(each.ToString(), rig.Gm.RedScoreTxt1.Value);
+        Assert.Equal(text, rig.Gm.GameOvertxt.Value);
+        Assert.Equal(2 * each, rig.GoalSound.PlayCount);
+    }
+
     [Fact]
     public void Both_clocks_show_the_same_time_while_it_runs()
     {

@@ -29,7 +29,10 @@ public class FootballSoundTests
         var pa = rig.Engine.Find("F_PlayerAudioManager")!.GetComponent<F_PlayerAudioManager>()!;
         var effects = rig.GoalSound.PlayCount + rig.HomeClick.PlayCount + pa.Collide.PlayCount + pa.Run.PlayCount + pa.fBall.PlayCount + pa.fBall2.PlayCount;
         Assert.Equal(sOn == 0, effects > 0);
-        Assert.Equal(sOn == 0 ? 3 : 0, rig.GoalSound.PlayCount);
+        // The restless seconds may have scored too: the goal sound plays once for every goal.
+        var goals = rig.Gm.RedScore + rig.Gm.BlueScore;
+        Assert.InRange(goals, 3, 5);
+        Assert.Equal(sOn == 0 ? goals : 0, rig.GoalSound.PlayCount);
         Assert.Equal(sOn == 0 ? 1 : 0, rig.HomeClick.PlayCount);
         Assert.Equal(mOn == 0, rig.Gm.BgAudio!.PlayCount > 0);
         Assert.Equal(mOn == 0 ? 1 : 0, rig.Gm.CheerSfx!.PlayCount);

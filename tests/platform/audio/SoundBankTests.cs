@@ -27,6 +27,7 @@ public class SoundBankTests
     [InlineData("Engine", 0.5, 2)]
     [InlineData("MusicUpbeat", 8, 16)]
     [InlineData("MusicBouncy", 8, 16)]
+    [InlineData("MusicPlayful", 8, 16)]
     [InlineData("MusicMenu", 8, 16)]
     public void Loops_join_without_a_click(string name, double minSeconds, double maxSeconds)
     {

@@ -118,6 +118,30 @@ public class ParticleSystemTests
         Assert.True(burst.GameObject.IsDestroyed);
     }
 
+    [Fact]
+    public void An_effect_built_hidden_has_its_particles_ready_before_it_is_first_shown()
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        GameObject banner = null!;
+        engine.Scenes.Register("T", 0, e =>
+        {
+            banner = e.CreateObject("Banner");
+            var confetti = banner.AddComponent<ParticleSystem>();
+            confetti.Preset = ParticlePreset.Confetti;
+            confetti.PlayOnAwake = true;
+            banner.SetActive(false);
+        });
+        engine.Scenes.LoadNow("T");
+        engine.RunFor(1);
+        // Showing it (the end of a match) must not make its particle store then: thousands of bytes.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        banner.SetActive(true);
+        engine.Step();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(banner.GetComponent<ParticleSystem>()!.Count > 0);
+        Assert.True(bytes < ParticlePresets.Def(ParticlePreset.Confetti).Capacity * 16, $"{bytes} bytes on first show");
+    }
+
     /// <summary>Reports what the particle and animation frames allocate once running (expected: nothing).</summary>
     [Fact]
     public void Steady_state_allocation_is_reported()

@@ -95,4 +95,51 @@ public class ContactTests
         Assert.Equal(new[] { ("trigger enter", "Zone"), ("trigger exit", "Zone") }, ball.Heard.Select(h => (h.Kind, h.OtherTag)));
         Assert.True(ballObject.Transform.Position.Y < -1f);
     }
+
+    [Theory]
+    [InlineData("floor", false)]
+    [InlineData("ball", false)]
+    [InlineData("floor", true)]
+    [InlineData("trigger", false)]
+    public void A_collider_that_excludes_the_other_layer_lets_it_through_unheard(string excluder, bool layerSetInFlight)
+    {
+        const int BallLayer = 9;
+        ContactRecorder floor = null!, ball = null!, shelf = null!;
+        GameObject ballObject = null!;
+        var e = PhysicsScene.Load(eng =>
+        {
+            var f = PhysicsScene.Box(eng, "Floor", Vector2.Zero, new Vector2(4f, 1f));
+            var floorShape = f.GetComponent<BoxCollider>()!;
+            floorShape.IsTrigger = excluder == "trigger";
+            floor = f.AddComponent<ContactRecorder>();
+            // A second floor below on the default layer still stops the ball.
+            shelf = PhysicsScene.Box(eng, "Shelf", new Vector2(0f, -3f), new Vector2(4f, 1f)).AddComponent<ContactRecorder>();
+            ballObject = PhysicsScene.Ball(eng, "Ball", new Vector2(0f, 2f), 0.25f);
+            if (!layerSetInFlight) ballObject.Layer = BallLayer;
+            ball = ballObject.AddComponent<ContactRecorder>();
+            if (excluder == "ball") ballObject.GetComponent<CircleCollider>()!.ExcludeLayers = Layers.Bit(Layers.Default);
+            else floorShape.ExcludeLayers = Layers.Bit(BallLayer);
+        });
+        if (layerSetInFlight)
+        {
+            e.RunFor(0.2);
+            ballObject.Layer = BallLayer;
+        }
+
+        e.RunFor(2.0);
+
+        Assert.Empty(floor.Heard);
+        Assert.DoesNotContain(ball.Heard, h => h.OtherTag == "Floor");
+        if (excluder == "ball")
+        {
+            // It passes everything on the default layer, the shelf too.
+            Assert.Empty(shelf.Heard);
+            Assert.True(ballObject.Transform.Position.Y < -4f);
+        }
+        else
+        {
+            Assert.Equal(1, shelf.Count("enter"));
+            Assert.Equal(-2.25f, ballObject.Transform.Position.Y, 1);
+        }
+    }
 }

@@ -36,4 +36,19 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("Unknown argument '--wobble'", output.ToString());
         Assert.Contains("--headless needs --script FILE", output.ToString());
     }
+
+    [Fact]
+    public void An_unknown_start_scene_is_a_script_error_that_lists_the_scenes()
+    {
+        var script = _dir.File("run.txt");
+        File.WriteAllLines(script, new[] { "set Sound 1" });
+        var output = new StringWriter();
+        var launch = LaunchOptions.Parse(new[] { "--headless", "--script", script, "--settings", _dir.File("s.json"), "--scene", "Nowhere" });
+
+        var exit = HeadlessRun.Run(launch, s => { s.Register("Menu", 0, _ => { }); s.Register("Game", 1, _ => { }); }, "Nowhere", output);
+
+        Assert.Equal(ScriptRunner.ScriptError, exit);
+        Assert.Contains("unknown scene 'Nowhere' (registered: Menu, Game)", output.ToString());
+        Assert.False(File.Exists(_dir.File("s.json")));
+    }
 }

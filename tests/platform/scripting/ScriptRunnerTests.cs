@@ -49,6 +49,13 @@ public sealed class ScriptRunnerTests
     [InlineData("expect colour Board red", 1)]
     [InlineData("screenshot shot.jpg", 1)]
     [InlineData("frames 2\nscene Nowhere", 2)]
+    [InlineData("frames 5184001", 1)]
+    [InlineData("frames 99999999999", 1)]
+    [InlineData("wait 86401", 1)]
+    [InlineData("wait 1e300", 1)]
+    [InlineData("frames 5184000\ntap 1", 2)]
+    [InlineData("wait 86400\nscene T", 2)]
+    [InlineData("wait 43200\n# half a day each\nwait 43200\nframes 1", 4)]
     public void Script_errors_name_their_line(string script, int line)
     {
         Assert.Equal(ScriptRunner.ScriptError, Run(script));
@@ -56,6 +63,34 @@ public sealed class ScriptRunnerTests
         var error = Lines()[^1];
         Assert.Equal(line, error.GetProperty("line").GetInt32());
         Assert.False(string.IsNullOrEmpty(error.GetProperty("error").GetString()));
+    }
+
+    public static TheoryData<string, int> LongScripts => new()
+    {
+        { "click " + new string('x', 5000), 1 },
+        { "frames 1\n" + new string('y', 3000), 2 },
+        { "frames " + new string('9', 3000), 1 },
+        { "expect active Board " + new string('z', 3000), 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongScripts))]
+    public void Long_lines_and_words_are_refused_with_a_short_message(string script, int line)
+    {
+        Assert.Equal(ScriptRunner.ScriptError, Run(script));
+
+        var error = Lines()[^1];
+        Assert.Equal(line, error.GetProperty("line").GetInt32());
+        var message = error.GetProperty("error").GetString()!;
+        Assert.InRange(message.Length, 1, Quoted.MaxLength + 100);
+        Assert.Equal(0, _engine.Clock.Frame);
+    }
+
+    [Fact]
+    public void A_whole_simulated_day_is_still_a_script()
+    {
+        Assert.Null(ScriptParser.Parse(["frames 5184000"], new List<ScriptCommand>(), out _));
+        Assert.Null(ScriptParser.Parse(["wait 43200", "wait 43200"], new List<ScriptCommand>(), out _));
     }
 
     [Fact]

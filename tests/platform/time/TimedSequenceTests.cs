@@ -108,6 +108,42 @@ public class TimedSequenceTests
     }
 
     [Fact]
+    public void A_handle_of_an_ended_sequence_never_stops_a_later_one()
+    {
+        var (e, s) = Make();
+        var first = s.StartCoroutine(s.WaitThenMark(0.1f));
+        e.RunFor(0.5);
+        Assert.True(first.IsDone);
+        // The later sequence runs in what the first one ran in; the old handle must not reach it.
+        var second = s.StartCoroutine(s.Forever());
+        s.StopCoroutine(first);
+        e.Run(3);
+        Assert.False(second.IsDone);
+        // Once at its start, then in each frame after the one it was started before.
+        Assert.Equal(3, s.Ticks);
+        s.StopCoroutine(second);
+        e.Run(3);
+        Assert.True(second.IsDone);
+        Assert.Equal(3, s.Ticks);
+    }
+
+    [Fact]
+    public void A_sequence_that_yields_another_waits_until_that_one_ends()
+    {
+        var (e, s) = Make();
+        var start = e.Clock.Frame;
+        long resumed = -1;
+        IEnumerator Outer()
+        {
+            yield return s.StartCoroutine(s.WaitThenMark(0.5f));
+            resumed = s.Clock.Frame;
+        }
+        s.StartCoroutine(Outer());
+        e.Run(40);
+        Assert.Equal(start + 32, resumed);
+    }
+
+    [Fact]
     public void A_scene_load_stops_the_old_scene_sequences()
     {
         var (e, s) = Make();

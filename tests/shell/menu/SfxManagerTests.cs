@@ -1,4 +1,4 @@
-using OneButtonParty.Shell;
+using OneButtonParty.Match;
 
 namespace OneButtonParty.Tests.Shell.Menu;
 

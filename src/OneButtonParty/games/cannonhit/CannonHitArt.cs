@@ -130,7 +130,7 @@ public static class CannonHitArt
         }
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
-            var spot = CannonHitGameManager.SpotOf(count, seat);
+            var spot = CannonHitSeats.SpotOf(count, seat);
             if (spot == 0) continue;
             var at = def.Spots[spot - 1];
             var team = def.TeamOf(seat);

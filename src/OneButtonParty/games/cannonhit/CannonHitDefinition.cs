@@ -17,7 +17,7 @@ public sealed record CannonHitDefinition
     public static CannonHitDefinition Default { get; } = new();
 
     /// <summary>Two minutes and no score target; the ball comes back 3 s after a goal, even after the end.</summary>
-    public MatchRules Match { get; init; } = new() { ClockSeconds = 120f, ResetDelay = 3f, ResetsAfterDecision = true };
+    public MatchRules Match { get; init; } = new() { ClockSeconds = 120f, ResetDelay = 3f };
 
     /// <summary>Clockwise turn of every cannon, degrees per second.</summary>
     public float TurnSpeed { get; init; } = 175f;
@@ -47,10 +47,12 @@ public sealed record CannonHitDefinition
     public float MuzzleDistance { get; init; } = 1.25f;
 
     /// <summary>A cannonball as its template makes it, in hundredths of a world unit: the scale it is fired
-    /// with brings it to size, collider and all, and its mass follows its area. Bouncy off the walls.
-    /// Cannonballs fly through one another, so each flies straight until it meets a wall or something
-    /// it bursts on.</summary>
-    public BodyDef Shot { get; init; } = BodyDef.TopDown.Circle(25f) with { Density = 1.27f, Bounciness = 0.8f, Friction = 0f, Constraints = RigidbodyConstraints.FreezeRotation, CollisionGroup = -1 };
+    /// with brings it to size, collider and all, and its mass follows its area. Bouncy off the walls.</summary>
+    public BodyDef Shot { get; init; } = BodyDef.TopDown.Circle(25f) with { Density = 1.27f, Bounciness = 0.8f, Friction = 0f, Constraints = RigidbodyConstraints.FreezeRotation };
+
+    /// <summary>The cannonballs' own layer: they fly through one another, so each flies straight until it meets
+    /// a wall or something it bursts on.</summary>
+    public int ShotLayer { get; init; } = 8;
 
     /// <summary>The reload marker, a solid little ammo heap beside its cannon.</summary>
     public float ResetterRadius { get; init; } = 0.2f;
@@ -100,16 +102,13 @@ public sealed record CannonHitDefinition
     public Color Stands { get; init; } = Color.Hex(0x1C1A33);
     public Color Iron { get; init; } = Color.Hex(0x2B2D3A);
 
-    /// <summary>Red (seats 1 and 4) defends the right; Blue (seats 2 and 3) the left.</summary>
-    public static bool IsRed(int seat) => seat is 1 or 4;
-
-    public Color TeamOf(int seat) => IsRed(seat) ? Red : Blue;
+    public Color TeamOf(int seat) => CannonHitSeats.IsRed(seat) ? Red : Blue;
 
     /// <summary>The way from a cannon on the right (Red) or the left (Blue) to the field, in degrees.</summary>
     public static float FieldHeading(bool red) => red ? 180f : 0f;
 
     /// <summary>Where a cannon looks when the scene starts: at its reload marker.</summary>
-    public float HeadingOf(int seat) => FieldHeading(IsRed(seat)) + ResetterAngle;
+    public float HeadingOf(int seat) => FieldHeading(CannonHitSeats.IsRed(seat)) + ResetterAngle;
 
     /// <summary>The reload marker's mark beside cannon mark <paramref name="spot"/> (1 to 6).</summary>
     public Vector2 ResetterSpot(int spot)

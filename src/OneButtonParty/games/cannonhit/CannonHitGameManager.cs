@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -66,7 +67,8 @@ public sealed class CannonHitGameManager : TeamMatch
     private readonly PerSeat<ResetFireQueue> _resetFire = new();
     private Rigidbody? _ballBody;
     private AudioSource? _goalSound;
-    private CannonballRack _rack = null!;
+    private TemplatePool _redShots = null!;
+    private TemplatePool _blueShots = null!;
     private bool BlueScoreUpdating;
     private bool RedScoreUpdating;
 
@@ -82,8 +84,6 @@ public sealed class CannonHitGameManager : TeamMatch
 
     protected override AudioSource? ScoreSound => _goalSound ??= Ball.GetComponent<AudioSource>();
 
-    /// <summary>A match nobody scored in ends without the celebration burst.</summary>
-    protected override bool PlaysWinParticle => !NoneWin;
 
     public Cannon CannonOf(int seat) => _cannons[seat] ??= Players[seat].GetComponent<Cannon>()!;
 
@@ -107,34 +107,7 @@ public sealed class CannonHitGameManager : TeamMatch
         _ => RedFireReset2,
     };
 
-    public Template BallPref(int seat) => CannonHitDefinition.IsRed(seat) ? RedBallPref : BlueBallPref;
-
-    /// <summary>The mark number (1 to 6) of seat <paramref name="seat"/>'s cannon, and of its reload marker's
-    /// mark, in a match of <paramref name="count"/> players; 0 for a seat that does not play.</summary>
-    public static int SpotOf(int count, int seat) => (count, seat) switch
-    {
-        (2, 2) => 2,
-        (2, 4) => 1,
-        (3, 2) => 3,
-        (3, 3) => 4,
-        (3, 4) => 1,
-        (4, 1) => 5,
-        (4, 2) => 3,
-        (4, 3) => 4,
-        (4, 4) => 6,
-        _ => 0,
-    };
-
-    /// <summary>The cannonball scale of seat <paramref name="seat"/> with <paramref name="count"/> players:
-    /// larger for a cannon alone on its team.</summary>
-    public float ScaleOf(int count, int seat)
-    {
-        var mates = 0;
-        var seats = Seats.For(count);
-        for (var i = 0; i < seats.Length; i++)
-            if (CannonHitDefinition.IsRed(seats[i]) == CannonHitDefinition.IsRed(seat)) mates++;
-        return mates == 1 ? Definition.LoneScale : Definition.PairScale;
-    }
+    public Template BallPref(int seat) => CannonHitSeats.IsRed(seat) ? RedBallPref : BlueBallPref;
 
     public void TwoPlayers() => StartMatch(2);
 
@@ -173,18 +146,16 @@ public sealed class CannonHitGameManager : TeamMatch
         LeftPos = LeftBoundary.Transform.Position.X;
         RightPos = RightBoundary.Transform.Position.X;
         _ballBody = Ball.GetComponent<Rigidbody>();
-        _rack = FiredBall.GetComponent<CannonballRack>()!;
+        _redShots = TemplatePool.For(FiredBall, RedBallPref);
+        _blueShots = TemplatePool.For(FiredBall, BlueBallPref);
     }
 
     protected override void PlaceField(int count)
     {
-        // Every cannon of a team fires one size in a match: seat 4 always plays for Red, seat 2 for Blue.
-        _rack.Rescale(RedBallPref, ScaleOf(count, 4));
-        _rack.Rescale(BlueBallPref, ScaleOf(count, 2));
         PutOn(Ball, BallPos);
         var seats = Seats.For(count);
-        for (var i = 0; i < seats.Length; i++) PutOn(Players[seats[i]], Pos[SpotOf(count, seats[i])]);
-        for (var i = 0; i < seats.Length; i++) PutOn(FireReset(seats[i]), ResetterPos[SpotOf(count, seats[i])]);
+        for (var i = 0; i < seats.Length; i++) PutOn(Players[seats[i]], Pos[CannonHitSeats.SpotOf(count, seats[i])]);
+        for (var i = 0; i < seats.Length; i++) PutOn(FireReset(seats[i]), ResetterPos[CannonHitSeats.SpotOf(count, seats[i])]);
     }
 
     protected override void ActivateField(int count)
@@ -196,7 +167,7 @@ public sealed class CannonHitGameManager : TeamMatch
         Ball.SetActive(true);
         for (var i = 0; i < seats.Length; i++) ScoreDisplays[seats[i]].SetActive(true);
         for (var i = 0; i < seats.Length; i++)
-            CannonHitHud.PinKeyTag(KeyTags[seats[i]], seats[i], Pos[SpotOf(count, seats[i])].Transform.Position2D);
+            CannonHitHud.PinKeyTag(KeyTags[seats[i]], seats[i], Pos[CannonHitSeats.SpotOf(count, seats[i])].Transform.Position2D);
     }
 
     protected override void StartMusic()
@@ -229,6 +200,24 @@ public sealed class CannonHitGameManager : TeamMatch
         var now = Clock.TimeExact;
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
             while (_resetFire[seat].TakeDue(now)) CannonOf(seat).isFire = false;
+    }
+
+    /// <summary>A match nobody scored in ends without the celebration burst.</summary>
+    protected override void Celebrate()
+    {
+        if (!NoneWin) WinParticle?.Play();
+        BgAudio?.Stop();
+        if (!Exiting) CheerSfx.PlayMusic();
+        StartResultSequences();
+    }
+
+    /// <summary>The ball's reset after a goal ("ResetAll"): 3 s, then the field set again, even once the match
+    /// is decided, so a goal in the last seconds still brings the ball back.</summary>
+    protected override IEnumerator ScoreReset()
+    {
+        yield return Wait.Seconds(Rules.ResetDelay);
+        ResetField(PlayerCount);
+        AllSet = true;
     }
 
     /// <summary>The banners away, the ball unfrozen and back on its mark, the goal guards open. Cannons,
@@ -297,9 +286,12 @@ public sealed class CannonHitGameManager : TeamMatch
         cannon.ReadyToFire = false;
         var muzzle = FirePoint(seat);
         muzzle.GetComponentInChildren<ParticleSystem>()?.Play();
-        var scale = ScaleOf(PlayerCount, seat);
+        var scale = CannonHitSeats.Scale(PlayerCount, seat, Definition);
         var t = muzzle.Transform;
-        _rack.Take(BallPref(seat), t.Position, t.Rotation, scale);
+        var shot = (CannonHitSeats.IsRed(seat) ? _redShots : _blueShots).Take(t.Position, t.Rotation).Transform;
+        // Set only when it changes: a new scale rebuilds the collider.
+        var size = new Vector3(scale / FiredBall.Transform.LossyScale.X);
+        if (shot.LocalScale != size) shot.LocalScale = size;
         ResetFire(seat);
     }
 

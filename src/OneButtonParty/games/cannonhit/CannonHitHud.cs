@@ -49,7 +49,7 @@ public static class CannonHitHud
     /// (world units), on the field's side, and shows it.</summary>
     public static void PinKeyTag(GameObject tag, int seat, Vector2 cannon)
     {
-        var towardsField = CannonHitDefinition.FieldHeading(CannonHitDefinition.IsRed(seat)) == 0f ? 1f : -1f;
+        var towardsField = CannonHitSeats.IsRed(seat) ? -1f : 1f;
         var at = cannon + new Vector2(towardsField * KeyTagInset, 0f);
         var rect = tag.GetComponent<UiRect>()!;
         var size = rect.OffsetMax - rect.OffsetMin;
@@ -93,7 +93,7 @@ public static class CannonHitHud
         var panel = UiBuild.Panel(hud, "Score" + seat, UiRect.At(corner, PlateSize, new(x, y)), MatchTheme.Ink.WithAlpha(0.85f), 1f);
         panel.RaycastTarget = false;
         var go = panel.GameObject;
-        UiBuild.Label(go, "Team", UiRect.Stretch(left ? 40 : 10, 0, left ? 10 : 40, 0), CannonHitDefinition.IsRed(seat) ? "RED" : "BLUE", 20, team.Lighter(0.3f)).Shadow = true;
+        UiBuild.Label(go, "Team", UiRect.Stretch(left ? 40 : 10, 0, left ? 10 : 40, 0), CannonHitSeats.IsRed(seat) ? "RED" : "BLUE", 20, team.Lighter(0.3f)).Shadow = true;
         var light = UiBuild.Picture(go, "Ammo", UiRect.At(left ? Anchor.Left : Anchor.Right, new(26, 26), new(8, 0)), MatchTheme.Disc, team);
         light.RaycastTarget = false;
         var ammo = go.AddComponent<AmmoLight>();

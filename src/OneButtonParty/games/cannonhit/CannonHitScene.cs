@@ -15,9 +15,6 @@ public static class CannonHitScene
     public const string BallTag = FireBall.BallTag;
     public const string CannonTag = FireBall.CannonTag;
 
-    // Cannonballs and bursts made ahead of play, per colour: more than can be in flight at once.
-    private const int StockedShots = 12;
-    private const int StockedBursts = 8;
     private const float CannonPictureSide = 2f;
 
     public static void Build(Engine e) => Build(e, CannonHitDefinition.Default);
@@ -55,8 +52,8 @@ public static class CannonHitScene
         gm.BlueFireReset2 = Resetter(e, "BlueFireReset2", def.Blue, def);
     }
 
-    /// <summary>"FiredBall", the container of every cannonball: their sounds, the two templates and the rack
-    /// they are kept on.</summary>
+    /// <summary>"FiredBall", the container of every cannonball: their sounds and their two templates; the copies
+    /// and their bursts are kept for reuse on it.</summary>
     private static void FiredBall(Engine e, CannonHitGameManager gm, CannonHitDefinition def)
     {
         var go = e.CreateObject("FiredBall");
@@ -65,17 +62,11 @@ public static class CannonHitScene
         bs.Fire = AudioSource.AddTo(go, "Fire", volume: 0.7f);
         bs.Collide = AudioSource.AddTo(go, "Bounce", volume: 0.6f);
         bs.Blast = AudioSource.AddTo(go, "Pop");
-        var rack = go.AddComponent<CannonballRack>();
-        rack.BurstLife = def.BurstLife;
 
         var redBurst = BurstTemplate("RedBallCollideParticle", def.Red);
         var blueBurst = BurstTemplate("BlueBallCollideParticle", def.Blue);
         gm.RedBallPref = ShotTemplate("RedBallPref", true, def.Red, redBurst, blueBurst, def);
         gm.BlueBallPref = ShotTemplate("BlueBallPref", false, def.Blue, redBurst, blueBurst, def);
-        rack.Stock(gm.RedBallPref, StockedShots, def.PairScale);
-        rack.Stock(gm.BlueBallPref, StockedShots, def.PairScale);
-        rack.StockBursts(redBurst, StockedBursts);
-        rack.StockBursts(blueBurst, StockedBursts);
     }
 
     private static Template ShotTemplate(string name, bool red, Color team, Template redBurst, Template blueBurst, CannonHitDefinition def)
@@ -87,10 +78,13 @@ public static class CannonHitScene
             look.Sprite = picture;
             look.Size = new Vector2(def.Shot.Radius * 2);
             look.SortingOrder = 8;
+            go.Layer = def.ShotLayer;
             go.AddBody(def.Shot);
+            go.GetComponent<Collider>()!.ExcludeLayers = Layers.Bit(def.ShotLayer);
             var ball = go.AddComponent<FireBall>();
             ball.isRed = red;
             ball.Speed = def.ShotSpeed;
+            ball.BurstLife = def.BurstLife;
             ball.RedBallCollideParticle = redBurst;
             ball.BlueBallCollideParticle = blueBurst;
         });
@@ -157,7 +151,7 @@ public static class CannonHitScene
 
         var cannon = go.AddComponent<Cannon>();
         cannon.gm = gm;
-        cannon.IsRed = CannonHitDefinition.IsRed(seat);
+        cannon.IsRed = CannonHitSeats.IsRed(seat);
         cannon.IsBlue = !cannon.IsRed;
         cannon.Reload = AudioSource.AddTo(go, "Reload");
         cannon.LoadedLook = loaded;

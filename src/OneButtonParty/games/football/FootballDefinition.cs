@@ -21,12 +21,13 @@ public sealed record FootballDefinition
     /// <summary>Two minutes on the clock; the first side to let in three goals loses; the kick-off 2.5 s after a goal.</summary>
     public MatchRules Match { get; init; } = new() { ClockSeconds = 120f, ScoreTarget = 3, ResetDelay = 2.5f };
 
-    /// <summary>A footballer: heavy against the ball, so a run sends it flying; released at full speed it
-    /// slides on for a little under two units.</summary>
-    public BodyDef Player { get; init; } = BodyDef.TopDown.Circle(0.4f) with { Mass = 2f, LinearDamping = 5f, AngularDamping = 3f, Bounciness = 0.3f, Friction = 0.2f };
+    /// <summary>A footballer: seven and a half times the ball's mass, so a run sends the ball flying and a
+    /// crowd of footballers does not smother it; released at full speed it slides on for a little under two units.</summary>
+    public BodyDef Player { get; init; } = BodyDef.TopDown.Circle(0.4f) with { Mass = 3f, LinearDamping = 5f, AngularDamping = 3f, Bounciness = 0.3f, Friction = 0.2f };
 
-    /// <summary>The ball: low damping, so a kicked ball crosses the pitch and comes back off the boards.</summary>
-    public BodyDef Ball { get; init; } = BodyDef.TopDown.Circle(0.26f) with { Mass = 0.4f, LinearDamping = 0.55f, AngularDamping = 1.5f, Bounciness = 0.8f, Friction = 0.2f };
+    /// <summary>The ball: low damping, so a kicked ball crosses the pitch, comes back off the boards and
+    /// keeps finding the goals.</summary>
+    public BodyDef Ball { get; init; } = BodyDef.TopDown.Circle(0.26f) with { Mass = 0.4f, LinearDamping = 0.3f, AngularDamping = 1.5f, Bounciness = 0.8f, Friction = 0.2f };
 
     /// <summary>Half the playing area inside the boards: from the centre spot to a goal line, and to a touchline.</summary>
     public Vector2 PitchHalfSize { get; init; } = new(7.9f, 4.35f);
@@ -36,25 +37,28 @@ public sealed record FootballDefinition
     public float WallFriction { get; init; } = 0.1f;
     /// <summary>The pitch's corners are cut at 45 degrees this far along each side, so nothing sticks there.</summary>
     public float CornerCut { get; init; } = 1.4f;
-    /// <summary>Half the width of a goal mouth.</summary>
-    public float GoalHalfWidth { get; init; } = 1.4f;
-    /// <summary>How far behind the goal line the net stops the ball.</summary>
-    public float GoalDepth { get; init; } = 0.6f;
+    /// <summary>Half the width of a goal mouth: wide enough that a ball knocked about at random finds it
+    /// now and then, with the posts still inside the goal area's markings.</summary>
+    public float GoalHalfWidth { get; init; } = 1.6f;
+    /// <summary>How far behind the goal line the net stops the ball. Less than the ball is wide, so a ball
+    /// wholly over the line is always touching the net: it cannot come to rest in the mouth unscored.</summary>
+    public float GoalDepth { get; init; } = 0.45f;
     public float NetBounciness { get; init; } = 0.1f;
     public float PostRadius { get; init; } = 0.1f;
     public float PostBounciness { get; init; } = 0.8f;
 
     public Vector2 BallSpot { get; init; } = Vector2.Zero;
     /// <summary>Kick-off spots Pos1 to Pos6. Blue plays on the left and Red on the right, so seats 1 and 2
-    /// (left-hand keys and buttons) line up for Blue and seats 3 and 4 for Red.</summary>
+    /// (left-hand keys and buttons) line up for Blue and seats 3 and 4 for Red. They stand just outside the
+    /// centre circle, so a kick-off reaches the ball within a short run.</summary>
     public IReadOnlyList<Vector2> Spots { get; init; } = new Vector2[]
     {
-        new(3.6f, 0f),
-        new(-3.6f, 0f),
-        new(-3.6f, -1.6f),
-        new(3.6f, 1.6f),
-        new(3.6f, -1.6f),
-        new(-3.6f, 1.6f),
+        new(2.6f, 0f),
+        new(-2.6f, 0f),
+        new(-2.6f, -1.6f),
+        new(2.6f, 1.6f),
+        new(2.6f, -1.6f),
+        new(-2.6f, 1.6f),
     };
     /// <summary>Headings at the first kick-off: each side faces the other's goal.</summary>
     public float BlueHeading { get; init; } = 0f;

@@ -6,7 +6,8 @@ namespace OneButtonParty.Games.Football;
 /// <summary>
 /// Lays out the pitch, seen from above: the stands, the grass and its markings, the boards ("Ground") with
 /// cut corners, and a goal at each end whose net is solid, so the ball touches it: "Goal1" on the left,
-/// which Blue defends, and "Goal2" on the right, which Red defends.
+/// which Blue defends, and "Goal2" on the right, which Red defends. Each mouth is closed to footballers on
+/// its goal line and open to the ball, so nobody can stand in a goal and shut it.
 /// </summary>
 public static class FootballPitch
 {
@@ -38,6 +39,7 @@ public static class FootballPitch
             Wall(e, "Wall" + side2 + "Lower", new(x, -mouth - endLength / 2), new(WallDepth, endLength), def);
             Post(e, "Post" + side2 + "Upper", new(end * pitch.X, mouth), def);
             Post(e, "Post" + side2 + "Lower", new(end * pitch.X, -mouth), def);
+            Mouth(e, "GoalMouth" + side2, end, def);
             for (var s = -1; s <= 1; s += 2)
             {
                 var corner = new Vector2(end * pitch.X, s * pitch.Y);
@@ -67,6 +69,7 @@ public static class FootballPitch
         look.Sprite = sprite;
         look.Size = size;
         look.SortingOrder = order;
+        look.Static = true;
     }
 
     private static void Wall(Engine e, string name, Vector2 at, Vector2 size, FootballDefinition def)
@@ -101,6 +104,19 @@ public static class FootballPitch
         triangle.Friction = def.WallFriction;
     }
 
+    // Fills the mouth from the goal line to the net for everything but the ball: a footballer stops on the
+    // line, where it may keep goal, and the ball rolls on past it.
+    private static void Mouth(Engine e, string name, int end, FootballDefinition def)
+    {
+        var mouth = e.CreateObject(name);
+        mouth.Transform.Position = new Vector3(end * (def.PitchHalfSize.X + def.GoalDepth / 2), 0, 0);
+        var box = mouth.AddComponent<BoxCollider>();
+        box.Size = new(def.GoalDepth, def.GoalHalfWidth * 2);
+        box.ExcludeLayers = Layers.Bit(FootballScene.BallLayer);
+        box.Bounciness = def.WallBounciness;
+        box.Friction = def.WallFriction;
+    }
+
     // The goal object stands on its goal line; its collider is the back of the net, GoalDepth behind it.
     private static void Goal(Engine e, string tag, int end, Color team, FootballDefinition def)
     {
@@ -112,6 +128,7 @@ public static class FootballPitch
         look.Sprite = FootballArt.Goal(def, team, side);
         look.Size = new(end * side, side);
         look.SortingOrder = -28;
+        look.Static = true;
         var net = goal.AddComponent<BoxCollider>();
         net.Size = new(NetDepth, def.GoalHalfWidth * 2);
         net.Offset = new(end * (def.GoalDepth + NetDepth / 2), 0);

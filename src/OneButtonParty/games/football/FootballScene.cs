@@ -17,7 +17,10 @@ public static class FootballScene
     /// <summary>The right goal, defended by Red: a goal here counts in <see cref="TeamMatch.RedScore"/>.</summary>
     public const string RedGoalTag = "Goal2";
     public const string BallTag = "Football";
-    /// <summary>The footballers' tag; a footballer plays its bump sound on touching another that carries it.</summary>
+    /// <summary>The ball's physics layer: the goal mouths let only this through.</summary>
+    public const int BallLayer = 8;
+    /// <summary>The footballers' tag, the one the wrestlers carry too (a body a player steers); a footballer
+    /// plays its bump sound on touching another that carries it.</summary>
     public const string PlayerTag = "Sumo";
 
     public static void Build(Engine e) => Build(e, FootballDefinition.Default);
@@ -68,6 +71,7 @@ public static class FootballScene
     {
         var ball = e.CreateObject("FootBall");
         ball.Tag = BallTag;
+        ball.Layer = BallLayer;
         ball.Transform.Position = new Vector3(def.BallSpot, 0);
         var look = ball.AddComponent<SpriteRenderer>();
         look.Sprite = FootballArt.Ball;

@@ -203,8 +203,7 @@ public sealed class GameManager_Sumo : MatchFrame
         if (count >= 3)
             for (var i = 0; i < seats.Length; i++) Button(seats[i]).SetActive(true);
         var winner = WinnerSeat(count);
-        if (winner == 0) yield break;
-        for (var i = 0; i < seats.Length; i++) SeatFaces.Play(Button(seats[i]), happy: seats[i] == winner);
+        if (winner != 0) SeatFaces.PlayResult(Buttons, count, winner);
     }
 
     // The flags in the order each count tests them.

@@ -61,9 +61,6 @@ public sealed class SumoAttack : Component
     private int _stopHead;
     private int _stopCount;
 
-    /// <summary>Charging now.</summary>
-    public bool IsCharging => isMoving;
-
     /// <summary>Colours the belt and the facing mark.</summary>
     public void Paint(Color colour)
     {

@@ -62,6 +62,7 @@ public static class SumoScene
         // A little more than the 17.8 x 10 units the view shows.
         hall.Size = new Vector2(18.4f, 10.4f);
         hall.SortingOrder = -20;
+        hall.Static = true;
     }
 
     private static void Ring(Engine e, SumoDefinition def)
@@ -70,6 +71,7 @@ public static class SumoScene
         ring.Sprite = SumoArt.Mound(def, MoundSide);
         ring.Size = new Vector2(MoundSide);
         ring.SortingOrder = -10;
+        ring.Static = true;
     }
 
     /// <summary>The boundary loop around the ring; touching it is a ring-out.</summary>
@@ -198,14 +200,7 @@ public static class SumoScene
         return go;
     }
 
-    private static SpriteRenderer Picture(GameObject go, Sprite sprite, Vector2 size, int order)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Size = size;
-        r.SortingOrder = order;
-        return r;
-    }
+    private static SpriteRenderer Picture(GameObject go, Sprite sprite, Vector2 size, int order) => SpriteRenderer.AddTo(go, sprite, size, order);
 
     private static SpriteRenderer Part(GameObject wrestler, string name, Sprite sprite, Vector2 size, int order) =>
         Picture(wrestler.Engine.CreateObject(name, wrestler.Transform), sprite, size, order);

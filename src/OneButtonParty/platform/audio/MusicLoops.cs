@@ -74,6 +74,28 @@ internal static class MusicLoops
         return s.Finish(0.8f);
     }
 
+    /// <summary>A light, plucky loop in F for a game by the water: walking bass, off-beat chords, a skipping
+    /// tune on a marimba-like voice; 8 bars at 126 bpm.</summary>
+    public static float[] Playful()
+    {
+        var s = new Score(126f, 8);
+        s.Line("F2 . A2 . C3 . A2 . | D2 . F2 . A2 . F2 . | G2 . A#2 . D3 . A#2 . | C2 . E2 . G2 . C3 . |" +
+               "F2 . A2 . C3 . A2 . | D2 . F2 . A2 . F2 . | A#2 . D3 . C2 . E2 . | F2 . C3 . F2 . . .",
+            new Tone(Waveform.Triangle, 1f) { Envelope = new(0.003f, 0.14f, 0.3f, 0.05f), Volume = 0.5f }, gate: 0.8f);
+        const string f = "A3+C4+F4", dm = "A3+D4+F4", gm = "A#3+D4+G4", c = "G3+C4+E4", bb = "A#3+D4+F4";
+        s.Line($". {f} . {f} . {f} . {f} | . {dm} . {dm} . {dm} . {dm} | . {gm} . {gm} . {gm} . {gm} | . {c} . {c} . {c} . {c} |" +
+               $". {f} . {f} . {f} . {f} | . {dm} . {dm} . {dm} . {dm} | . {bb} . {bb} . {c} . {c} | . {f} . {f} . {f} . .",
+            new Tone(Waveform.Square, 1f) { Envelope = new(0.002f, 0.06f, 0.1f, 0.03f), Volume = 0.06f, Cutoff = 1900f }, gate: 0.5f);
+        const string melody =
+            "C5 . F5 . A5 . G5 F5 | D5 . F5 . A5 - . . | G5 . A#5 . D6 . C6 A#5 | A5 . G5 . E5 - . . |" +
+            "C5 . F5 . A5 . C6 . | D6 . C6 A5 F5 . D5 . | D5 F5 A#5 . C5 E5 G5 . | F5 . A5 . F5 - . .";
+        s.Line(melody, new Tone(Waveform.Sine, 1f) { Envelope = new(0.002f, 0.22f, 0.15f, 0.1f), Volume = 0.24f }, gate: 0.7f);
+        s.Line(melody, new Tone(Waveform.Triangle, 1f) { Envelope = new(0.001f, 0.05f, 0f, 0.03f), Volume = 0.09f }, gate: 0.3f);
+        s.Drum("x . . . x . . .", KickDrum with { Volume = 0.55f });
+        s.Drum(". . x . . . x x", HiHat with { Volume = 0.09f });
+        return s.Finish(0.75f);
+    }
+
     /// <summary>A calm loop for the menus: soft seventh chords, a rippling arpeggio and a slow tune;
     /// 4 bars at 92 bpm.</summary>
     public static float[] Menu()

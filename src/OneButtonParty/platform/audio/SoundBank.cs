@@ -3,8 +3,9 @@ namespace OneButtonParty.Platform;
 /// <summary>
 /// Every sound of the game by name, synthesised on first use and then kept. The same name always gives the
 /// same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
-/// Shot, Fire, Blast, Pop, Reload, Bumper, Flipper, Pickup, Splash, Swipe, Beep; loops: Engine, MusicUpbeat,
-/// MusicBouncy, MusicMarch, MusicMenu. Safe to call from any thread.
+/// Shot, Fire, Blast, Pop, Reload, Bumper, Flipper, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong, Launch, Crack,
+/// Ricochet, Meow, Hiss; loops: Engine, MusicUpbeat, MusicBouncy, MusicMarch, MusicPlayful, MusicMenu. Safe to call
+/// from any thread.
 /// </summary>
 public static class SoundBank
 {
@@ -36,10 +37,19 @@ public static class SoundBank
         ("Splash", SoundEffects.Splash),
         ("Swipe", SoundEffects.Swipe),
         ("Beep", SoundEffects.Beep),
+        ("Buzzer", SoundEffects.Buzzer),
+        ("Blip", SoundEffects.Blip),
+        ("Pong", SoundEffects.Pong),
+        ("Launch", SoundEffects.Launch),
+        ("Crack", SoundEffects.Crack),
+        ("Ricochet", SoundEffects.Ricochet),
+        ("Meow", SoundEffects.Meow),
+        ("Hiss", SoundEffects.Hiss),
         ("Engine", SoundEffects.Engine),
         ("MusicUpbeat", MusicLoops.Upbeat),
         ("MusicBouncy", MusicLoops.Bouncy),
         ("MusicMarch", MusicLoops.March),
+        ("MusicPlayful", MusicLoops.Playful),
         ("MusicMenu", MusicLoops.Menu),
     };
 

@@ -261,6 +261,101 @@ internal static class SoundEffects
         return Done(b, 0.5f);
     }
 
+    /// <summary>A pleased cat: a nasal "mew" that rises, then falls away, with a little purr under it.</summary>
+    public static float[] Meow()
+    {
+        var b = Synth.Buffer(0.5f);
+        var voice = new Envelope(0.02f, 0.08f, 0.8f, 0.1f);
+        Synth.Add(b, new Tone(Waveform.Saw, 520f) { ToHz = 880f, Hold = 0.11f, Envelope = voice, Volume = 0.45f, Cutoff = 2400f, VibratoHz = 9f, VibratoDepth = 0.01f });
+        Synth.Add(b, new Tone(Waveform.Saw, 880f) { ToHz = 560f, Start = 0.12f, Hold = 0.2f, Envelope = voice, Volume = 0.45f, Cutoff = 2000f, VibratoHz = 7f, VibratoDepth = 0.015f });
+        Synth.Add(b, new Tone(Waveform.Sine, 1760f) { ToHz = 1120f, Start = 0.12f, Hold = 0.16f, Envelope = voice, Volume = 0.1f });
+        Synth.Add(b, new Tone(Waveform.Triangle, 70f) { Hold = 0.3f, Envelope = new(0.03f, 0.1f, 0.5f, 0.1f), Volume = 0.25f, VibratoHz = 24f, VibratoDepth = 0.2f });
+        return Done(b, 0.6f);
+    }
+
+    /// <summary>An offended cat: a sharp hiss over a low growl that sinks.</summary>
+    public static float[] Hiss()
+    {
+        var b = Synth.Buffer(0.55f);
+        Synth.Add(b, new Tone(Waveform.Noise, 7500f) { ToHz = 4500f, Hold = 0.28f, Envelope = new(0.01f, 0.1f, 0.7f, 0.15f), Volume = 0.6f, Seed = 171 });
+        Synth.Add(b, new Tone(Waveform.Saw, 190f) { ToHz = 110f, Hold = 0.3f, Envelope = new(0.01f, 0.1f, 0.7f, 0.12f), Volume = 0.4f, Cutoff = 900f, VibratoHz = 30f, VibratoDepth = 0.06f });
+        return Done(b, 0.6f);
+    }
+
+    /// <summary>An arena buzzer: two low, slightly detuned reeds, held and a little overdriven.</summary>
+    public static float[] Buzzer()
+    {
+        var b = Synth.Buffer(0.8f);
+        var buzz = new Envelope(0.008f, 0.06f, 0.85f, 0.1f);
+        Synth.Add(b, new Tone(Waveform.Square, 146f) { Hold = 0.62f, Envelope = buzz, Volume = 0.45f, Cutoff = 1800f });
+        Synth.Add(b, new Tone(Waveform.Saw, 149.5f) { Hold = 0.62f, Envelope = buzz, Volume = 0.4f, Cutoff = 2200f });
+        Synth.Add(b, new Tone(Waveform.Square, 73f) { Hold = 0.62f, Envelope = buzz, Volume = 0.3f, Cutoff = 900f });
+        Synth.SoftClip(b, 1.8f);
+        return Done(b, 0.75f);
+    }
+
+    /// <summary>A ball glancing off a side wall: a short, low electronic blip.</summary>
+    public static float[] Blip()
+    {
+        var b = Synth.Buffer(0.14f);
+        Synth.Add(b, new Tone(Waveform.Square, 262f) { ToHz = 250f, Hold = 0.04f, Envelope = new(0.001f, 0.03f, 0.5f, 0.05f), Volume = 0.45f, Cutoff = 2400f });
+        Synth.Add(b, new Tone(Waveform.Sine, 524f) { Hold = 0f, Envelope = Envelope.Hit, Volume = 0.3f });
+        return Done(b, 0.6f);
+    }
+
+    /// <summary>A ball struck back by a paddle: a bright blip an octave above the wall's, with a little zing.</summary>
+    public static float[] Pong()
+    {
+        var b = Synth.Buffer(0.18f);
+        Synth.Add(b, new Tone(Waveform.Square, 494f) { ToHz = 520f, Hold = 0.05f, Envelope = new(0.001f, 0.04f, 0.55f, 0.06f), Volume = 0.45f, Cutoff = 3600f });
+        Synth.Add(b, new Tone(Waveform.Sine, 1976f) { ToHz = 1400f, Hold = 0f, Envelope = new(0.001f, 0.07f, 0f, 0.03f), Volume = 0.2f });
+        return Done(b, 0.65f);
+    }
+
+    /// <summary>A serve: a hum that climbs and quickens for a second and a half while the ball is held, then
+    /// the zap of its release.</summary>
+    public static float[] Launch()
+    {
+        var b = Synth.Buffer(1.9f);
+        var rise = new Envelope(0.35f, 0.2f, 0.8f, 0.05f);
+        Synth.Add(b, new Tone(Waveform.Triangle, 140f) { ToHz = 560f, Hold = 1.5f, Envelope = rise, Volume = 0.45f, VibratoHz = 9f, VibratoDepth = 0.03f });
+        Synth.Add(b, new Tone(Waveform.Sine, 280f) { ToHz = 1120f, Hold = 1.5f, Envelope = rise, Volume = 0.2f, VibratoHz = 9f, VibratoDepth = 0.03f });
+        Synth.Add(b, new Tone(Waveform.Saw, 1800f) { ToHz = 240f, Start = 1.56f, Hold = 0f, Envelope = new(0.002f, 0.22f, 0f, 0.08f), Volume = 0.4f, Cutoff = 5000f });
+        Synth.Add(b, new Tone(Waveform.Noise, 6000f) { ToHz = 1500f, Start = 1.56f, Hold = 0f, Envelope = new(0.001f, 0.12f, 0f, 0.05f), Volume = 0.25f, Seed = 171 });
+        return Done(b, 0.7f);
+    }
+
+    /// <summary>Wood splitting: a sharp crack, a creak dropping in pitch, and splinters.</summary>
+    public static float[] Crack()
+    {
+        var b = Synth.Buffer(0.7f);
+        Synth.Add(b, new Tone(Waveform.Noise, 6500f) { ToHz = 1800f, Hold = 0f, Envelope = new(0.0005f, 0.06f, 0f, 0.03f), Volume = 1f, Seed = 171 });
+        Synth.Add(b, new Tone(Waveform.Saw, 210f) { ToHz = 90f, Start = 0.02f, Hold = 0.12f, Envelope = new(0.004f, 0.2f, 0.3f, 0.12f), Volume = 0.35f, Cutoff = 900f, VibratoHz = 31f, VibratoDepth = 0.08f });
+        var random = new GameRandom(172);
+        for (var i = 0; i < 7; i++)
+        {
+            Synth.Add(b, new Tone(Waveform.Noise, random.Range(2500f, 6000f))
+            {
+                Start = random.Range(0.04f, 0.4f),
+                Hold = 0f,
+                Envelope = new(0.0005f, 0.02f, 0f, 0.01f),
+                Volume = random.Range(0.3f, 0.6f),
+                Seed = (uint)(173 + i),
+            });
+        }
+        return Done(b, 0.85f);
+    }
+
+    /// <summary>A shot glancing off stone: a knock, then a thin whine that falls away.</summary>
+    public static float[] Ricochet()
+    {
+        var b = Synth.Buffer(0.55f);
+        Synth.Add(b, new Tone(Waveform.Noise, 3000f) { ToHz = 600f, Hold = 0f, Envelope = new(0.0005f, 0.05f, 0f, 0.02f), Volume = 0.9f, Seed = 181 });
+        Synth.Add(b, new Tone(Waveform.Sine, 140f) { ToHz = 70f, Hold = 0f, Envelope = new(0.001f, 0.08f, 0f, 0.02f), Volume = 0.7f });
+        Synth.Add(b, new Tone(Waveform.Triangle, 2600f) { ToHz = 1500f, Start = 0.02f, Hold = 0.05f, Envelope = new(0.003f, 0.3f, 0f, 0.1f), Volume = 0.22f, VibratoHz = 24f, VibratoDepth = 0.015f });
+        return Done(b, 0.7f);
+    }
+
     /// <summary>A tank's idle rumble, exactly one second long. Every pitch makes whole cycles in that second
     /// and the filters run round the loop, so it repeats without a seam.</summary>
     public static float[] Engine()

@@ -53,6 +53,11 @@ public abstract class Component
     internal bool Destroyed { get; private set; }
     internal bool SyncDeferred { get; set; }
 
+    /// <summary>Once, when the scene or template copy it was made in is fully built and bound, active or not,
+    /// before anything wakes: the platform's components make here what they would otherwise make in the
+    /// middle of play, the first time an object that starts hidden is shown.</summary>
+    internal virtual void Built() { }
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

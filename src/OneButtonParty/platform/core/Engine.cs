@@ -221,6 +221,8 @@ public sealed class Engine
         if (--_constructionDepth > 0) return;
         // Everything built in one go wakes together, in creation order, once every field is bound.
         for (var i = 0; i < _deferredSync.Count; i++)
+            if (!_deferredSync[i].Destroyed) _deferredSync[i].Built();
+        for (var i = 0; i < _deferredSync.Count; i++)
         {
             _deferredSync[i].SyncDeferred = false;
             _deferredSync[i].Sync();

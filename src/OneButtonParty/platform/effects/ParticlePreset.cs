@@ -21,6 +21,11 @@ public enum ParticlePreset
     Trail,
     /// <summary>Golden stars spinning out and twinkling.</summary>
     Stars,
+    /// <summary>Chips and dust thrown out flat along the ground, for a world seen from above (a hit rock or
+    /// tree); <see cref="ParticleSystem.Tint"/> gives them the material's colour.</summary>
+    Debris,
+    /// <summary>A quick flash with a few sparks thrown forward along the object's own y axis (a gun's muzzle).</summary>
+    MuzzleFlash,
     /// <summary>A bubble bursting: a quick flash and droplets flying out, all white, so a tint colours them.</summary>
     Pop,
 }

@@ -28,6 +28,8 @@ public static class ParticlePresets
         ParticlePreset.Dust => new(24, 12, 0f, 0.5f),
         ParticlePreset.Trail => new(40, 0, 24f, 0.5f),
         ParticlePreset.Stars => new(24, 14, 0f, 1.2f),
+        ParticlePreset.Debris => new(40, 28, 0f, 1f),
+        ParticlePreset.MuzzleFlash => new(12, 8, 0f, 0.25f),
         ParticlePreset.Pop => new(20, 14, 0f, 0.45f),
         _ => new(16, 8, 0f, 0.5f),
     };
@@ -51,6 +53,8 @@ public static class ParticlePresets
             case ParticlePreset.Dust: Dust(ref p, r); break;
             case ParticlePreset.Trail: Trail(ref p, r); break;
             case ParticlePreset.Stars: Star(ref p, r); break;
+            case ParticlePreset.Debris: Debris(ref p, r, index); break;
+            case ParticlePreset.MuzzleFlash: MuzzleFlash(ref p, r, index); break;
             case ParticlePreset.Pop: Pop(ref p, r, index); break;
             default: Spark(ref p, r, 2f, 4f); break;
         }
@@ -112,11 +116,7 @@ public static class ParticlePresets
     {
         if (index == 0)
         {
-            p.Look = ParticleLook.Flash;
-            p.Life = 0.22f;
-            p.StartSize = 0.6f;
-            p.EndSize = 3f;
-            p.Color = Color.Hex(0xFFF3B0);
+            Flash(ref p, 0.22f, 0.6f, 3f);
         }
         else if (index < 16)
         {
@@ -180,24 +180,82 @@ public static class ParticlePresets
         p.Color = Pick(StarColors, r);
     }
 
+    // Nothing falls in a world seen from above: the pieces fly out flat and are stopped by drag.
+    private static void Debris(ref Particle p, GameRandom r, int index)
+    {
+        if (index == 0)
+        {
+            Flash(ref p, 0.18f, 0.3f, 1.3f);
+            return;
+        }
+        if (index < 9)
+        {
+            Puff(ref p, Direction(r.Range(0f, 360f)) * r.Range(0.4f, 1.3f), r.Range(0.7f, 1.1f), r.Range(0.35f, 0.5f), r.Range(0.9f, 1.2f), 2.5f, Color.White.WithAlpha(0.8f));
+            return;
+        }
+        p.Look = index % 3 == 0 ? ParticleLook.Spark : ParticleLook.Confetti;
+        p.Velocity = Direction(r.Range(0f, 360f)) * r.Range(2.5f, 6f);
+        p.Life = r.Range(0.5f, 1f);
+        p.StartSize = r.Range(0.12f, 0.22f);
+        p.EndSize = p.Look == ParticleLook.Spark ? 0f : p.StartSize * 0.7f;
+        p.Rotation = r.Range(0f, 360f);
+        p.Spin = r.Range(-720f, 720f);
+        p.Drag = 5f;
+        p.Color = p.Look == ParticleLook.Spark ? Pick(SparkColors, r) : Color.White;
+    }
+
+    private static void MuzzleFlash(ref Particle p, GameRandom r, int index)
+    {
+        if (index == 0)
+        {
+            Flash(ref p, 0.12f, 0.15f, 0.55f);
+            return;
+        }
+        if (index < 3)
+        {
+            Puff(ref p, Direction(r.Range(60f, 120f)) * r.Range(0.4f, 1f), r.Range(0.25f, 0.4f), 0.12f, 0.4f, 3f, Pick(SmokeColors, r).WithAlpha(0.5f));
+            return;
+        }
+        // Short sparks thrown forward, not falling.
+        Spark(ref p, r, 3f, 6f);
+        p.Velocity = Direction(r.Range(70f, 110f)) * p.Velocity.Length();
+        p.Life *= 0.25f;
+        p.StartSize *= 0.7f;
+        p.Gravity = 0f;
+    }
+
+    /// <summary>A pale glowing disc that swells as it fades.</summary>
+    private static void Flash(ref Particle p, float life, float startSize, float endSize)
+    {
+        p.Look = ParticleLook.Flash;
+        p.Life = life;
+        p.StartSize = startSize;
+        p.EndSize = endSize;
+        p.Color = Color.Hex(0xFFF3B0);
+    }
+
+    private static void Puff(ref Particle p, Vector2 velocity, float life, float startSize, float endSize, float drag, Color color)
+    {
+        p.Look = ParticleLook.Puff;
+        p.Velocity = velocity;
+        p.Life = life;
+        p.StartSize = startSize;
+        p.EndSize = endSize;
+        p.Drag = drag;
+        p.Color = color;
+    }
+
     private static void Pop(ref Particle p, GameRandom r, int index)
     {
         if (index == 0)
         {
-            p.Look = ParticleLook.Flash;
-            p.Life = 0.16f;
-            p.StartSize = 0.35f;
-            p.EndSize = 1.3f;
+            Flash(ref p, 0.16f, 0.35f, 1.3f);
             p.Color = Color.White.WithAlpha(0.8f);
             return;
         }
-        p.Look = ParticleLook.Puff;
-        p.Velocity = Direction(index * (360f / 13f) + r.Range(-10f, 10f)) * r.Range(2.2f, 4f);
-        p.Life = r.Range(0.25f, 0.45f);
-        p.StartSize = r.Range(0.12f, 0.18f);
-        p.EndSize = 0.03f;
-        p.Drag = 5f;
-        p.Color = Color.White.WithAlpha(0.9f);
+        // Droplets spread evenly round the burst, each a little off its place.
+        var away = Direction(index * (360f / 13f) + r.Range(-10f, 10f)) * r.Range(2.2f, 4f);
+        Puff(ref p, away, r.Range(0.25f, 0.45f), r.Range(0.12f, 0.18f), 0.03f, 5f, Color.White.WithAlpha(0.9f));
     }
 
     private static Vector2 Direction(float degrees)

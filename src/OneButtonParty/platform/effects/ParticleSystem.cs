@@ -69,10 +69,12 @@ public sealed class ParticleSystem : Component
         EmitNow(count);
     }
 
+    // Made with the scene, even for an effect that starts hidden, so a match's first burst allocates nothing.
+    internal override void Built() => Prepare();
+
     protected internal override void Awake()
     {
         _random = new GameRandom(((ulong)Random.NextUInt() << 32) | Random.NextUInt());
-        // Made with the scene, so the first burst of a match does not allocate in the middle of play.
         Prepare();
     }
 

@@ -19,8 +19,15 @@ public sealed class Sprite
     public int Id { get; }
     public Shape[] Shapes { get; }
 
-    /// <summary>Generated RGBA pixels (row-major, top row first), for a <see cref="ShapeKind.Picture"/> shape.</summary>
-    public PixelImage? Pixels { get; init; }
+    private PixelImage? _pixels;
+
+    /// <summary>Generated RGBA pixels (row-major, top row first), for a <see cref="ShapeKind.Picture"/> shape;
+    /// null once a renderer has made its own copy and let them go.</summary>
+    public PixelImage? Pixels { get => _pixels; init => _pixels = value; }
+
+    /// <summary>Lets the pixels go: a renderer that keeps the picture as a texture calls this after the upload,
+    /// so the game holds no second copy of a big picture.</summary>
+    public void ReleasePixels() => _pixels = null;
 
     public override string ToString() => Name;
 }

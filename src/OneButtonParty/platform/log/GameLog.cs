@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace OneButtonParty.Platform;
 
 /// <summary>
@@ -13,6 +15,7 @@ public sealed class GameLog
     // Sized once, so writing a line never grows it in the middle of play.
     private readonly List<string> _recent = new(DefaultKeepLines);
     private readonly bool _toStderr;
+    private readonly char[] _stamp = new char[32];
     private string? _filePath;
     private StreamWriter? _file;
     private bool _fileFailed;
@@ -90,7 +93,9 @@ public sealed class GameLog
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_filePath))!);
                 _file = new StreamWriter(new FileStream(_filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
-            _file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z' "));
+            // Formatted into a kept buffer: a line written in play (a bout's result) makes no garbage.
+            DateTime.UtcNow.TryFormat(_stamp, out var length, "yyyy-MM-dd'T'HH:mm:ss.fff'Z' ", CultureInfo.InvariantCulture);
+            _file.Write(_stamp, 0, length);
             _file.WriteLine(line);
             if (_file.BaseStream.Length > MaxFileBytes) Roll();
         }

@@ -35,8 +35,6 @@ public sealed record BodyDef
     /// <summary>Swept against moving bodies too, so it cannot pass through them.</summary>
     public bool IsBullet { get; init; }
     public bool IsTrigger { get; init; }
-    /// <summary>Bodies whose colliders share a negative group never touch one another.</summary>
-    public short CollisionGroup { get; init; }
 
     /// <summary>This definition as a circle of <paramref name="radius"/>.</summary>
     public BodyDef Circle(float radius) => this with { Shape = BodyShape.Circle, Radius = radius };

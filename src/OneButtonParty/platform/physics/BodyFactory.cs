@@ -49,7 +49,6 @@ public static class BodyFactory
         collider.Friction = def.Friction;
         collider.Density = def.Density;
         collider.IsTrigger = def.IsTrigger;
-        collider.CollisionGroup = def.CollisionGroup;
         return collider;
     }
 }

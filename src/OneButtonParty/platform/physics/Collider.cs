@@ -10,7 +10,8 @@ namespace OneButtonParty.Platform;
 /// Base of the collider shapes: a trigger flag, bounciness, friction and density. A collider becomes a shape
 /// of the nearest <see cref="Rigidbody"/> on its object or up its parents; without one it is a static body of
 /// its own. Sizes grow with the object's world scale, and the shape is rebuilt when that scale changes.
-/// Contacts need at least one dynamic body.
+/// Contacts need at least one dynamic body. Two colliders touch unless either excludes the other's layer
+/// (<see cref="ExcludeLayers"/>).
 /// </summary>
 public abstract class Collider : Component
 {
@@ -18,7 +19,8 @@ public abstract class Collider : Component
     private float _bounciness;
     private float _friction = 0.4f;
     private float _density = 1f;
-    private short _collisionGroup;
+    private int _excludeLayers;
+    private int _filteredLayer;
     private bool _shapeDirty = true;
     private bool _placed;
     private bool _reportedBadShape;
@@ -64,12 +66,12 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Colliders that share a negative group never touch one another (shots that fly through each
-    /// other); 0, the default, leaves every pair to meet.</summary>
-    public short CollisionGroup
+    /// <summary>A mask of layers (<see cref="Layers.Bit"/>) whose colliders this one passes through: neither
+    /// is pushed and neither hears of the other. Empty by default.</summary>
+    public int ExcludeLayers
     {
-        get => _collisionGroup;
-        set { _collisionGroup = value; if (Fixture is not null) Fixture.CollisionGroup = value; }
+        get => _excludeLayers;
+        set { _excludeLayers = value; if (Fixture is not null) Filter(Fixture); }
     }
 
     /// <summary>The body this collider is a shape of, as of the last physics update; null for a collider
@@ -106,9 +108,10 @@ public abstract class Collider : Component
     {
         if (!IsLive)
         {
-            if (_placed) RemoveFixture();
+            if (_placed && !RestsWithBody() && !SetOwnBodyAside()) RemoveFixture();
             return;
         }
+        if (OwnBody is { Enabled: false } own) own.Enabled = true;
         var t = Transform;
         var version = t.Version;
         if (!_placed || _shapeDirty || version != _seenVersion || _seenEpoch != world.Epoch)
@@ -119,6 +122,7 @@ public abstract class Collider : Component
             var frame = rb is null ? ShapeFrame.Own(t) : ShapeFrame.Relative(t, rb.Transform);
             if (!_placed || _shapeDirty || rb != AttachedRigidbody || !frame.Near(_frame)) Place(world, rb, frame);
         }
+        if (Fixture is not null && GameObject.Layer != _filteredLayer) Filter(Fixture);
         if (AttachedRigidbody is null && OwnBody is not null && version != _ownSyncedVersion)
         {
             var p = t.Position;
@@ -179,7 +183,7 @@ public abstract class Collider : Component
             fixture.Tag = this;
             fixture.Restitution = _bounciness;
             fixture.Friction = _friction;
-            fixture.CollisionGroup = _collisionGroup;
+            Filter(fixture);
             Fixture = fixture;
         }
         catch (Exception e)
@@ -188,6 +192,31 @@ public abstract class Collider : Component
             return;
         }
         rb?.ShapesChanged();
+    }
+
+    // Aether keeps a pair apart when either side's mask lacks the other's category; changing either flags
+    // the fixture's contacts, so a touch under way ends at the next step.
+    private void Filter(Fixture fixture)
+    {
+        _filteredLayer = GameObject.Layer;
+        fixture.CollisionCategories = (Category)Layers.Bit(_filteredLayer);
+        fixture.CollidesWith = (Category)~_excludeLayers;
+    }
+
+    /// <summary>The collider is out only because its object is, and its body is out of the world with it: the
+    /// shape may stay on the disabled body (which touches nothing), so switching the object on again costs
+    /// no new shape. A collider switched off on its own, or on a body that stays in, leaves the body.</summary>
+    private bool RestsWithBody() =>
+        Enabled && Fixture is { } fixture && AttachedRigidbody is { } rb && !rb.IsLive && !rb.Destroyed
+        && rb.Body is { Enabled: false } body && fixture.Body == body && body.World is not null;
+
+    /// <summary>A collider standing on its own, switched off: its own body is switched off and kept, so
+    /// coming back builds nothing.</summary>
+    private bool SetOwnBodyAside()
+    {
+        if (Fixture is null || AttachedRigidbody is not null || OwnBody is null || Fixture.Body != OwnBody) return false;
+        OwnBody.Enabled = false;
+        return true;
     }
 
     private void RemoveFixture()

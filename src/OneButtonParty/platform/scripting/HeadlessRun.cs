@@ -50,6 +50,17 @@ public static class HeadlessRun
             runner.WriteError(null, "--headless needs --script FILE");
             return ScriptRunner.ScriptError;
         }
+        // A run that does not do what was asked would pass for one that did.
+        if (launch.Problems.Count > 0)
+        {
+            runner.WriteError(null, $"not run: {launch.Problems[0]}");
+            return ScriptRunner.ScriptError;
+        }
+        if (engine.Scenes.Find(startScene) is null)
+        {
+            runner.WriteError(null, $"unknown scene '{Quoted.Clip(startScene)}' (registered: {ScriptRunner.RegisteredScenes(engine.Scenes)})");
+            return ScriptRunner.ScriptError;
+        }
         return runner.Run(launch.ScriptPath);
     }
 }

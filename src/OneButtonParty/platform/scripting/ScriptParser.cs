@@ -10,21 +10,32 @@ namespace OneButtonParty.Platform;
 /// </summary>
 internal static class ScriptParser
 {
-    // A day of frames still fits an int; longer waits are a mistake in the script.
+    // A script runs within one simulated day: anything longer cannot be waited for, so it is a mistake.
     private const double MaxWaitSeconds = 24 * 60 * 60;
+    internal const int MaxFrames = (int)(MaxWaitSeconds * 60);
+
+    /// <summary>Longer lines are refused: no command needs them.</summary>
+    internal const int MaxLineLength = 4096;
 
     /// <summary>Fills <paramref name="into"/>; returns null, or the first error and its line.</summary>
     public static string? Parse(IReadOnlyList<string> lines, List<ScriptCommand> into, out int errorLine)
     {
         var words = new List<string>();
+        long frames = 0;
         for (var i = 0; i < lines.Count; i++)
         {
             errorLine = i + 1;
-            var error = Split(lines[i] ?? "", words);
+            var text = lines[i] ?? "";
+            if (text.Length > MaxLineLength)
+                return $"the line is longer than {MaxLineLength} characters: '{Quoted.Clip(text)}'";
+            var error = Split(text, words);
             if (error is not null) return error;
             if (words.Count == 0) continue;
             error = ParseLine(errorLine, words, out var command);
             if (error is not null) return error;
+            frames += FramesOf(command!);
+            if (frames > MaxFrames)
+                return $"the script runs past one simulated day ({MaxFrames} frames) here";
             into.Add(command!);
         }
         errorLine = 0;
@@ -45,13 +56,13 @@ internal static class ScriptParser
                 if ((error = Count(w, 1, "wait SECONDS")) is not null) return error;
                 if (!double.TryParse(w[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
                     || !double.IsFinite(seconds) || seconds < 0 || seconds > MaxWaitSeconds)
-                    return $"wait needs a number of seconds from 0 to {MaxWaitSeconds}, not '{w[1]}'";
+                    return $"wait needs a number of seconds from 0 to {MaxWaitSeconds} (one simulated day), not '{Quoted.Clip(w[1])}'";
                 command = new ScriptCommand(line, ScriptOp.Wait, Seconds: seconds);
                 return null;
             case "frames":
                 if ((error = Count(w, 1, "frames N")) is not null) return error;
-                if (!TryInt(w[1], out var frames) || frames < 0)
-                    return $"frames needs a whole number of frames, 0 or more, not '{w[1]}'";
+                if (!TryInt(w[1], out var frames) || frames < 0 || frames > MaxFrames)
+                    return $"frames needs a whole number of frames from 0 to {MaxFrames} (one simulated day), not '{Quoted.Clip(w[1])}'";
                 command = new ScriptCommand(line, ScriptOp.Frames, Number: frames);
                 return null;
             case "click":
@@ -70,7 +81,7 @@ internal static class ScriptParser
                 return null;
             case "set":
                 if ((error = Count(w, 2, "set KEY INT")) is not null) return error;
-                if (!TryInt(w[2], out var value)) return $"set needs a whole number, not '{w[2]}'";
+                if (!TryInt(w[2], out var value)) return $"set needs a whole number, not '{Quoted.Clip(w[2])}'";
                 command = new ScriptCommand(line, ScriptOp.Set, Name: w[1], Number: value);
                 return null;
             case "dump":
@@ -80,13 +91,13 @@ internal static class ScriptParser
             case "screenshot":
                 if ((error = Count(w, 1, "screenshot FILE.png")) is not null) return error;
                 if (!w[1].EndsWith(".png", StringComparison.OrdinalIgnoreCase) || w[1].Length == 4)
-                    return $"screenshot needs a file name ending in .png, not '{w[1]}'";
+                    return $"screenshot needs a file name ending in .png, not '{Quoted.Clip(w[1])}'";
                 command = new ScriptCommand(line, ScriptOp.Screenshot, Name: w[1]);
                 return null;
             case "expect":
                 return Expect(line, w, out command);
             default:
-                return $"unknown command '{w[0]}'";
+                return $"unknown command '{Quoted.Clip(w[0])}'";
         }
     }
 
@@ -103,12 +114,12 @@ internal static class ScriptParser
                 return null;
             case "active":
                 if ((error = Count(w, 2, "expect active NAME true|false")) is not null) return error;
-                if (w[3] != "true" && w[3] != "false") return $"expect active needs true or false, not '{w[3]}'";
+                if (w[3] != "true" && w[3] != "false") return $"expect active needs true or false, not '{Quoted.Clip(w[3])}'";
                 command = new ScriptCommand(line, ScriptOp.ExpectActive, Name: w[2], Flag: w[3] == "true");
                 return null;
             case "setting":
                 if ((error = Count(w, 2, "expect setting KEY INT")) is not null) return error;
-                if (!TryInt(w[3], out var value)) return $"expect setting needs a whole number, not '{w[3]}'";
+                if (!TryInt(w[3], out var value)) return $"expect setting needs a whole number, not '{Quoted.Clip(w[3])}'";
                 command = new ScriptCommand(line, ScriptOp.ExpectSetting, Name: w[2], Number: value);
                 return null;
             case "scene":
@@ -120,7 +131,7 @@ internal static class ScriptParser
                 command = new ScriptCommand(line, ScriptOp.ExpectLog, Text: w[2]);
                 return null;
             default:
-                return $"unknown expectation '{w[1]}' (text, active, setting, scene or log)";
+                return $"unknown expectation '{Quoted.Clip(w[1])}' (text, active, setting, scene or log)";
         }
     }
 
@@ -130,7 +141,7 @@ internal static class ScriptParser
         var error = Count(w, 1, w[0] + " SEAT");
         if (error is not null) return error;
         if (!TryInt(w[1], out var seat) || seat < 1 || seat > InputSystem.SeatCount)
-            return $"{w[0]} needs a seat from 1 to {InputSystem.SeatCount}, not '{w[1]}'";
+            return $"{w[0]} needs a seat from 1 to {InputSystem.SeatCount}, not '{Quoted.Clip(w[1])}'";
         command = new ScriptCommand(line, op, Number: seat);
         return null;
     }
@@ -143,6 +154,15 @@ internal static class ScriptParser
         if (got == args) return null;
         return $"'{usage}' takes {args} argument{(args == 1 ? "" : "s")}, got {got}";
     }
+
+    /// <summary>Frames a command advances, for the one-day bound.</summary>
+    private static long FramesOf(ScriptCommand c) => c.Op switch
+    {
+        ScriptOp.Wait => Clock.FramesFor(c.Seconds),
+        ScriptOp.Frames => c.Number,
+        ScriptOp.Tap or ScriptOp.Scene => 1,
+        _ => 0,
+    };
 
     private static bool TryInt(string s, out int value) =>
         int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);

@@ -43,18 +43,14 @@ public sealed class ScriptRunner
     /// <c>screenshot</c> is skipped with a log line so one script serves both kinds of run.</summary>
     public Func<string, bool>? Screenshot { get; set; }
 
-    /// <summary>Runs the script in the file at <paramref name="path"/>; a file that cannot be read is a
-    /// script error.</summary>
+    /// <summary>Runs the script in the file at <paramref name="path"/>; a file that cannot be read, is not a
+    /// regular file or is too large to be a script is a script error.</summary>
     public int Run(string path)
     {
-        string[] lines;
-        try
+        var error = ScriptFile.TryRead(path, out var lines);
+        if (error is not null)
         {
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e)
-        {
-            WriteError(null, $"cannot read the script {path}: {e.Message}");
+            WriteError(null, error);
             return ScriptError;
         }
         return Run(lines);
@@ -159,7 +155,7 @@ public sealed class ScriptRunner
     {
         if (_engine.Scenes.Find(c.Name) is null)
         {
-            WriteError(c.Line, $"unknown scene '{c.Name}' (registered: {RegisteredScenes()})");
+            WriteError(c.Line, $"unknown scene '{Quoted.Clip(c.Name)}' (registered: {RegisteredScenes(_engine.Scenes)})");
             return ScriptError;
         }
         _engine.Scenes.LoadScene(c.Name);
@@ -216,10 +212,11 @@ public sealed class ScriptRunner
         for (var i = 0; i < frames; i++) step();
     }
 
-    private string RegisteredScenes()
+    /// <summary>The registered scenes' names, comma separated, for messages.</summary>
+    internal static string RegisteredScenes(SceneManager scenes)
     {
         var names = new StringBuilder();
-        var entries = _engine.Scenes.Entries;
+        var entries = scenes.Entries;
         for (var i = 0; i < entries.Count; i++)
         {
             if (i > 0) names.Append(", ");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace OneButtonParty.Platform;
 
@@ -7,13 +8,23 @@ namespace OneButtonParty.Platform;
 /// of keys to integers. Every change is written at once, atomically (a temporary file in the same folder,
 /// flushed, then renamed over the old one), so a crash never leaves half a file. A file that cannot be read
 /// is moved aside and the store starts empty; a file that cannot be written is reported once and the game
-/// goes on with the values in memory. Nothing here throws.
+/// goes on with the values in memory. A path that is not a regular file (a FIFO, a device) is never opened:
+/// the store keeps its values in memory. Nothing here throws.
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>Larger files are not settings this game wrote; they are moved aside unread.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
+    /// <summary>Entries that are not integers get a log line each up to this many, then one summary.</summary>
+    public const int MaxDropLines = 10;
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly GameLog _log;
     private bool _saveFailing;
+    private bool _refused;
 
     private SettingsStore(GameLog log, string? path)
     {
@@ -25,7 +36,7 @@ public sealed class SettingsStore
     public string? Path { get; }
 
     /// <summary>False after a write failed, until one succeeds again.</summary>
-    public bool IsSaving => !_saveFailing;
+    public bool IsSaving => !_saveFailing && !_refused;
 
     public static SettingsStore InMemory(GameLog log) => new(log, null);
 
@@ -65,31 +76,46 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        byte[] bytes;
+        var path = Path!;
+        var kind = LocalFiles.KindOf(path);
+        if (kind == FileKind.Missing) return;
+        if (kind != FileKind.Regular)
+        {
+            // Reading a FIFO would wait forever, and saving would rename a file over a device node.
+            _refused = true;
+            _log.Write($"Settings file {path} is {LocalFiles.Describe(kind)}, not a regular file; it is neither read nor written, and settings are kept in memory for this run");
+            return;
+        }
+
+        byte[]? bytes;
         try
         {
-            if (!File.Exists(Path)) return;
-            bytes = File.ReadAllBytes(Path!);
+            bytes = LocalFiles.ReadAtMost(path, MaxFileBytes);
         }
         catch (Exception e)
         {
             MoveAside($"cannot be read ({e.Message})");
             return;
         }
-
-        JsonDocument doc;
-        try
+        if (bytes is null)
         {
-            doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException e)
-        {
-            MoveAside($"is not valid JSON ({e.Message})");
+            MoveAside($"is larger than {MaxFileBytes / (1024 * 1024)} MiB");
             return;
         }
 
-        using (doc)
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+        if (!Utf8.IsValid(json.Span))
         {
+            MoveAside("is not valid UTF-8");
+            return;
+        }
+
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        var dropped = 0;
+        try
+        {
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 MoveAside($"holds a {doc.RootElement.ValueKind} where an object of keys to integers belongs");
@@ -98,17 +124,23 @@ public sealed class SettingsStore
             foreach (var entry in doc.RootElement.EnumerateObject())
             {
                 if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var v))
-                    _values[entry.Name] = v;
-                else
-                    _log.Write($"Settings: dropped '{entry.Name}' from {Path}: {Describe(entry.Value)} is not an integer");
+                {
+                    values[entry.Name] = v;
+                    continue;
+                }
+                if (++dropped <= MaxDropLines)
+                    _log.Write($"Settings: dropped '{Quoted.Clip(entry.Name, 40)}' from {path}: {Quoted.Clip(entry.Value.GetRawText(), 40)} is not an integer");
             }
         }
-    }
-
-    private static string Describe(JsonElement value)
-    {
-        var raw = value.GetRawText();
-        return raw.Length <= 40 ? raw : raw[..40] + "...";
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            // Text that is well-formed UTF-8 can still escape to what a string cannot hold ("\ud800").
+            MoveAside($"is not valid JSON ({e.Message})");
+            return;
+        }
+        if (dropped > MaxDropLines)
+            _log.Write($"Settings: dropped {dropped - MaxDropLines} more entries from {path} that are not integers ({dropped} in all)");
+        foreach (var (key, value) in values) _values[key] = value;
     }
 
     private void MoveAside(string why)
@@ -124,13 +156,16 @@ public sealed class SettingsStore
         }
         catch (Exception e)
         {
-            _log.Write($"Settings file {path} {why}, and could not be moved aside ({e.Message}); starting with empty settings");
+            // Where renaming is refused, the move falls back to copy and delete; a copy whose original
+            // stays would pile up, one more on every launch.
+            if (File.Exists(path)) TryDelete(aside);
+            _log.Write($"Settings file {path} {why}, and could not be moved aside ({e.Message}); left it where it is and starting with empty settings");
         }
     }
 
     private void Save()
     {
-        if (Path is null) return;
+        if (Path is null || _refused) return;
         string? temp = null;
         try
         {

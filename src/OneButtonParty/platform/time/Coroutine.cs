@@ -1,29 +1,23 @@
-using System.Collections;
-
 namespace OneButtonParty.Platform;
 
-/// <summary>A running timed sequence. Yield it from another sequence to wait until it ends.</summary>
-public sealed class Coroutine
+/// <summary>The handle of a timed sequence: ask whether it has ended, stop it, or yield it from another
+/// sequence to wait until it ends. The scheduler reuses what it runs sequences with, so starting one makes
+/// no garbage; a handle names one run only and never reaches a later sequence that reuses the same slot.</summary>
+public readonly struct Coroutine
 {
-    internal Coroutine(Component owner, IEnumerator routine)
+    internal Coroutine(Sequence sequence)
     {
-        Owner = owner;
-        Routine = routine;
+        Sequence = sequence;
+        Run = sequence.Run;
     }
 
-    internal Component Owner { get; }
-    internal IEnumerator Routine { get; }
-    internal WaitMode Mode { get; set; }
-    internal double ResumeAt { get; set; }
-    internal long YieldFrame { get; set; }
-    internal Coroutine? Awaited { get; set; }
-    public bool IsDone { get; internal set; }
-}
+    internal Sequence? Sequence { get; }
+    /// <summary>Which use of <see cref="Sequence"/> this handle names.</summary>
+    internal int Run { get; }
 
-internal enum WaitMode
-{
-    NextFrame,
-    Seconds,
-    EndOfFrame,
-    Coroutine,
+    /// <summary>Ended, stopped, or never started (its object was inactive).</summary>
+    public bool IsDone => Sequence is null || Sequence.Run != Run || Sequence.IsDone;
+
+    /// <summary>The running sequence this handle names, or null once it has ended.</summary>
+    internal Sequence? Live => IsDone ? null : Sequence;
 }

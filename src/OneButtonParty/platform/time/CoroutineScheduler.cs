@@ -2,11 +2,13 @@ using System.Collections;
 
 namespace OneButtonParty.Platform;
 
-/// <summary>Runs the timed sequences of all components, in the order they were started.</summary>
+/// <summary>Runs the timed sequences of all components, in the order they were started. Ended sequences
+/// are kept for reuse, so starting one allocates nothing but the caller's own iterator.</summary>
 public sealed class CoroutineScheduler
 {
     private readonly Engine _engine;
-    private readonly List<Coroutine> _running = new();
+    private readonly List<Sequence> _running = new();
+    private readonly Stack<Sequence> _spare = new();
     private bool _inEndOfFrame;
 
     internal CoroutineScheduler(Engine engine) => _engine = engine;
@@ -15,22 +17,26 @@ public sealed class CoroutineScheduler
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
-        var co = new Coroutine(owner, routine);
         if (!owner.GameObject.ActiveInHierarchy || owner.Destroyed)
         {
             _engine.Log.Write($"A sequence cannot start on inactive '{owner.GameObject.Name}' ({owner.GetType().Name})");
-            co.IsDone = true;
-            return co;
+            return default;
         }
+        var co = _spare.Count > 0 ? _spare.Pop() : new Sequence();
+        co.Owner = owner;
+        co.Routine = routine;
+        co.Mode = WaitMode.NextFrame;
+        co.Awaited = default;
+        co.IsDone = false;
+        var handle = new Coroutine(co);
         _running.Add(co);
         Step(co);
-        return co;
+        return handle;
     }
 
-    internal void Stop(Coroutine? co)
+    internal void Stop(Coroutine? handle)
     {
-        if (co is null || co.IsDone) return;
-        Finish(co);
+        if (handle?.Live is { } co) Finish(co);
     }
 
     internal void StopAll(Component owner)
@@ -59,7 +65,7 @@ public sealed class CoroutineScheduler
             {
                 WaitMode.NextFrame => true,
                 WaitMode.Seconds => now >= co.ResumeAt - Clock.DueSlack,
-                WaitMode.Coroutine => co.Awaited!.IsDone,
+                WaitMode.Coroutine => co.Awaited.IsDone,
                 _ => false,
             };
             if (due) Step(co);
@@ -80,7 +86,7 @@ public sealed class CoroutineScheduler
         Compact();
     }
 
-    private void Step(Coroutine co)
+    private void Step(Sequence co)
     {
         bool more;
         try
@@ -121,7 +127,7 @@ public sealed class CoroutineScheduler
         }
     }
 
-    private static void Finish(Coroutine co)
+    private static void Finish(Sequence co)
     {
         co.IsDone = true;
         (co.Routine as IDisposable)?.Dispose();
@@ -131,13 +137,31 @@ public sealed class CoroutineScheduler
     {
         var w = 0;
         for (var r = 0; r < _running.Count; r++)
-            if (!_running[r].IsDone) _running[w++] = _running[r];
+        {
+            var co = _running[r];
+            if (!co.IsDone) _running[w++] = co;
+            else Recycle(co);
+        }
         if (w < _running.Count) _running.RemoveRange(w, _running.Count - w);
+    }
+
+    // Handles of the ended run see a new run number and read as done from now on.
+    private void Recycle(Sequence co)
+    {
+        co.Run++;
+        co.Owner = null!;
+        co.Routine = null!;
+        co.Awaited = default;
+        _spare.Push(co);
     }
 
     internal void Clear()
     {
-        for (var i = 0; i < _running.Count; i++) Finish(_running[i]);
+        for (var i = 0; i < _running.Count; i++)
+        {
+            Finish(_running[i]);
+            Recycle(_running[i]);
+        }
         _running.Clear();
     }
 }

@@ -2,13 +2,16 @@ using System.Reflection;
 
 namespace OneButtonParty.Platform;
 
-/// <summary>Delayed and repeating calls by method name, run once per frame after the updates.</summary>
+/// <summary>Delayed and repeating calls by method name, run once per frame after the updates. Methods are
+/// looked up once per type and entries are reused, so scheduling a call allocates nothing in steady play.</summary>
 public sealed class TimerScheduler
 {
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private readonly Engine _engine;
     private readonly List<Entry> _entries = new();
+    private readonly Stack<Entry> _spare = new();
+    private readonly Dictionary<(Type, string), MethodInvoker?> _methods = new();
 
     internal TimerScheduler(Engine engine) => _engine = engine;
 
@@ -16,21 +19,20 @@ public sealed class TimerScheduler
 
     internal void Add(Component owner, string method, float delay, float every)
     {
-        var info = FindMethod(owner.GetType(), method);
-        if (info is null)
+        var call = Method(owner.GetType(), method);
+        if (call is null)
         {
             _engine.Log.Write($"No method '{method}' on {owner.GetType().Name} to call later");
             return;
         }
-        var call = (Action)Delegate.CreateDelegate(typeof(Action), owner, info);
-        _entries.Add(new Entry
-        {
-            Owner = owner,
-            Method = method,
-            Call = call,
-            Due = _engine.Clock.TimeExact + Math.Max(0f, delay),
-            Every = every,
-        });
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Method = method;
+        entry.Call = call;
+        entry.Due = _engine.Clock.TimeExact + Math.Max(0f, delay);
+        entry.Every = every;
+        entry.Cancelled = false;
+        _entries.Add(entry);
     }
 
     internal void Cancel(Component owner, string? method)
@@ -66,7 +68,7 @@ public sealed class TimerScheduler
                 e.Cancelled = true;
             try
             {
-                e.Call();
+                e.Call.Invoke(e.Owner);
             }
             catch (Exception ex)
             {
@@ -75,11 +77,34 @@ public sealed class TimerScheduler
         }
         var w = 0;
         for (var r = 0; r < _entries.Count; r++)
+        {
             if (!_entries[r].Cancelled) _entries[w++] = _entries[r];
+            else Recycle(_entries[r]);
+        }
         if (w < _entries.Count) _entries.RemoveRange(w, _entries.Count - w);
     }
 
-    internal void Clear() => _entries.Clear();
+    internal void Clear()
+    {
+        for (var i = 0; i < _entries.Count; i++) Recycle(_entries[i]);
+        _entries.Clear();
+    }
+
+    private void Recycle(Entry e)
+    {
+        e.Owner = null!;
+        e.Call = null!;
+        _spare.Push(e);
+    }
+
+    private MethodInvoker? Method(Type type, string name)
+    {
+        if (_methods.TryGetValue((type, name), out var known)) return known;
+        var found = FindMethod(type, name);
+        var call = found is null ? null : MethodInvoker.Create(found);
+        _methods[(type, name)] = call;
+        return call;
+    }
 
     private static MethodInfo? FindMethod(Type type, string name)
     {
@@ -95,7 +120,7 @@ public sealed class TimerScheduler
     {
         public Component Owner = null!;
         public string Method = "";
-        public Action Call = null!;
+        public MethodInvoker Call = null!;
         public double Due;
         public float Every;
         public bool Cancelled;

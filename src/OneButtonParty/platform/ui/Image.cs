@@ -12,4 +12,8 @@ public sealed class Image : Component
     public Material? Material;
     /// <summary>Corner rounding of a plain rectangle, 0 (square) to 1 (half the shorter side); unused with a sprite.</summary>
     public float Roundness;
+    /// <summary>A backdrop that stays put (a screen's background and its lights): drawn once into the same
+    /// picture as the static sprites, after them and beneath everything else, and drawn again only when the
+    /// window's size changes or a static image itself changes.</summary>
+    public bool Static;
 }

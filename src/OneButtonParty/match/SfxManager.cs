@@ -1,9 +1,9 @@
-using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Shell;
+namespace OneButtonParty.Match;
 
-/// <summary>Four interface sounds for the scenes' controls; each plays only while sound is on.</summary>
+/// <summary>Four interface sounds for the scenes' controls; each plays only while sound is on. The menu binds
+/// its controls to them; a game may also call them from its code.</summary>
 public sealed class SfxManager : Component
 {
     public AudioSource BtnSfx = null!;
@@ -16,7 +16,7 @@ public sealed class SfxManager : Component
     public void NoSfx() => No.PlayEffect();
     public void CheerSfx() => Cheer.PlayEffect();
 
-    /// <summary>An interface-sound component with the shell's clips, on <paramref name="owner"/>.</summary>
+    /// <summary>An interface-sound component with the interface clips, on <paramref name="owner"/>.</summary>
     public static SfxManager AddTo(GameObject owner)
     {
         var sfx = owner.AddComponent<SfxManager>();

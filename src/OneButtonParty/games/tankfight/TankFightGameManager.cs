@@ -1,0 +1,231 @@
+using System.Collections;
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Games.TankFight;
+
+/// <summary>
+/// Runs a Tank Fight match on "GameManager": two to four tanks in the arena the scene's
+/// <see cref="ModeManager"/> picked, and the last tank standing wins. No clock, no score, no music: every
+/// knock-out a tank reports through <see cref="checkGameStatus"/> lowers <see cref="TankInRing"/>, and the
+/// report that leaves one tank decides the match. The result text is written then and shown 1.5 s later with
+/// the banner, the cheer and the burst; the faces 0.1 s after that, the result buttons 3 s after it.
+/// <para>A replay reloads the scene: <see cref="MatchFrame.Play"/> stores "PlayeAgain" = 1, the count in "p"
+/// and the arena in "CurrentLvl"; the new scene's selector picks the arena and this manager, reading the
+/// selector's <see cref="ModeManager.PlayeAgain"/> (after making sure the selector has started), starts the
+/// count at once and clears "PlayeAgain" and "p".</para>
+/// </summary>
+public sealed class TankFightGameManager : MatchFrame
+{
+    /// <summary>The manager of the scene now running; shells and the fire sound read <see cref="MatchFrame.Exiting"/>
+    /// through it. One per thread, as each engine runs on its own.</summary>
+    [ThreadStatic] public static TankFightGameManager? tgm;
+
+    /// <summary>The scene's arena selector.</summary>
+    public ModeManager mm = null!;
+    /// <summary>The arena panel; the selector runs it, this manager does not use it.</summary>
+    public GameObject? ModeSelectionPanel;
+    /// <summary>The seats' emoji holders, objects "b1" to "b4": a happy face first, a crying face second.</summary>
+    public readonly PerSeat<GameObject> Holders = new();
+    /// <summary>The tanks of seats 1 to 4 (Player1 to Player4), named "GreenTank", "BlueTank", "YellowTank"
+    /// and "RedTank"; inactive until seated.</summary>
+    public readonly PerSeat<GameObject> Players = new();
+    /// <summary>Tanks still in the fight.</summary>
+    public int TankInRing;
+    public bool GameIsOver;
+    /// <summary>The count read from, and written to, the settings key "p".</summary>
+    public int p;
+    public TankFightDefinition Definition = TankFightDefinition.Default;
+
+    private readonly PerSeat<bool> _die = new();
+    private readonly PerSeat<TankMove?> _tanks = new();
+    // Which knock-out flag stayed clear at the decision; in four-player matches several may be set.
+    private bool red;
+    private bool blue;
+    private bool yellow;
+    private bool green;
+
+    public Text GameOverTxt { get => ResultLabel; set => ResultLabel = value; }
+
+    /// <summary>Knock-out flags, set by the tanks by their names.</summary>
+    public bool Tank1Die { get => _die[1]; set => _die[1] = value; }
+    public bool Tank2Die { get => _die[2]; set => _die[2] = value; }
+    public bool Tank3Die { get => _die[3]; set => _die[3] = value; }
+    public bool Tank4Die { get => _die[4]; set => _die[4] = value; }
+
+    public override MatchRules Rules => Definition.Match;
+    public override string ResultLabelName => "GameOverTxt";
+    public override bool IsDecided { get => GameIsOver; set => GameIsOver = value; }
+
+    public GameObject b(int seat) => Holders[seat];
+
+    public GameObject Player(int seat) => Players[seat];
+
+    /// <summary>The tank of seat <paramref name="seat"/>.</summary>
+    public TankMove Tank(int seat) => _tanks[seat] ??= Players[seat].GetComponent<TankMove>()!;
+
+    /// <summary>The knock-out flag of seat <paramref name="seat"/> (Tank1Die to Tank4Die).</summary>
+    public bool IsOut(int seat) => _die[seat];
+
+    public void SetOut(int seat) => _die[seat] = true;
+
+    /// <summary>The seat a set result flag names (red 1, blue 2, yellow 3, green 4), in the order the faces
+    /// test them for the chosen count; 0 for none.</summary>
+    public int WinnerSeat => PlayerCount switch
+    {
+        2 => green ? 4 : 2,
+        3 => green ? 4 : yellow ? 3 : blue ? 2 : 0,
+        4 => green ? 4 : yellow ? 3 : blue ? 2 : red ? 1 : 0,
+        _ => 0,
+    };
+
+    public void TwoPlayer() => StartMatch(2);
+
+    public void ThreePlayer() => StartMatch(3);
+
+    public void FourPlayer() => StartMatch(4);
+
+    /// <summary>A tank was knocked out (it has just set its flag): one tank fewer, and the knock-out that leaves
+    /// one decides the match with the flags as they stand. Knock-outs after the decision only count down.</summary>
+    public void checkGameStatus()
+    {
+        var n = --TankInRing;
+        if (GameIsOver || n != 1) return;
+        string? text = null;
+        if (p2)
+        {
+            if (!Tank2Die)
+            {
+                blue = true;
+                text = "Red Win";
+            }
+            else
+            {
+                green = true;
+                text = "Purple Win";
+            }
+        }
+        else if (p3)
+        {
+            if (!Tank2Die) (blue, text) = (true, "Red Win");
+            else if (!Tank3Die) (yellow, text) = (true, "Yellow Win");
+            else if (!Tank4Die) (green, text) = (true, "Purple Win");
+        }
+        else if (p4)
+        {
+            // Each flag that stayed clear is set, and its text overwrites the one before.
+            if (!Tank1Die) (red, text) = (true, "Blue Win");
+            if (!Tank2Die) (blue, text) = (true, "Red Win");
+            if (!Tank3Die) (yellow, text) = (true, "Yellow Win");
+            if (!Tank4Die) (green, text) = (true, "Purple Win");
+        }
+        else
+        {
+            return;
+        }
+        GameIsOver = true;
+        if (text is not null) GameOverTxt.Value = text;
+        StartCoroutine(PlayWinParticle());
+    }
+
+    /// <summary>Closes the quit panel 0.9 s after it is started; nothing in the scene starts it.</summary>
+    public IEnumerator HideQuit()
+    {
+        yield return Wait.Seconds(0.9f);
+        Exiting = false;
+        QuitPanel.SetActive(false);
+    }
+
+    protected override void OnSceneStart()
+    {
+        tgm = this;
+        // The selector loads "PlayeAgain" in its own start; that start runs now if it has not run yet, so the
+        // replay below sees the key whichever of the two the scene made first.
+        mm.Begin();
+        p = Settings.GetInt(Rules.ReplayCountKey!);
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) _tanks[seat] = Players[seat].GetComponent<TankMove>();
+    }
+
+    protected override bool ReplayPending => mm.PlayeAgain == 1;
+
+    protected override void ReplayStarted()
+    {
+        mm.PlayeAgain = 0;
+        Settings.SetInt(PlayAgainKey, 0);
+        p = 0;
+    }
+
+    /// <summary>The count's tanks in the fight again, their knock-outs cleared; the tanks stay where the
+    /// scene put them.</summary>
+    protected override void PlaceField(int count)
+    {
+        TankInRing = count;
+        var seats = Seats.For(count);
+        for (var i = 0; i < seats.Length; i++) _die[seats[i]] = false;
+        for (var i = 0; i < seats.Length; i++)
+        {
+            var tank = Tank(seats[i]);
+            tank.isDie = false;
+            tank.CallComplete = false;
+        }
+    }
+
+    protected override void ActivateField(int count)
+    {
+        var seats = Seats.For(count);
+        for (var i = 0; i < seats.Length; i++) Players[seats[i]].SetActive(true);
+    }
+
+    // No music in Tank Fight.
+    protected override void StartMusic() { }
+
+    // The celebration runs on its own timetable, started at the decision (PlayWinParticle).
+    protected override void Celebrate() { }
+
+    protected override IEnumerator Emoji() => WinParticlePlay();
+
+    // Tank Fight replays by reloading its scene.
+    protected override void ClearForReplay(int count) { }
+
+    protected override void BeforeMenu()
+    {
+        p = 0;
+        mm.PlayeAgain = 0;
+        mm.CurrentLvl = 0;
+        Settings.SetInt(CurrentLevelKey, 0);
+    }
+
+    protected override void BeforeReload()
+    {
+        mm.PlayeAgain = 1;
+        p = PlayerCount;
+        Settings.SetInt(CurrentLevelKey, mm.CurrentLvl);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (tgm == this) tgm = null;
+    }
+
+    private IEnumerator PlayWinParticle()
+    {
+        yield return Wait.Seconds(Definition.ResultDelay);
+        GameOverTxt.GameObject.SetActive(true);
+        Congrates.SetActive(true);
+        if (!Exiting) CheerSfx.PlayMusic();
+        WinParticle?.Play();
+        StartResultSequences();
+    }
+
+    /// <summary>The faces: the winner's holder smiles, every other seat of the count cries, played from b4 down
+    /// to b1. Each flag smiles on its own seat's holder, in four-player matches too.</summary>
+    private IEnumerator WinParticlePlay()
+    {
+        yield return Wait.Seconds(Rules.EmojiDelay);
+        var count = PlayerCount;
+        var winner = WinnerSeat;
+        if (winner == 0) yield break;
+        for (var seat = InputSystem.SeatCount; seat >= 1; seat--)
+            if (Seats.Takes(count, seat)) SeatFaces.Play(b(seat), happy: seat == winner);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Games.TankFight;
+
+/// <summary>
+/// A tank, driven by one button. Left alone it turns on the spot, 4 degrees a frame. Every press fires a
+/// shell and reverses the turn, and the turn pauses for 0.1 s; a press held 0.15 s drives the tank straight
+/// at 2.57 units a second the way its barrel points (against its own up), until release, which freezes its
+/// rotation and lets it slide on, slowed by its damping (which holds only while it is not driving, so a
+/// drive covers its full speed). Behind the quit panel it neither turns nor drives, but a press still fires;
+/// once the match is decided it no longer fires or drives, though it still turns.
+/// <para>A shell of another colour knocks it out: it greys at once, its button goes in three- and four-player
+/// matches, and on its next frame it freezes, explodes and reports to the manager by its name.</para>
+/// <para>Children: the muzzle <see cref="FirePoint"/> first (with its flash), the explosion second.</para>
+/// </summary>
+public sealed class TankMove : Component
+{
+    public TankSfx ts = null!;
+    public TankFightGameManager gm = null!;
+    /// <summary>The knock-out sound.</summary>
+    public AudioSource BlastSfx = null!;
+    /// <summary>The driving sound, a loop.</summary>
+    public AudioSource RunSfx = null!;
+    private Rigidbody rb = null!;
+    /// <summary>Where fired shells go.</summary>
+    public GameObject FiredBullet = null!;
+    /// <summary>The seat's button; only its held state is read.</summary>
+    public AxisTouchButton Btn = null!;
+    /// <summary>The muzzle: shells start at its position and with its rotation, flying along its up.</summary>
+    public GameObject FirePoint = null!;
+    /// <summary>Turning counter-clockwise (else clockwise).</summary>
+    public bool isRight;
+    /// <summary>Set when the tank starts and at every press; nothing clears it.</summary>
+    public bool Move;
+    /// <summary>1 from the first frame of a press until release.</summary>
+    public int GetInput;
+    public TankType TankObjType;
+    /// <summary>The shell template; its copies carry this tank's shell tag.</summary>
+    public Template Bullet = null!;
+    public bool isMoving;
+    public bool isDie;
+    /// <summary>Seconds since the last press.</summary>
+    public float Timer;
+    /// <summary>The knock-out has been carried out and reported.</summary>
+    public bool CallComplete;
+    public TankFightDefinition Definition = TankFightDefinition.Default;
+
+    // The driving sound is wanted (a flag of the tank, not the TankSfx component).
+    private bool TankSfx;
+    private bool isPlaying;
+    private TemplatePool _shells = null!;
+    private ParticleSystem? _flash;
+    private SpriteRenderer _image = null!;
+
+    /// <summary>The tank's drawing, which greys when it is knocked out.</summary>
+    public SpriteRenderer Image => _image;
+
+    protected internal override void Awake()
+    {
+        _shells = TemplatePool.For(FiredBullet, Bullet);
+        _flash = FirePoint.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+        _image = GetComponent<SpriteRenderer>()!;
+    }
+
+    protected internal override void Start()
+    {
+        GetInput = 0;
+        Move = true;
+        rb = GetComponent<Rigidbody>()!;
+    }
+
+    protected internal override void Update()
+    {
+        Timer += Clock.DeltaTime;
+        if (!isDie) Steer();
+        if (gm.GameIsOver && isPlaying) StopTankSfx();
+        if (TankSfx && !isPlaying) PlayTankSfx();
+        else if (!TankSfx && isPlaying) StopTankSfx();
+        if (isDie && !CallComplete) KnockOut();
+    }
+
+    private void Steer()
+    {
+        if (Btn.isPressed && GetInput == 0 && !gm.GameIsOver)
+        {
+            Timer = 0f;
+            GetInput = 1;
+            Fire();
+            isRight = !isRight;
+            Move = true;
+        }
+        if (!Btn.isPressed)
+        {
+            GetInput = 0;
+            isMoving = false;
+            // The velocity stays: a released tank slides on, slowed by its damping.
+            FreezeRotation();
+            rb.LinearDamping = Definition.Tank.LinearDamping;
+            TankSfx = false;
+        }
+        if (Move && !isMoving && Timer >= Definition.TurnPause && !gm.Exiting)
+            Transform.Rotate(isRight ? Definition.TurnStep : -Definition.TurnStep);
+        if (gm.GameIsOver && isPlaying) StopTankSfx();
+        else if (isPlaying && gm.Exiting) StopTankSfx();
+        if (Timer >= Definition.DriveAfter && Btn.isPressed && !gm.Exiting && !gm.GameIsOver)
+        {
+            isMoving = true;
+            FreezeRotation();
+            // The treads hold the speed: no damping eats into the drive.
+            rb.LinearDamping = 0f;
+            var up = Transform.Up;
+            rb.Velocity = up - up * Definition.DriveFactor;
+            TankSfx = true;
+        }
+    }
+
+    /// <summary>Fires one shell from the muzzle (not once the match is decided), with the flash, the log line
+    /// "Fire" and the fire sound.</summary>
+    public void Fire()
+    {
+        if (gm.GameIsOver) return;
+        _flash?.Play();
+        var muzzle = FirePoint.Transform;
+        var shell = _shells.Take(muzzle.Position, muzzle.Rotation);
+        shell.Transform.LocalScale = new Vector3(Definition.ShellScale);
+        Log.Write("Fire");
+        ts.TankFireSfx();
+    }
+
+    /// <summary>A press without its timing: fires, reverses the turn and sets <see cref="Move"/>. Nothing calls
+    /// it; it is there for a scene control.</summary>
+    public void ToggleRotation()
+    {
+        Fire();
+        isRight = !isRight;
+        Move = true;
+    }
+
+    /// <summary>Starts the driving sound, unless the match is decided, sound is off or the quit panel is open.</summary>
+    public void PlayTankSfx()
+    {
+        if (gm.GameIsOver || !SoundSwitches.EffectsOn(Settings) || gm.Exiting) return;
+        isPlaying = true;
+        RunSfx.Play();
+    }
+
+    public void StopTankSfx()
+    {
+        isPlaying = false;
+        RunSfx.Stop();
+    }
+
+    protected internal override void OnCollisionEnter(Collision collision)
+    {
+        var tag = collision.OtherTag;
+        // Shells of every colour but the tank's own knock it out.
+        if (isDie || !TankSeats.IsShellTag(tag) || tag == TankSeats.ShellTag(TankObjType)) return;
+        isDie = true;
+        // A wreck's engine falls silent, even if its button was held as it was hit.
+        TankSfx = false;
+        if (!gm.Exiting) BlastSfx.PlayEffect();
+        _image.Color = Definition.Out;
+        if (gm.p3 || gm.p4) gm.Button(TankSeats.ButtonSeat(TankObjType)).SetActive(false);
+    }
+
+    private void KnockOut()
+    {
+        rb.Constraints = RigidbodyConstraints.FreezeAll;
+        if (Transform.ChildCount > 1) Transform.GetChild(1).GameObject.GetComponent<ParticleSystem>()?.Play();
+        CallComplete = true;
+        var seat = TankSeats.FlagSeat(Name);
+        if (seat != 0) gm.SetOut(seat);
+        gm.checkGameStatus();
+    }
+
+    private void FreezeRotation()
+    {
+        if (rb.Constraints != RigidbodyConstraints.FreezeRotation) rb.Constraints = RigidbodyConstraints.FreezeRotation;
+    }
+}

@@ -1,0 +1,16 @@
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Games.TankFight;
+
+/// <summary>A tank's fire sound: it plays while sound effects are on and the quit panel is closed.</summary>
+public sealed class TankSfx : Component
+{
+    public AudioSource Fire = null!;
+
+    public void TankFireSfx()
+    {
+        if (TankFightGameManager.tgm is { Exiting: true }) return;
+        Fire.PlayEffect();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using OneButtonParty.Desktop.Rendering;
+using OneButtonParty.Games.Football;
+using OneButtonParty.Games.Sumo;
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+using OneButtonParty.Shell;
+
+namespace OneButtonParty.Tests.Desktop;
+
+public class StaticLayerTests
+{
+    private static Engine Playing(string scene)
+    {
+        var engine = HeadlessRun.Open(new EngineOptions { Seed = 1 }, GameScenes.Register, scene,
+            eng => GameScenes.StartUp(eng, new LaunchOptions { Ads = DemoAdMode.Off }));
+        engine.Step();
+        engine.Ui.FindClickable("FourPlayers")?.Click();
+        return engine;
+    }
+
+    /// <summary>Plays <paramref name="frames"/> frames with bots on every seat, asking the layer each frame
+    /// as the window would; returns how many times it asked for a redraw.</summary>
+    private static int Play(Engine engine, StaticLayer layer, int frames, int width = 1280, int height = 720)
+    {
+        var bot = new SeatBot(engine, 3);
+        var redraws = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            bot.Act();
+            engine.Step();
+            if (layer.Refresh(engine, width, height)) redraws++;
+        }
+        return redraws;
+    }
+
+    [Theory]
+    // The hall and the ring; the stands, the grass, the markings, the boards and the two goals; the shell's
+    // background and its four lights.
+    [InlineData(SumoScene.Name, 2, 0)]
+    [InlineData(FootballScene.Name, 6, 0)]
+    [InlineData(HomeScene.Name, 0, 5)]
+    public void The_backdrop_is_drawn_once_however_long_the_play(string scene, int staticSprites, int staticImages)
+    {
+        var engine = Playing(scene);
+        var layer = new StaticLayer();
+
+        // Long enough for ring-outs, goals, kick-offs and a finished match in front of it.
+        var redraws = Play(engine, layer, 60 * 40);
+
+        Assert.Equal(1, redraws);
+        Assert.Equal(1, layer.Redraws);
+        Assert.Equal(staticSprites, layer.Sprites.Count);
+        Assert.Equal(staticImages, layer.Images.Count);
+    }
+
+    [Fact]
+    public void A_new_window_size_redraws_it_once_and_so_does_a_reloaded_scene()
+    {
+        var engine = Playing(SumoScene.Name);
+        var layer = new StaticLayer();
+        Play(engine, layer, 60);
+
+        Assert.Equal(1, Play(engine, layer, 60, 2560, 1440));
+        Assert.Equal(1, Play(engine, layer, 60, 1280, 720));
+
+        engine.Scenes.LoadScene(SumoScene.Name);
+        engine.Step();
+        Assert.True(layer.Refresh(engine, 1280, 720));
+        Assert.Equal(4, layer.Redraws);
+    }
+
+    [Fact]
+    public void A_static_sprite_that_changes_redraws_it_and_a_moving_one_never_does()
+    {
+        SpriteRenderer floor = null!;
+        GameObject mover = null!;
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        engine.Scenes.Register("T", 0, e =>
+        {
+            floor = e.CreateObject("Floor").AddComponent<SpriteRenderer>();
+            floor.Static = true;
+            mover = e.CreateObject("Mover");
+            mover.AddComponent<SpriteRenderer>();
+        });
+        engine.Scenes.LoadNow("T");
+        var layer = new StaticLayer();
+        Assert.True(layer.Refresh(engine, 1280, 720));
+
+        mover.Transform.Position = new Vector3(3f, 1f, 0f);
+        Assert.False(layer.Refresh(engine, 1280, 720));
+
+        floor.Color = Color.Grey;
+        Assert.True(layer.Refresh(engine, 1280, 720));
+        floor.GameObject.SetActive(false);
+        Assert.True(layer.Refresh(engine, 1280, 720));
+        Assert.True(layer.IsEmpty);
+    }
+}

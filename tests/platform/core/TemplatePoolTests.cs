@@ -1,0 +1,67 @@
+using System.Numerics;
+using OneButtonParty.Platform;
+
+namespace OneButtonParty.Tests.Platform.Core;
+
+public class TemplatePoolTests
+{
+    private sealed class Counter : Component
+    {
+        public int Enables;
+        public int Awakes;
+
+        protected internal override void Awake() => Awakes++;
+
+        protected internal override void OnEnable() => Enables++;
+    }
+
+    private static (Engine Engine, TemplatePool Pool) Pool()
+    {
+        TemplatePool pool = null!;
+        var template = new Template("Spark", go => go.AddComponent<Counter>());
+        var e = TestEngine.WithScene(eng => pool = TemplatePool.For(eng.CreateObject("Container"), template));
+        return (e, pool);
+    }
+
+    [Fact]
+    public void A_released_copy_goes_back_at_the_end_of_the_frame_and_the_next_take_reuses_it()
+    {
+        var (e, pool) = Pool();
+        var first = pool.Take(new Vector3(1f, 2f, 0f), 30f);
+        Assert.Equal(pool.Transform, first.Transform.Parent);
+        Assert.Equal(new Vector3(1f, 2f, 0f), first.Transform.Position);
+
+        TemplatePool.Release(first);
+        Assert.True(first.ActiveSelf);
+        e.Step();
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(1, pool.FreeCount);
+
+        var again = pool.Take(new Vector3(-3f, 0f, 0f), 90f);
+        Assert.Same(first, again);
+        Assert.True(again.ActiveSelf);
+        Assert.Equal(90f, again.Transform.Rotation, 3);
+        var counter = again.GetComponent<Counter>()!;
+        Assert.Equal(1, counter.Awakes);
+        Assert.Equal(2, counter.Enables);
+        Assert.NotSame(again, pool.Take(Vector3.Zero, 0f));
+    }
+
+    [Fact]
+    public void A_release_with_a_delay_waits_and_an_object_no_pool_made_is_destroyed()
+    {
+        var (e, pool) = Pool();
+        var copy = pool.Take(Vector3.Zero, 0f);
+        var stray = e.CreateObject("Stray");
+
+        TemplatePool.Release(copy, 0.5f);
+        TemplatePool.Release(stray);
+        e.Step();
+        Assert.True(stray.IsDestroyed);
+        e.RunFor(0.45);
+        Assert.True(copy.ActiveSelf);
+        e.RunFor(0.06);
+        Assert.False(copy.ActiveSelf);
+        Assert.False(copy.IsDestroyed);
+    }
+}
