@@ -16,6 +16,12 @@ public static class CannonHitScene
     public const string CannonTag = FireBall.CannonTag;
 
     private const float CannonPictureSide = 2f;
+    // Copies made before play, per colour, so that the pools seldom grow in a match: more cannonballs than
+    // four cannons keep in flight, and their bursts.
+    private const int ShotsAhead = 10;
+    private const int BurstsAhead = 6;
+    // Where they wait for the first frame of the scene, far below the field.
+    private static readonly Vector3 Waiting = new(0f, -40f, 0f);
 
     public static void Build(Engine e) => Build(e, CannonHitDefinition.Default);
 
@@ -67,6 +73,19 @@ public static class CannonHitScene
         var blueBurst = BurstTemplate("BlueBallCollideParticle", def.Blue);
         gm.RedBallPref = ShotTemplate("RedBallPref", true, def.Red, redBurst, blueBurst, def);
         gm.BlueBallPref = ShotTemplate("BlueBallPref", false, def.Blue, redBurst, blueBurst, def);
+        Ahead(go, gm.RedBallPref, ShotsAhead, -2f);
+        Ahead(go, gm.BlueBallPref, ShotsAhead, 2f);
+        Ahead(go, redBurst, BurstsAhead, -4f);
+        Ahead(go, blueBurst, BurstsAhead, 4f);
+    }
+
+    /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> in its pool on
+    /// <paramref name="container"/>, in a column far below the field, and gives them back at once: they are
+    /// built in the scene's first frame and wait, switched off, for play.</summary>
+    private static void Ahead(GameObject container, Template template, int count, float column)
+    {
+        var pool = TemplatePool.For(container, template);
+        for (var i = 0; i < count; i++) TemplatePool.Release(pool.Take(Waiting + new Vector3(column, -i, 0f), 0f));
     }
 
     private static Template ShotTemplate(string name, bool red, Color team, Template redBurst, Template blueBurst, CannonHitDefinition def)
