@@ -5,12 +5,12 @@ namespace OneButtonParty.Tests.Games.CannonHit;
 public class CannonHitBotTests
 {
     [Theory]
-    [InlineData(2, 11UL)]
-    [InlineData(2, 12UL)]
-    [InlineData(3, 13UL)]
-    [InlineData(3, 14UL)]
-    [InlineData(4, 15UL)]
-    [InlineData(4, 16UL)]
+    [InlineData(2, 31UL)]
+    [InlineData(2, 32UL)]
+    [InlineData(3, 33UL)]
+    [InlineData(3, 34UL)]
+    [InlineData(4, 35UL)]
+    [InlineData(4, 36UL)]
     public void Restless_players_play_to_a_result_that_agrees_with_the_labels_and_it_stays_decided(int players, ulong seed)
     {
         var rig = CannonHitRig.Open(seed).Start(players);
