@@ -10,6 +10,9 @@ using OneButtonParty.Platform;
 // players are chosen, and a decided match is replayed at once; in_play says how many measured frames were
 // frames of play. Run with: dotnet run -c Release --project bench [SCENE]
 const int WarmUpFrames = 600;
+// A game warms up through its first decided match and replay too (within this many frames), so that what
+// is measured is the steady state, not the first use of its celebration.
+const int LongestWarmUp = 9000;
 const int MeasuredFrames = 10_000;
 
 // dotnet run -c Release --project bench -- --soak [SCENE] [MATCHES]: random-press matches, checked.
@@ -42,12 +45,13 @@ foreach (var entry in entries)
     engine.Step();
     var errorsBefore = engine.Errors;
 
-    for (var i = 0; i < WarmUpFrames; i++) Frame(i);
+    var warmed = 0;
+    while (warmed < WarmUpFrames || (keeper.Match is not null && keeper.Replays == 0 && warmed < LongestWarmUp)) Frame(warmed++);
 
     keeper.ResetCounts();
     var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
     var start = Stopwatch.GetTimestamp();
-    for (var i = 0; i < MeasuredFrames; i++) Frame(WarmUpFrames + i);
+    for (var i = 0; i < MeasuredFrames; i++) Frame(warmed + i);
     var elapsed = Stopwatch.GetElapsedTime(start);
     var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
     players.ReleaseAll();

@@ -53,6 +53,26 @@ public class AdsLovingManagerTests
     }
 
     [Fact]
+    public void Interstitials_asked_for_while_a_retry_waits_keep_one_retry_chain()
+    {
+        using var rig = AdRig.Build(DemoAdMode.Fail);
+        rig.StepUntil(() => rig.Manager.interstitialRetryAttempt == 1);
+
+        // Twenty replays, each asking for an interstitial that never fills.
+        for (var i = 0; i < 20; i++)
+        {
+            rig.Manager.ShowInterstitial();
+            rig.Engine.RunFor(5);
+        }
+        var failures = rig.CountStartingWith("Interstitial failed to load");
+        rig.Engine.RunFor(300);
+
+        Assert.True(rig.Manager.IsInvoking(nameof(AdsLovingManager.LoadInterstitial)));
+        // One chain at the longest delay fails about five times in 300 s, not a hundred.
+        Assert.InRange(rig.CountStartingWith("Interstitial failed to load") - failures, 4, 6);
+    }
+
+    [Fact]
     public void A_second_manager_in_a_later_scene_destroys_itself_and_the_first_keeps_its_state()
     {
         using var rig = AdRig.Build(DemoAdMode.Demo);

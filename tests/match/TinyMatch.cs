@@ -1,4 +1,3 @@
-using System.Collections;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -47,11 +46,7 @@ internal sealed class TinyMatch : MatchFrame
         if (ClockLength > 0f && t <= 0f && !IsDecided) Decide("Time Up", congratulate: false);
     }
 
-    protected override IEnumerator Emoji()
-    {
-        EmojiRuns++;
-        yield break;
-    }
+    protected override void ShowFaces() => EmojiRuns++;
 
     protected override void ClearForReplay(int count)
     {

@@ -108,7 +108,9 @@ internal sealed class AdFormatHandlers
         RetryAttempt++;
         var delay = AdsLovingManager.RetryDelay(RetryAttempt);
         _manager.Log.Write(Line(_loadFailedLines, _loadFailedLine, errorInfo.Code));
-        _manager.Invoke(_loadOperation, delay);
+        // One retry waits at a time: a load asked for meanwhile (a replay's interstitial) must not start a
+        // second chain, or every replay would add one more load that fails for good.
+        if (!_manager.IsInvoking(_loadOperation)) _manager.Invoke(_loadOperation, delay);
     }
 
     private void OnDisplayFailed(string adUnitId, AdErrorInfo errorInfo, AdInfo adInfo)

@@ -28,7 +28,7 @@ public class AxisTouchButton : Component, IPointerDownHandler, IPointerUpHandler
 
     protected internal override void OnEnable()
     {
-        m_Axis = VirtualAxis.Get(Engine, axisName);
+        m_Axis = VirtualAxis.Get(Engine, axisName, m_Axis);
         FindPairedButton();
     }
 

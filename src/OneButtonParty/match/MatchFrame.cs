@@ -1,4 +1,3 @@
-using System.Collections;
 using OneButtonParty.Ads;
 using OneButtonParty.Platform;
 
@@ -15,8 +14,8 @@ namespace OneButtonParty.Match;
 /// buttons, <see cref="ActivateField"/>, the panel away, <see cref="StartMusic"/>, play.</item>
 /// <item>Each frame: the back key (on the panel: leave; in a match: the quit panel; once decided: nothing),
 /// the clock, the game's <see cref="CheckEnd"/>, the one-time end step, then <see cref="OnFrame"/>.</item>
-/// <item>End step: the burst, the music off, the cheer, then the emoji and the result buttons (unless the
-/// game started those at its decision with <see cref="StartResultSequences"/>).</item>
+/// <item>End step: the burst, the music off, the cheer, then the faces (<see cref="ShowFaces"/>) and the
+/// result buttons (unless the game started those at its decision with <see cref="StartResultSequences"/>).</item>
 /// <item><see cref="Play"/>: in the scene (<see cref="ClearForReplay"/>, the result off, the clock full,
 /// <see cref="Restart"/>), or by reloading the scene when the rules name a replay count key.</item>
 /// </list>
@@ -62,6 +61,9 @@ public abstract class MatchFrame : Component
 
     private ClockText? _clockText;
     private bool _resultSequencesStarted;
+    // The end's one-step sequences, kept so that starting them allocates nothing.
+    private Action? _showFaces;
+    private Action? _gameOverBtn;
 
 
     /// <summary>The game's clock, score target and timed resets.</summary>
@@ -202,16 +204,16 @@ public abstract class MatchFrame : Component
     {
         if (_resultSequencesStarted) return;
         _resultSequencesStarted = true;
-        StartCoroutine(Emoji());
-        StartCoroutine(GameOverBtn());
+        StartAfter(Rules.EmojiDelay, _showFaces ??= ShowFaces);
+        StartAfter(Rules.ResultButtonsDelay, _gameOverBtn ??= GameOverBtn);
     }
 
-    /// <summary>The faces that celebrate the result.</summary>
-    protected abstract IEnumerator Emoji();
+    /// <summary>The faces that celebrate the result, <see cref="MatchRules.EmojiDelay"/> after the end step.</summary>
+    protected abstract void ShowFaces();
 
-    protected IEnumerator GameOverBtn()
+    // The result buttons, MatchRules.ResultButtonsDelay after the end step.
+    private void GameOverBtn()
     {
-        yield return Wait.Seconds(Rules.ResultButtonsDelay);
         MenuBtn.GetComponent<Animation>()?.Play();
         PlayBtn.GetComponent<Animation>()?.Play();
         VictoryPanel?.SetActive(true);

@@ -1,4 +1,3 @@
-using System.Collections;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Match;
@@ -33,6 +32,8 @@ public abstract class TeamMatch : MatchFrame
     public bool BothWin;
     /// <summary>No score at all.</summary>
     public bool NoneWin;
+
+    private Action? _resetAll;
 
     /// <summary>Result text when <see cref="RedScore"/> wins.</summary>
     protected virtual string RedWinText => "Blue Win";
@@ -98,7 +99,7 @@ public abstract class TeamMatch : MatchFrame
         RedScore++;
         RedScoreTxt1.Value = RedScoreTxt2.Value = NumberText.Of(RedScore);
         PlaySfx(ScoreSound);
-        StartCoroutine(ScoreReset());
+        ScoreReset();
     }
 
     /// <summary>A point for <see cref="BlueScore"/>, unless the match is decided.</summary>
@@ -108,22 +109,22 @@ public abstract class TeamMatch : MatchFrame
         BlueScore++;
         BlueScoreTxt1.Value = BlueScoreTxt2.Value = NumberText.Of(BlueScore);
         PlaySfx(ScoreSound);
-        StartCoroutine(ScoreReset());
+        ScoreReset();
     }
 
     /// <summary>Runs the timed reset now.</summary>
-    public void ResetLevel() => StartCoroutine(ScoreReset());
+    public void ResetLevel() => ScoreReset();
 
     /// <summary>The timed reset a score (or <see cref="ResetLevel"/>) starts: <see cref="ResetAll"/>, unless the
     /// game chooses another sequence for the moment.</summary>
-    protected virtual IEnumerator ScoreReset() => ResetAll();
+    protected virtual void ScoreReset() => StartAfter(Rules.ResetDelay, _resetAll ??= ResetAll);
 
-    protected IEnumerator ResetAll()
+    // The timed reset's step, MatchRules.ResetDelay after the score.
+    private void ResetAll()
     {
-        yield return Wait.Seconds(Rules.ResetDelay);
-        if (IsDecided) yield break;
+        if (IsDecided) return;
         var count = PlayerCount;
-        if (count == 0) yield break;
+        if (count == 0) return;
         ResetField(count);
         AllSet = true;
     }
@@ -131,9 +132,8 @@ public abstract class TeamMatch : MatchFrame
     /// <summary>Puts the ball and the actors of <paramref name="count"/> back on their marks.</summary>
     protected abstract void ResetField(int count);
 
-    protected override IEnumerator Emoji()
+    protected override void ShowFaces()
     {
-        yield return Wait.Seconds(Rules.EmojiDelay);
         if (RedWin) { lCool.Play(); rCry.Play(); }
         else if (BlueWin) { rCool.Play(); lCry.Play(); }
         else if (BothWin) { rCool.Play(); lCool.Play(); }

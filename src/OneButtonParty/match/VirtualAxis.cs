@@ -20,11 +20,23 @@ public sealed class VirtualAxis
         Value = MathF.Abs(d) <= maxStep ? target : Value + MathF.Sign(d) * maxStep;
     }
 
-    /// <summary>The engine's axis named <paramref name="name"/>, registered on first use.</summary>
-    public static VirtualAxis Get(Engine engine, string name)
+    /// <summary>The engine's axis named <paramref name="name"/>, registered on first use. A button that had
+    /// the axis before may hand it back in <paramref name="earlier"/>: it is registered again from rest, as
+    /// a new one would be, so a button shown and hidden over and over makes no garbage.</summary>
+    public static VirtualAxis Get(Engine engine, string name, VirtualAxis? earlier = null)
     {
         var axes = Registries.GetOrCreateValue(engine);
-        if (!axes.TryGetValue(name, out var axis)) axes[name] = axis = new VirtualAxis(name);
+        if (axes.TryGetValue(name, out var axis)) return axis;
+        if (earlier is not null && earlier.Name == name)
+        {
+            earlier.Value = 0f;
+            axis = earlier;
+        }
+        else
+        {
+            axis = new VirtualAxis(name);
+        }
+        axes[name] = axis;
         return axis;
     }
 

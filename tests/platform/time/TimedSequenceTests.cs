@@ -153,6 +153,36 @@ public class TimedSequenceTests
         e.Run(3);
         Assert.Equal(0, e.Coroutines.Count);
     }
+
+    [Fact]
+    public void A_one_step_sequence_runs_once_after_its_wait_stops_with_its_object_and_makes_no_garbage()
+    {
+        var (e, s) = Make();
+        Action tick = s.Tick;
+        s.StartAfter(0.1f, tick);
+        e.RunFor(0.09);
+        Assert.Equal(0, s.Ticks);
+        e.RunFor(0.05);
+        Assert.Equal(1, s.Ticks);
+        e.RunFor(1);
+        Assert.Equal(1, s.Ticks);
+
+        s.StartAfter(0.1f, tick);
+        s.GameObject.SetActive(false);
+        e.RunFor(0.5);
+        s.GameObject.SetActive(true);
+        e.RunFor(0.5);
+        Assert.Equal(1, s.Ticks);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            s.StartAfter(0.05f, tick);
+            e.RunFor(0.1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(51, s.Ticks);
+    }
 }
 
 public class WaitLengthTests

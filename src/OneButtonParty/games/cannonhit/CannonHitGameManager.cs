@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -64,17 +63,23 @@ public sealed class CannonHitGameManager : TeamMatch
 
     private readonly PerSeat<Cannon?> _cannons = new();
     private readonly PerSeat<AxisTouchButton?> _buttons = new();
-    private readonly PerSeat<ResetFireQueue> _resetFire = new();
+    // Each seat's "ResetFire": the cannon turns again. Several may wait at once; each clears the hold alone.
+    private readonly PerSeat<Action> _resetFire = new();
     private Rigidbody? _ballBody;
     private AudioSource? _goalSound;
     private TemplatePool _redShots = null!;
     private TemplatePool _blueShots = null!;
+    private Action? _ballBack;
     private bool BlueScoreUpdating;
     private bool RedScoreUpdating;
 
     public CannonHitGameManager()
     {
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) _resetFire[seat] = new ResetFireQueue();
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
+            var held = seat;
+            _resetFire[seat] = () => CannonOf(held).isFire = false;
+        }
     }
 
     public Text GameOvertxt { get => ResultLabel; set => ResultLabel = value; }
@@ -193,15 +198,6 @@ public sealed class CannonHitGameManager : TeamMatch
         if (t <= 0f && GameStart && !GameOver) TimeOut();
     }
 
-    /// <summary>The holds that are over let their cannons turn again, after every update of the frame, as
-    /// timed sequences would.</summary>
-    protected internal override void LateUpdate()
-    {
-        var now = Clock.TimeExact;
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
-            while (_resetFire[seat].TakeDue(now)) CannonOf(seat).isFire = false;
-    }
-
     /// <summary>A match nobody scored in ends without the celebration burst.</summary>
     protected override void Celebrate()
     {
@@ -213,12 +209,7 @@ public sealed class CannonHitGameManager : TeamMatch
 
     /// <summary>The ball's reset after a goal ("ResetAll"): 3 s, then the field set again, even once the match
     /// is decided, so a goal in the last seconds still brings the ball back.</summary>
-    protected override IEnumerator ScoreReset()
-    {
-        yield return Wait.Seconds(Rules.ResetDelay);
-        ResetField(PlayerCount);
-        AllSet = true;
-    }
+    protected override void ScoreReset() => StartAfter(Rules.ResetDelay, _ballBack ??= BallBack);
 
     /// <summary>The banners away, the ball unfrozen and back on its mark, the goal guards open. Cannons,
     /// reload markers and cannonballs in flight stay as they are.</summary>
@@ -240,6 +231,12 @@ public sealed class CannonHitGameManager : TeamMatch
         Ball.SetActive(false);
         var seats = Seats.For(count);
         for (var i = 0; i < seats.Length; i++) Players[seats[i]].SetActive(false);
+    }
+
+    private void BallBack()
+    {
+        ResetField(PlayerCount);
+        AllSet = true;
     }
 
     // A side's guard: a goal already being counted (or a decided match) counts nothing more; otherwise the
@@ -295,7 +292,7 @@ public sealed class CannonHitGameManager : TeamMatch
         ResetFire(seat);
     }
 
-    private void ResetFire(int seat) => _resetFire[seat].Add(Clock.TimeExact + Definition.FireHold);
+    private void ResetFire(int seat) => StartAfter(Definition.FireHold, _resetFire[seat]);
 
     // Only the position: a cannon keeps turning through a placement, and whatever was moving stops on its mark.
     private static void PutOn(GameObject actor, GameObject mark)

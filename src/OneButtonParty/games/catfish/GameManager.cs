@@ -1,4 +1,3 @@
-using System.Collections;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -42,6 +41,7 @@ public sealed class GameManager : MatchFrame
     public CatCatchFishDefinition Definition = CatCatchFishDefinition.Default;
 
     private readonly PerSeat<ScoreUpdate?> _holders = new();
+    private Action? _gameOverText;
 
     public Text GameOvertext { get => ResultLabel; set => ResultLabel = value; }
 
@@ -77,7 +77,7 @@ public sealed class GameManager : MatchFrame
         }
         // Written now and shown with the faces.
         if (winner != 0) GameOvertext.Value = WinTexts[winner - 1];
-        StartCoroutine(GameOverText());
+        StartAfter(Definition.CelebrationDelay, _gameOverText ??= GameOverText);
     }
 
     protected override void OnSceneStart() => CopyScores();
@@ -100,8 +100,6 @@ public sealed class GameManager : MatchFrame
     /// <summary>The frame's one-time end step comes the frame after a holder declared the end: the winner
     /// named, and the celebration on this game's own timetable.</summary>
     protected override void Celebrate() => GameOver();
-
-    protected override IEnumerator Emoji() => WinParticlePlay();
 
     /// <summary>Every holder and label back to 0; the seats stay as they are.</summary>
     protected override void ClearForReplay(int count)
@@ -126,9 +124,8 @@ public sealed class GameManager : MatchFrame
     }
 
     /// <summary>The game's one-time end step, half a second after the decision.</summary>
-    private IEnumerator GameOverText()
+    private void GameOverText()
     {
-        yield return Wait.Seconds(Definition.CelebrationDelay);
         Congrates.SetActive(true);
         WinParticle?.Play();
         BgAudio?.Stop();
@@ -139,13 +136,12 @@ public sealed class GameManager : MatchFrame
 
     /// <summary>The result text, the winner's log line and the faces: the winner's hand smiles, the other
     /// hands of the count cry.</summary>
-    private IEnumerator WinParticlePlay()
+    protected override void ShowFaces()
     {
-        yield return Wait.Seconds(Rules.EmojiDelay);
         GameOvertext.GameObject.SetActive(true);
         var count = PlayerCount;
         var winner = FlaggedSeat(count);
-        if (winner == 0) yield break;
+        if (winner == 0) return;
         Log.Write(WinnerLines[winner - 1]);
         SeatFaces.PlayResult(Hands, count, winner);
     }

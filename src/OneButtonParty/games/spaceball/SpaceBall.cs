@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -31,6 +30,7 @@ public sealed class SpaceBall : Component
     public SpaceBallDefinition Definition = SpaceBallDefinition.Default;
 
     private Rigidbody rb = null!;
+    private Action? _setDirection;
 
     /// <summary>Held on its spot, waiting for the serve's push.</summary>
     public bool Held { get; private set; }
@@ -44,12 +44,11 @@ public sealed class SpaceBall : Component
     {
         rb.Constraints = RigidbodyConstraints.FreezeAll;
         Held = true;
-        StartCoroutine(SetDirection());
+        StartAfter(Definition.ServeHold, _setDirection ??= SetDirection);
     }
 
-    private IEnumerator SetDirection()
+    private void SetDirection()
     {
-        yield return Wait.Seconds(Definition.ServeHold);
         rb.Constraints &= ~RigidbodyConstraints.FreezePosition;
         Held = false;
         var r = Random.Range(0, 4);

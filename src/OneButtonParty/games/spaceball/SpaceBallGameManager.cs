@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -35,6 +34,8 @@ public sealed class SpaceBallGameManager : TeamMatch
     public SpaceBallDefinition Definition = SpaceBallDefinition.Default;
 
     private SpaceBall? _ball;
+    private Action? _resetAll2;
+    private Action? _resetAll3;
 
     /// <summary>The result text's label, the frame's result label under this game's name.</summary>
     public Text GameOvertxt { get => ResultLabel; set => ResultLabel = value; }
@@ -74,33 +75,31 @@ public sealed class SpaceBallGameManager : TeamMatch
     protected override void StartMusic() => TheBall.StartSfx.PlayEffect();
 
     /// <summary>A goal behind the open quit panel waits for it to close; any other waits the reset delay.</summary>
-    protected override IEnumerator ScoreReset() => Exiting ? ResetAll3() : base.ScoreReset();
+    protected override void ScoreReset()
+    {
+        if (Exiting) StartAfter(Definition.ServeRetry, _resetAll3 ??= ResetAll3);
+        else base.ScoreReset();
+    }
 
     /// <summary>The reset delay is over and the match goes on: serve, or wait for the quit panel to close.</summary>
     protected override void ResetField(int count)
     {
         if (!Exiting) Serve();
-        else StartCoroutine(ResetAll3());
+        else StartAfter(Definition.ServeRetry, _resetAll3 ??= ResetAll3);
     }
 
     /// <summary>Half a second at a time until the quit panel is closed, then the serve.</summary>
-    private IEnumerator ResetAll3()
+    private void ResetAll3()
     {
-        while (true)
-        {
-            yield return Wait.Seconds(Definition.ServeRetry);
-            if (GameOver) yield break;
-            if (Exiting) continue;
-            Serve();
-            yield break;
-        }
+        if (GameOver) return;
+        if (Exiting) StartAfter(Definition.ServeRetry, _resetAll3 ??= ResetAll3);
+        else Serve();
     }
 
     /// <summary>A replay's first serve, a second later, whether or not the quit panel is open.</summary>
-    private IEnumerator ResetAll2()
+    private void ResetAll2()
     {
-        yield return Wait.Seconds(Definition.ReplayServeDelay);
-        if (GameOver) yield break;
+        if (GameOver) return;
         Serve();
     }
 
@@ -123,7 +122,7 @@ public sealed class SpaceBallGameManager : TeamMatch
         Exiting = false;
         QuitPanel.SetActive(false);
         GameStart = true;
-        StartCoroutine(ResetAll2());
+        StartAfter(Definition.ReplayServeDelay, _resetAll2 ??= ResetAll2);
     }
 
     private void StepForward(GameObject paddle, GameObject place, GameObject uper, GameObject lower)

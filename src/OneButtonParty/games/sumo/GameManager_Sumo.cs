@@ -1,4 +1,3 @@
-using System.Collections;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -34,6 +33,9 @@ public sealed class GameManager_Sumo : MatchFrame
     private readonly PerSeat<bool> _out = new();
     // The seat whose colour flag is set, 0 for none: only one flag is ever set.
     private int _flagSeat;
+    // The one-step sequences, kept so that starting them allocates nothing.
+    private Action? _music;
+    private Action? _nextBout;
 
     public Text GameOverTxt { get => ResultLabel; set => ResultLabel = value; }
 
@@ -93,11 +95,11 @@ public sealed class GameManager_Sumo : MatchFrame
         var seats = Seats.For(count);
         for (var i = 0; i < seats.Length; i++)
             if (!IsOut(seats[i])) GiveBout(count, seats[i]);
-        StartCoroutine(SetPlayer());
+        SetPlayer();
     }
 
     /// <summary>A wrestler went out with two players: the next bout starts one second later.</summary>
-    public void ResetPlayerPos() => StartCoroutine(SetPlayer());
+    public void ResetPlayerPos() => SetPlayer();
 
     /// <summary>The winning wrestler decides the match with the result text it set: the banner at once, then
     /// the faces and the result buttons.</summary>
@@ -133,10 +135,8 @@ public sealed class GameManager_Sumo : MatchFrame
     protected override void StartMusic()
     {
         if (MusicOn && !Exiting) Gong.Play();
-        StartCoroutine(PlayAudio());
+        PlayAudio();
     }
-
-    protected override IEnumerator Emoji() => WinParticlePlay();
 
     /// <summary>Points back to 0 and the wrestlers off, to come back on their marks with the next bout.</summary>
     protected override void ClearForReplay(int count)
@@ -152,9 +152,9 @@ public sealed class GameManager_Sumo : MatchFrame
     /// <summary>The wrestlers come back one second later, with the gong at once and the music after it.</summary>
     protected override void Restart(int count)
     {
-        StartCoroutine(SetPlayer());
+        SetPlayer();
         if (MusicOn) Gong.Play();
-        StartCoroutine(PlayAudio());
+        PlayAudio();
     }
 
     protected override void ClearResult() => _flagSeat = 0;
@@ -165,20 +165,23 @@ public sealed class GameManager_Sumo : MatchFrame
         base.StopCelebration();
     }
 
-    private IEnumerator PlayAudio()
+    // The music, MusicDelay after the gong.
+    private void PlayAudio() => StartAfter(Definition.MusicDelay, _music ??= Music);
+
+    private void Music()
     {
-        yield return Wait.Seconds(Definition.MusicDelay);
         if (MusicOn && !Exiting) BgAudio?.Play();
     }
 
     /// <summary>The bout reset: one second, then every wrestler of the count back on its mark (the ones that
     /// went out come back with their buttons), and the next bout may start.</summary>
-    private IEnumerator SetPlayer()
+    private void SetPlayer() => StartAfter(Rules.ResetDelay, _nextBout ??= NextBout);
+
+    private void NextBout()
     {
-        yield return Wait.Seconds(Rules.ResetDelay);
-        if (GameIsOver) yield break;
+        if (GameIsOver) return;
         var count = PlayerCount;
-        if (count == 0) yield break;
+        if (count == 0) return;
         var seats = Seats.For(count);
         // Two players never leave the ring for good: their buttons stay and nobody is counted out.
         var countsOut = count >= 3;
@@ -194,9 +197,8 @@ public sealed class GameManager_Sumo : MatchFrame
     }
 
     /// <summary>The faces: the match winner's button smiles, every other button of the count cries.</summary>
-    private IEnumerator WinParticlePlay()
+    protected override void ShowFaces()
     {
-        yield return Wait.Seconds(Rules.EmojiDelay);
         var count = PlayerCount;
         var seats = Seats.For(count);
         // Buttons of wrestlers that went out were taken away; the faces need them back.

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -55,6 +54,7 @@ public sealed class SumoAttack : Component
     private ParticleSystem? _chargeEffect;
     private RingOutFall? _fall;
     private bool _removalPending;
+    private Action? _leaveRing;
     // Due times of the pending stop sequences, oldest at _stopHead; a stun never keeps more than a few
     // dozen (one per frame for about twice the stun).
     private readonly double[] _stopDue = new double[64];
@@ -229,7 +229,7 @@ public sealed class SumoAttack : Component
             }
         }
         _fall?.Play(towardsGround == Vector2.Zero ? Transform.Position2D : towardsGround);
-        StartCoroutine(PlayerDisable());
+        PlayerDisable();
     }
 
     private void CountOut(int seat)
@@ -270,12 +270,17 @@ public sealed class SumoAttack : Component
         }
     }
 
-    private IEnumerator PlayerDisable()
+    // Half a second after a ring-out the wrestler leaves the ring.
+    private void PlayerDisable()
     {
         _removalPending = true;
-        yield return Wait.Seconds(Definition.RemovalDelay);
+        StartAfter(Definition.RemovalDelay, _leaveRing ??= LeaveRing);
+    }
+
+    private void LeaveRing()
+    {
         _removalPending = false;
-        if (GameOver) yield break;
+        if (GameOver) return;
         SumoDie = false;
         GameObject.SetActive(false);
     }

@@ -39,6 +39,7 @@ public sealed class TankFightGameManager : MatchFrame
 
     private readonly PerSeat<bool> _die = new();
     private readonly PerSeat<TankMove?> _tanks = new();
+    private Action? _playWinParticle;
     // Which knock-out flag stayed clear at the decision; in four-player matches several may be set.
     private bool red;
     private bool blue;
@@ -125,7 +126,7 @@ public sealed class TankFightGameManager : MatchFrame
         }
         GameIsOver = true;
         if (text is not null) GameOverTxt.Value = text;
-        StartCoroutine(PlayWinParticle());
+        StartAfter(Definition.ResultDelay, _playWinParticle ??= PlayWinParticle);
     }
 
     /// <summary>Closes the quit panel 0.9 s after it is started; nothing in the scene starts it.</summary>
@@ -182,7 +183,7 @@ public sealed class TankFightGameManager : MatchFrame
     // The celebration runs on its own timetable, started at the decision (PlayWinParticle).
     protected override void Celebrate() { }
 
-    protected override IEnumerator Emoji() => WinParticlePlay();
+    protected override void ShowFaces() => WinParticlePlay();
 
     // Tank Fight replays by reloading its scene.
     protected override void ClearForReplay(int count) { }
@@ -207,9 +208,8 @@ public sealed class TankFightGameManager : MatchFrame
         if (tgm == this) tgm = null;
     }
 
-    private IEnumerator PlayWinParticle()
+    private void PlayWinParticle()
     {
-        yield return Wait.Seconds(Definition.ResultDelay);
         GameOverTxt.GameObject.SetActive(true);
         Congrates.SetActive(true);
         if (!Exiting) CheerSfx.PlayMusic();
@@ -219,12 +219,11 @@ public sealed class TankFightGameManager : MatchFrame
 
     /// <summary>The faces: the winner's holder smiles, every other seat of the count cries, played from b4 down
     /// to b1. Each flag smiles on its own seat's holder, in four-player matches too.</summary>
-    private IEnumerator WinParticlePlay()
+    private void WinParticlePlay()
     {
-        yield return Wait.Seconds(Rules.EmojiDelay);
         var count = PlayerCount;
         var winner = WinnerSeat;
-        if (winner == 0) yield break;
+        if (winner == 0) return;
         for (var seat = InputSystem.SeatCount; seat >= 1; seat--)
             if (Seats.Takes(count, seat)) SeatFaces.Play(b(seat), happy: seat == winner);
     }

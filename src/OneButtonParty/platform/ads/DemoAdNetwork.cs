@@ -283,7 +283,7 @@ public sealed class DemoAdNetwork : IAdMediationSdk
         var unit = Screen(adUnitId, format);
         if (unit.Ready is null || _showing is not null)
         {
-            var info = unit.Ready ?? new AdInfo(adUnitId, format, NetworkName, null, 0);
+            var info = unit.Ready ?? (unit.Unfilled ??= new AdInfo(adUnitId, format, NetworkName, null, 0));
             Enqueue(Event(DemoAdEventKind.DisplayFailed, adUnitId, format, info));
             return;
         }

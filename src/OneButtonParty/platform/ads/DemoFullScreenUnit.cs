@@ -19,4 +19,6 @@ internal sealed class DemoFullScreenUnit
     public int Creative;
     /// <summary>The ad on screen while this unit shows.</summary>
     public AdInfo? Showing;
+    /// <summary>What a failed show reports when nothing was loaded; made once.</summary>
+    public AdInfo? Unfilled;
 }

@@ -78,6 +78,10 @@ public abstract class Component
 
     /// <summary>Starts a timed sequence owned by this component; it runs at once up to its first wait.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Engine.Coroutines.Start(this, routine);
+    /// <summary>A timed sequence of one step: <paramref name="then"/> runs <paramref name="seconds"/> later,
+    /// unless the sequence stops first (with this component's object, or by <see cref="StopCoroutine"/>).
+    /// Pass a delegate kept in a field and starting it allocates nothing.</summary>
+    public Coroutine StartAfter(float seconds, Action then) => Engine.Coroutines.StartAfter(this, seconds, then);
     public void StopCoroutine(Coroutine? routine) => Engine.Coroutines.Stop(routine);
     public void StopAllCoroutines() => Engine.Coroutines.StopAll(this);
 

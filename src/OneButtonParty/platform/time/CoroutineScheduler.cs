@@ -9,6 +9,7 @@ public sealed class CoroutineScheduler
     private readonly Engine _engine;
     private readonly List<Sequence> _running = new();
     private readonly Stack<Sequence> _spare = new();
+    private readonly Stack<AfterStep> _spareSteps = new();
     private bool _inEndOfFrame;
 
     internal CoroutineScheduler(Engine engine) => _engine = engine;
@@ -31,6 +32,18 @@ public sealed class CoroutineScheduler
         var handle = new Coroutine(co);
         _running.Add(co);
         Step(co);
+        return handle;
+    }
+
+    /// <summary>Starts "wait <paramref name="seconds"/>, then <paramref name="then"/>" without an iterator of
+    /// the caller's; give it a delegate kept in a field, and nothing is allocated.</summary>
+    internal Coroutine StartAfter(Component owner, float seconds, Action then)
+    {
+        var step = _spareSteps.Count > 0 ? _spareSteps.Pop() : new AfterStep();
+        step.Set(seconds, then);
+        var handle = Start(owner, step);
+        // An inactive owner starts nothing, so the step is free again at once.
+        if (handle.Sequence is null) Release(step);
         return handle;
     }
 
@@ -148,11 +161,18 @@ public sealed class CoroutineScheduler
     // Handles of the ended run see a new run number and read as done from now on.
     private void Recycle(Sequence co)
     {
+        if (co.Routine is AfterStep step) Release(step);
         co.Run++;
         co.Owner = null!;
         co.Routine = null!;
         co.Awaited = default;
         _spare.Push(co);
+    }
+
+    private void Release(AfterStep step)
+    {
+        step.Clear();
+        _spareSteps.Push(step);
     }
 
     internal void Clear()
