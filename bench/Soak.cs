@@ -1,5 +1,6 @@
 using System.Globalization;
 using OneButtonParty.Games.CatCatchFish;
+using OneButtonParty.Games.GunFight;
 using OneButtonParty.Games.Sumo;
 using OneButtonParty.Games.TankFight;
 using OneButtonParty.Match;
@@ -139,6 +140,7 @@ internal static class Soak
         GameManager_Sumo => new SumoCheck(),
         TankFightGameManager => new LastStandingCheck(),
         GameManager => new CatchCheck(),
+        GunFightGameManager => new GunFightCheck(),
         _ => new NoCheck(),
     };
 
@@ -276,6 +278,41 @@ internal static class Soak
             if (leaders.Length != 1) return $"{leaders.Length} seats lead on {best}";
             var text = Texts[leaders[0]];
             return g.GameOvertext.Value == text ? null : $"'{g.GameOvertext.Value}' but seat {leaders[0]} leads ('{text}')";
+        }
+    }
+
+    /// <summary>Gun Fight: the kills on the labels decide. Three or more win (the last such colour in the order
+    /// Red, Blue, Yellow, Green names the text); else at the time-out the one highest count wins, nobody
+    /// scoring is "Game Over" and a level top is "Game Draw".</summary>
+    private sealed class GunFightCheck : ISoakCheck
+    {
+        public int Scores(MatchFrame frame)
+        {
+            var g = (GunFightGameManager)frame;
+            return g.RedScore + g.BlueScore + g.YellowScore + g.GreenScore;
+        }
+
+        public bool ByTime(MatchFrame frame) => frame.t <= 0f;
+
+        public string? Contradiction(MatchFrame frame, int count)
+        {
+            var g = (GunFightGameManager)frame;
+            var kills = new int[InputSystem.SeatCount + 1];
+            string? byKills = null;
+            var top = -1;
+            var atTop = 0;
+            var best = 0;
+            foreach (var seat in Seats.For(count).ToArray())
+            {
+                var label = g.ScoreLabels[seat].Value;
+                if (!int.TryParse(label, out kills[seat]) || kills[seat] != g.Kills(seat)) return $"Score{seat} label {label} but {g.Kills(seat)} kills";
+                if (kills[seat] >= g.Rules.ScoreTarget) byKills = GunFightColours.WinText(seat);
+                if (kills[seat] > top) { top = kills[seat]; atTop = 1; best = seat; }
+                else if (kills[seat] == top) atTop++;
+            }
+            var expected = byKills ?? (top == 0 ? "Game Over" : atTop == 1 ? GunFightColours.WinText(best) : "Game Draw");
+            if (byKills is null && !ByTime(frame)) return $"decided at {g.t:F1} s left with no colour on {g.Rules.ScoreTarget}";
+            return g.GameOverTxt.Value == expected ? null : $"'{g.GameOverTxt.Value}' with kills {string.Join(":", Seats.For(count).ToArray().Select(s => kills[s]))}";
         }
     }
 }

@@ -64,12 +64,11 @@ public static class CannonHitArena
         return (floor, stands);
     }
 
+    // The arena is still backdrop: drawn once into one picture, and again only when the field picture changes.
     private static SpriteRenderer Look(Engine e, string name, Sprite sprite, Vector2 size, int order)
     {
-        var look = e.CreateObject(name).AddComponent<SpriteRenderer>();
-        look.Sprite = sprite;
-        look.Size = size;
-        look.SortingOrder = order;
+        var look = SpriteRenderer.AddTo(e.CreateObject(name), sprite, size, order);
+        look.Static = true;
         return look;
     }
 

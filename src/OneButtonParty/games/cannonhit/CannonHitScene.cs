@@ -93,10 +93,7 @@ public static class CannonHitScene
         var picture = CannonHitArt.Cannonball(team);
         return new Template(name, go =>
         {
-            var look = go.AddComponent<SpriteRenderer>();
-            look.Sprite = picture;
-            look.Size = new Vector2(def.Shot.Radius * 2);
-            look.SortingOrder = 8;
+            SpriteRenderer.AddTo(go, picture, new Vector2(def.Shot.Radius * 2), 8);
             go.Layer = def.ShotLayer;
             go.AddBody(def.Shot);
             go.GetComponent<Collider>()!.ExcludeLayers = Layers.Bit(def.ShotLayer);
@@ -122,10 +119,7 @@ public static class CannonHitScene
         var ball = e.CreateObject("Ball");
         ball.Tag = BallTag;
         ball.Transform.Position = new Vector3(def.BallSpot, 0);
-        var look = ball.AddComponent<SpriteRenderer>();
-        look.Sprite = CannonHitArt.Ball(def);
-        look.Size = new Vector2(def.Ball.Radius * 2);
-        look.SortingOrder = 6;
+        SpriteRenderer.AddTo(ball, CannonHitArt.Ball(def), new Vector2(def.Ball.Radius * 2), 6);
         ball.AddBody(def.Ball);
         AudioSource.AddTo(ball, "Goal");
         ball.SetActive(false);
@@ -140,20 +134,14 @@ public static class CannonHitScene
         go.Tag = CannonTag;
         go.Transform.Rotation = def.HeadingOf(seat);
         var team = def.TeamOf(seat);
-        var look = go.AddComponent<SpriteRenderer>();
-        look.Sprite = CannonHitArt.Cannon(def, team, MatchTheme.SeatColour(seat), CannonPictureSide);
-        look.Size = new Vector2(CannonPictureSide);
-        look.SortingOrder = 5;
+        SpriteRenderer.AddTo(go, CannonHitArt.Cannon(def, team, MatchTheme.SeatColour(seat), CannonPictureSide), new Vector2(CannonPictureSide), 5);
         go.AddBody(def.Cannon);
         go.AddShape(def.Barrel);
 
         var barrelEnd = def.Barrel.Offset.X + def.Barrel.Size.X / 2f;
         var load = e.CreateObject("Load", go.Transform);
         load.Transform.LocalPosition = new Vector3(barrelEnd - 0.08f, 0, 0);
-        var loaded = load.AddComponent<SpriteRenderer>();
-        loaded.Sprite = CannonHitArt.Cannonball(team);
-        loaded.Size = new Vector2(def.Barrel.Size.Y * 0.9f);
-        loaded.SortingOrder = 7;
+        var loaded = SpriteRenderer.AddTo(load, CannonHitArt.Cannonball(team), new Vector2(def.Barrel.Size.Y * 0.9f), 7);
 
         var muzzle = e.CreateObject(MuzzleName(seat), go.Transform);
         muzzle.Transform.LocalPosition = new Vector3(def.MuzzleDistance, 0, 0);
@@ -192,10 +180,7 @@ public static class CannonHitScene
     {
         var go = e.CreateObject(name);
         go.Tag = Cannon.ResetterTag;
-        var look = go.AddComponent<SpriteRenderer>();
-        look.Sprite = CannonHitArt.Ammo(team);
-        look.Size = new Vector2(def.ResetterRadius * 2);
-        look.SortingOrder = 4;
+        SpriteRenderer.AddTo(go, CannonHitArt.Ammo(team), new Vector2(def.ResetterRadius * 2), 4);
         var circle = go.AddComponent<CircleCollider>();
         circle.Radius = def.ResetterRadius;
         circle.Bounciness = def.WallBounciness;

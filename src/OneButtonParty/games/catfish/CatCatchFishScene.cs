@@ -34,8 +34,10 @@ public static class CatCatchFishScene
         gm.BgAudio = AudioSource.AddTo(e.CreateObject("BgAudio", gm.Transform), "MusicPlayful", loop: true, volume: 0.5f);
         gm.sfx = SfxManager.AddTo(e.CreateObject("SfxManager"));
 
-        SpriteRenderer.AddTo(e.CreateObject("Lawn"), CatCatchFishArt.Lawn(18.6f), new Vector2(18.6f), -30);
-        SpriteRenderer.AddTo(e.CreateObject("Pond"), CatCatchFishArt.Pond, new Vector2(8.8f, 6.4f), -20).Transform.Position = new Vector3(def.FishSpot, 0);
+        SpriteRenderer.AddTo(e.CreateObject("Lawn"), CatCatchFishArt.Lawn(18.6f), new Vector2(18.6f), -30).Static = true;
+        var pond = SpriteRenderer.AddTo(e.CreateObject("Pond"), CatCatchFishArt.Pond, new Vector2(8.8f, 6.4f), -20);
+        pond.Transform.Position = new Vector3(def.FishSpot, 0);
+        pond.Static = true;
 
         gm.gf = Spawner(e, gm, def);
 

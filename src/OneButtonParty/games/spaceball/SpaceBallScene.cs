@@ -27,8 +27,8 @@ public static class SpaceBallScene
         var gm = e.CreateObject("GameManager").AddComponent<SpaceBallGameManager>();
         gm.Definition = def;
 
-        Look(e, "Space", SpaceBallArt.Backdrop(def, SkyHalfSize), SkyHalfSize * 2, -40);
-        Look(e, "Field", SpaceBallArt.Field(def, FieldSide), new Vector2(FieldSide), -30);
+        Look(e, "Space", SpaceBallArt.Backdrop(def, SkyHalfSize), SkyHalfSize * 2, -40).Static = true;
+        Look(e, "Field", SpaceBallArt.Field(def, FieldSide), new Vector2(FieldSide), -30).Static = true;
         Wall(e, Paddle.UpperWallTag, 1, def);
         Wall(e, Paddle.LowerWallTag, -1, def);
         Goal(e, SpaceBall.RedGoalTag, -1, def.Blue, def);

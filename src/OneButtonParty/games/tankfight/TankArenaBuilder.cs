@@ -26,6 +26,7 @@ public static class TankArenaBuilder
             look.Sprite = ArenaGround.Ground(def.Arenas[k - 1].Look, def);
             look.Size = def.ViewHalfSize * 2f;
             look.SortingOrder = GroundOrder;
+            look.Static = true;
             ground.SetActive(false);
         }
         return panel;

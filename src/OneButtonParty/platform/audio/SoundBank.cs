@@ -4,8 +4,8 @@ namespace OneButtonParty.Platform;
 /// Every sound of the game by name, synthesised on first use and then kept. The same name always gives the
 /// same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
 /// Shot, Fire, Blast, Pop, Reload, Bumper, Flipper, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong, Launch, Crack,
-/// Ricochet, Meow, Hiss; loops: Engine, MusicUpbeat, MusicBouncy, MusicMarch, MusicPlayful, MusicMenu. Safe to call
-/// from any thread.
+/// Ricochet, Meow, Hiss, Empty, Burst, PowerUp, Shield, Spawn; loops: Engine, MusicUpbeat, MusicBouncy, MusicMarch,
+/// MusicPlayful, MusicMenu. Safe to call from any thread.
 /// </summary>
 public static class SoundBank
 {
@@ -45,6 +45,11 @@ public static class SoundBank
         ("Ricochet", SoundEffects.Ricochet),
         ("Meow", SoundEffects.Meow),
         ("Hiss", SoundEffects.Hiss),
+        ("Empty", ShooterSounds.Empty),
+        ("Burst", ShooterSounds.Burst),
+        ("PowerUp", ShooterSounds.PowerUp),
+        ("Shield", ShooterSounds.Shield),
+        ("Spawn", ShooterSounds.Spawn),
         ("Engine", SoundEffects.Engine),
         ("MusicUpbeat", MusicLoops.Upbeat),
         ("MusicBouncy", MusicLoops.Bouncy),
