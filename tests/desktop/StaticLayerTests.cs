@@ -48,6 +48,8 @@ public class StaticLayerTests
     [InlineData(SumoScene.Name, 2, 0)]
     [InlineData(FootballScene.Name, 6, 0)]
     [InlineData(HomeScene.Name, 0, 5)]
+    // The shell's background and lights, the nine tiles with their pictures, the how-to card and its four keys.
+    [InlineData(MainMenuScene.Name, 0, 28)]
     // The field, the cabinet, the two goal lines and the four bumper sockets.
     [InlineData(PinballScene.Name, 8, 0)]
     // The crowd, the field for the count and the walls; the first arena's floor, the frame and its six
