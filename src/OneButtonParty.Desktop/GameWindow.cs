@@ -149,6 +149,7 @@ public sealed class GameWindow
         var engine = _engine ?? throw new InvalidOperationException("No engine attached");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         View.Use(_box);
+        Guard(engine, PicturePainter.PaintLive, "painting pictures");
         Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
         BeginDrawing();
         // Bars only where the picture leaves some; the picture covers the rest.

@@ -1,6 +1,7 @@
 using OneButtonParty.Desktop.Audio;
 using OneButtonParty.Desktop.Bench;
 using OneButtonParty.Desktop.Demo;
+using OneButtonParty.Desktop.Rendering;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Desktop;
@@ -134,6 +135,8 @@ public static class Program
             // The command line has checked the name.
             engine.Scenes.LoadNow(options.StartScene ?? GameScenes.StartScene);
         }
+        // Still off the window's thread: the first frame's pictures are painted while the window opens.
+        PicturePainter.PaintLive(engine);
         return engine;
     }
 

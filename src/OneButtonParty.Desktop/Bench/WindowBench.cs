@@ -68,6 +68,7 @@ public static class WindowBench
                 GameScenes.Register(e.Scenes);
                 GameScenes.StartUp(e, new LaunchOptions { Ads = options.Ads ?? DemoAdMode.Off });
                 if (e.Scenes.Find(scene) is not null) e.Scenes.LoadNow(scene);
+                PicturePainter.PaintLive(e);
                 return e;
             });
             if (engine.Scenes.Find(scene) is null)

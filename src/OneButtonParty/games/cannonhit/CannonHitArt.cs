@@ -111,7 +111,7 @@ public static class CannonHitArt
     /// <summary>The field picture for <paramref name="count"/> players: the sand, the halfway line and centre
     /// ring, the kick-off spot, the two side lines in their defenders' colours with the end zones hatched, and
     /// a pad under every cannon that plays. A square sprite <paramref name="side"/> units wide.</summary>
-    public static Sprite Field(CannonHitDefinition def, PixelImage floor, int count, float side)
+    public static Sprite Field(CannonHitDefinition def, Func<PixelImage> floor, int count, float side)
     {
         var b = new WorldShapes(side);
         var half = def.ArenaHalfSize;
@@ -144,7 +144,7 @@ public static class CannonHitArt
         var shapes = new Shape[marks.Length + 1];
         shapes[0] = Shape.Picture(0, 0, half.X * 2 / side, half.Y * 2 / side, Color.White);
         marks.CopyTo(shapes, 1);
-        return new Sprite("player" + count, shapes) { Pixels = floor };
+        return new Sprite("player" + count, floor, shapes);
     }
 
     /// <summary>The long walls with their slanted corners, and the back nets behind the cannons. A square
@@ -182,8 +182,11 @@ public static class CannonHitArt
     }
 
     /// <summary>The crowd round the arena: rows of heads in a dark stand, Blue's fans on the left and Red's
-    /// on the right.</summary>
-    public static Sprite Stands(CannonHitDefinition def)
+    /// on the right. Painted when first drawn.</summary>
+    public static Sprite Stands(CannonHitDefinition def) =>
+        new("Stands", () => PaintStands(def), Shape.Picture(0, 0, 1, 1, Color.White));
+
+    private static PixelImage PaintStands(CannonHitDefinition def)
     {
         const int cell = 10;
         const float head = 3.4f;
@@ -205,7 +208,7 @@ public static class CannonHitArt
                         if (x >= 0 && y >= 0 && x < w && y < h && Vector2.Distance(new Vector2(x, y), centre) < head) img[x, y] = colour;
             }
         }
-        return new Sprite("Stands", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+        return img;
     }
 
     /// <summary>A small cannon for a seat's button, pointing up.</summary>

@@ -47,8 +47,11 @@ public static class FootballArt
     }
 
     /// <summary>Mown grass in stripes across the pitch, darker and lighter by turns, with a little grain;
-    /// it fills <paramref name="halfSize"/> around the centre spot.</summary>
-    public static Sprite Grass(FootballDefinition def, Vector2 halfSize)
+    /// it fills <paramref name="halfSize"/> around the centre spot. Painted when first drawn.</summary>
+    public static Sprite Grass(FootballDefinition def, Vector2 halfSize) =>
+        new("Grass", () => PaintGrass(def, halfSize), Shape.Picture(0, 0, 1, 1, Color.White));
+
+    private static PixelImage PaintGrass(FootballDefinition def, Vector2 halfSize)
     {
         var w = (int)(halfSize.X * 2 * TexelsPerUnit);
         var h = (int)(halfSize.Y * 2 * TexelsPerUnit);
@@ -65,11 +68,15 @@ public static class FootballArt
                 img[x, y] = grain > 0 ? c.Lighter(grain) : c.Darker(-grain);
             }
         }
-        return new Sprite("Grass", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+        return img;
     }
 
-    /// <summary>The crowd: rows of heads in a dark stand, Blue's fans on the left and Red's on the right.</summary>
-    public static Sprite Stands(FootballDefinition def)
+    /// <summary>The crowd: rows of heads in a dark stand, Blue's fans on the left and Red's on the right.
+    /// Painted when first drawn.</summary>
+    public static Sprite Stands(FootballDefinition def) =>
+        new("Stands", () => PaintStands(def), Shape.Picture(0, 0, 1, 1, Color.White));
+
+    private static PixelImage PaintStands(FootballDefinition def)
     {
         const int cell = 9;
         var w = (int)(def.ViewHalfSize.X * 2 * TexelsPerUnit);
@@ -89,7 +96,7 @@ public static class FootballArt
                 img[x, y] = r < 3.3f ? fan.Darker(shade) : def.Stands;
             }
         }
-        return new Sprite("Stands", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+        return img;
     }
 
     /// <summary>The markings: touchlines and goal lines, halfway line, centre circle and spot, penalty and

@@ -20,7 +20,8 @@ public static class ArenaArt
     private static readonly ConcurrentDictionary<(ArenaLayout, GunFightDefinition), Sprite> Previews = new();
     private static readonly ConcurrentDictionary<(GunFightDefinition, float), Sprite> Frames = new();
 
-    /// <summary>The floor of <paramref name="arena"/> filling the view; made once and kept.</summary>
+    /// <summary>The floor of <paramref name="arena"/> filling the view; made once and kept, painted when first
+    /// drawn, so an arena nobody picks costs nothing.</summary>
     public static Sprite Floor(ArenaLayout arena, GunFightDefinition def)
     {
         lock (Floors)
@@ -151,7 +152,10 @@ public static class ArenaArt
         return new Sprite("Sandbags", shapes.ToArray());
     }
 
-    private static Sprite MakeFloor(ArenaLayout arena, GunFightDefinition def)
+    private static Sprite MakeFloor(ArenaLayout arena, GunFightDefinition def) =>
+        new(arena.Name + "Floor", () => PaintFloor(arena, def), Shape.Picture(0, 0, 1, 1, Color.White));
+
+    private static PixelImage PaintFloor(ArenaLayout arena, GunFightDefinition def)
     {
         var w = (int)(def.ViewHalfSize.X * 2 * TexelsPerUnit);
         var h = (int)(def.ViewHalfSize.Y * 2 * TexelsPerUnit);
@@ -169,7 +173,7 @@ public static class ArenaArt
                 img[x, y] = FloorTexel(arena, wx, wy, x, y, patch, grain.Value());
             }
         }
-        return new Sprite(arena.Name + "Floor", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+        return img;
     }
 
     private const float PatchesPerUnit = 0.8f;

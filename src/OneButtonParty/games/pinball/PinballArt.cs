@@ -97,8 +97,15 @@ public static class PinballArt
     /// <summary>The playfield under everything: deep blue, brighter in the middle, with a faint grid of dots.</summary>
     public static Sprite Field(PinballDefinition def)
     {
-        // Generating the pixels takes a moment; a replayed scene reuses them.
+        // Painting the pixels takes a moment: it waits until the field is drawn, and a replayed scene reuses them.
         if (_field is { } cached && cached.Def == def) return cached.Field;
+        var sprite = new Sprite("PinballField", () => PaintField(def), Shape.Picture(0, 0, 1, 1, Color.White));
+        _field = (def, sprite);
+        return sprite;
+    }
+
+    private static PixelImage PaintField(PinballDefinition def)
+    {
         var half = def.ViewHalfSize;
         var w = (int)(half.X * 2 * TexelsPerUnit);
         var h = (int)(half.Y * 2 * TexelsPerUnit);
@@ -117,9 +124,7 @@ public static class PinballArt
                 img[x, y] = c;
             }
         }
-        var sprite = new Sprite("PinballField", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
-        _field = (def, sprite);
-        return sprite;
+        return img;
     }
 
     /// <summary>The cabinet over the field: the drains tinted for their guards, the holes past the boundary

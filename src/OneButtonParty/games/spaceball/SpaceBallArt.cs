@@ -35,10 +35,17 @@ public static class SpaceBallArt
     public static readonly Sprite Ring = new("ServeRing", Shape.Ring(0, 0, 0.44f, 0.5f, Color.White));
 
     /// <summary>Deep space over the whole view: a dark gradient, two soft nebulae and a field of stars.
-    /// Made once; a replayed scene reuses it.</summary>
+    /// Made once, painted when first drawn; a replayed scene reuses it.</summary>
     public static Sprite Backdrop(SpaceBallDefinition def, Vector2 halfSize)
     {
         if (_backdrop is { } cached && cached.Def == def) return cached.Backdrop;
+        var sprite = new Sprite("Space", () => PaintBackdrop(def, halfSize), Shape.Picture(0, 0, 1, 1, Color.White));
+        _backdrop = (def, sprite);
+        return sprite;
+    }
+
+    private static PixelImage PaintBackdrop(SpaceBallDefinition def, Vector2 halfSize)
+    {
         var w = (int)(halfSize.X * 2 * TexelsPerUnit);
         var h = (int)(halfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
@@ -60,9 +67,7 @@ public static class SpaceBallArt
                 img[x, y] = c;
             }
         }
-        var sprite = new Sprite("Space", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
-        _backdrop = (def, sprite);
-        return sprite;
+        return img;
     }
 
     /// <summary>The field floor: Blue's half and Red's, a faint grid, the centre line and circle and the

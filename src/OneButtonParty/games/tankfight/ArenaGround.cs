@@ -7,7 +7,8 @@ namespace OneButtonParty.Games.TankFight;
 /// The arenas' grounds as generated pixels: meadow grass with clover and flowers, desert sand with wind
 /// ripples and pebbles, snow with drifts and old tracks, all under the walls round the edge and the walled
 /// corners under the seat buttons. The same painter, at a smaller size and with the pieces dotted in, makes
-/// the arena panel's pictures. Both are made once per look and kept.
+/// the arena panel's pictures. Both are made once per look and kept, and painted when first drawn, so the
+/// grounds of arenas nobody picks are never painted.
 /// </summary>
 public static class ArenaGround
 {
@@ -26,8 +27,8 @@ public static class ArenaGround
         {
             if (Grounds.TryGetValue((look, def), out var made)) return made;
             var view = def.ViewHalfSize * 2f;
-            var img = Paint(look, def, (int)(view.X * TexelsPerUnit), (int)(view.Y * TexelsPerUnit), null);
-            return Grounds[(look, def)] = new Sprite(look + "Ground", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+            return Grounds[(look, def)] = new Sprite(look + "Ground", () => Paint(look, def, (int)(view.X * TexelsPerUnit), (int)(view.Y * TexelsPerUnit), null),
+                Shape.Picture(0, 0, 1, 1, Color.White));
         }
     }
 
@@ -39,8 +40,8 @@ public static class ArenaGround
             if (Previews.TryGetValue((arena, def), out var made)) return made;
             var view = def.ViewHalfSize * 2f;
             var height = (int)MathF.Round(PreviewWidth * view.Y / view.X);
-            var img = Paint(arena.Look, def, PreviewWidth, height, arena);
-            return Previews[(arena, def)] = new Sprite(arena.Name + "Preview", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+            return Previews[(arena, def)] = new Sprite(arena.Name + "Preview", () => Paint(arena.Look, def, PreviewWidth, height, arena),
+                Shape.Picture(0, 0, 1, 1, Color.White));
         }
     }
 
