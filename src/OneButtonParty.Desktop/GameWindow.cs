@@ -53,8 +53,10 @@ public sealed class GameWindow
     public void Open()
     {
         RaylibTrace.Install(_log);
-        // The font needs the window only for its upload: it is made ready while the window opens.
+        // The font needs the window only for its upload: it is made ready while the window opens, and so is
+        // the code that draws the first frame.
         var font = Task.Run(DesktopFonts.Prepare);
+        DrawingWarmUp.Start();
         // No multisampling: edges are smoothed by how shapes are drawn.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(View.Width, View.Height, Title);

@@ -57,7 +57,8 @@ public static class FootballArt
         var h = (int)(halfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
         var stripe = def.PitchHalfSize.X * 2 / Stripes;
-        for (var y = 0; y < h; y++)
+        // Every texel depends on its place alone, so the rows are painted side by side.
+        Parallel.For(0, h, y =>
         {
             for (var x = 0; x < w; x++)
             {
@@ -67,7 +68,7 @@ public static class FootballArt
                 var grain = (Hash(x, y) - 0.5f) * 0.08f;
                 img[x, y] = grain > 0 ? c.Lighter(grain) : c.Darker(-grain);
             }
-        }
+        });
         return img;
     }
 
@@ -83,7 +84,8 @@ public static class FootballArt
         var h = (int)(def.ViewHalfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
         Color[] neutral = { Color.Hex(0xF2C94C), Color.Hex(0xFFFFFF), Color.Hex(0x6FCF97), Color.Hex(0xBB6BD9) };
-        for (var y = 0; y < h; y++)
+        // Every texel depends on its place alone, so the rows are painted side by side.
+        Parallel.For(0, h, y =>
         {
             for (var x = 0; x < w; x++)
             {
@@ -95,7 +97,7 @@ public static class FootballArt
                 var shade = 0.25f + 0.35f * Hash(cx + 31, cy);
                 img[x, y] = r < 3.3f ? fan.Darker(shade) : def.Stands;
             }
-        }
+        });
         return img;
     }
 

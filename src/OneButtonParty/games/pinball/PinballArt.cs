@@ -110,7 +110,8 @@ public static class PinballArt
         var w = (int)(half.X * 2 * TexelsPerUnit);
         var h = (int)(half.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
-        for (var y = 0; y < h; y++)
+        // Every texel depends on its place alone, so the rows are painted side by side.
+        Parallel.For(0, h, y =>
         {
             for (var x = 0; x < w; x++)
             {
@@ -123,7 +124,7 @@ public static class PinballArt
                 if (gx * gx + gy * gy < 0.006f) c = c.Lighter(0.12f);
                 img[x, y] = c;
             }
-        }
+        });
         return img;
     }
 

@@ -51,7 +51,8 @@ public static class ArenaGround
         var view = def.ViewHalfSize;
         var perUnit = w / (view.X * 2f);
         var palette = ArenaPalette.Of(look);
-        for (var y = 0; y < h; y++)
+        // Every texel depends on its place alone, so the rows are painted side by side.
+        Parallel.For(0, h, y =>
         {
             for (var x = 0; x < w; x++)
             {
@@ -61,7 +62,7 @@ public static class ArenaGround
                 if (pieces is not null) c = Pieces(pieces, palette, p, c);
                 img[x, y] = Walls(def, palette, p, c, 1f / perUnit);
             }
-        }
+        });
         return img;
     }
 
