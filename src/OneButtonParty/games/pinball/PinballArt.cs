@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -111,21 +112,26 @@ public static class PinballArt
         var h = (int)(half.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
         // Every texel depends on its place alone, so the rows are painted side by side.
-        Parallel.For(0, h, y =>
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var wx = (x + 0.5f) / TexelsPerUnit - half.X;
-                var wy = half.Y - (y + 0.5f) / TexelsPerUnit;
-                var glow = MathF.Exp(-(wx * wx / 40f + wy * wy / 18f));
-                var c = def.Field.Lerp(def.FieldGlow, glow * 0.8f);
-                var gx = wx * 2f - MathF.Round(wx * 2f);
-                var gy = wy * 2f - MathF.Round(wy * 2f);
-                if (gx * gx + gy * gy < 0.006f) c = c.Lighter(0.12f);
-                img[x, y] = c;
-            }
-        });
+        Parallel.For(0, h, y => PaintFieldRow(img, y, def));
         return img;
+    }
+
+    // Painted once, at start-up, long before the tiered JIT would optimise it: it is optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintFieldRow(PixelImage img, int y, PinballDefinition def)
+    {
+        var half = def.ViewHalfSize;
+        for (var x = 0; x < img.Width; x++)
+        {
+            var wx = (x + 0.5f) / TexelsPerUnit - half.X;
+            var wy = half.Y - (y + 0.5f) / TexelsPerUnit;
+            var glow = MathF.Exp(-(wx * wx / 40f + wy * wy / 18f));
+            var c = def.Field.Lerp(def.FieldGlow, glow * 0.8f);
+            var gx = wx * 2f - MathF.Round(wx * 2f);
+            var gy = wy * 2f - MathF.Round(wy * 2f);
+            if (gx * gx + gy * gy < 0.006f) c = c.Lighter(0.12f);
+            img[x, y] = c;
+        }
     }
 
     /// <summary>The cabinet over the field: the drains tinted for their guards, the holes past the boundary
