@@ -57,9 +57,7 @@ internal static class Soak
             engine.Step();
             var frame = engine.FindComponent<MatchFrame>();
             if (frame is null) return Report(scene, count, 0, 0, 0, 0, 0, 1, 0, 0, "no match manager");
-            // The arena games open on their arena panel: take the three arenas in turn.
-            engine.Ui.FindClickable(Arenas[m % Arenas.Length])?.Click();
-            (engine.Ui.FindClickable(CountOperation(frame, count)))?.Click();
+            PanelControls.Choose(engine, m, count);
             var bot = new SeatBot(engine, seed);
             var check = CheckFor(frame);
             var last = check.Scores(frame);
@@ -108,17 +106,6 @@ internal static class Soak
             $"soak {scene} players={count} matches={matches} decided={decided} by_time={byTime} contradictions={contradictions} changed_after={changedAfter} errors={errors} scores_per_min={rate:F2} minutes_per_match={(matches > 0 ? seconds / 60 / matches : 0):F2}"));
         if (problem is not null) Console.WriteLine("  first problem: " + problem);
         return contradictions + changedAfter + errors > 0 ? 1 : 0;
-    }
-
-    private static readonly string[] Arenas = { "FirstMode", "SecondMode", "ThirdMode" };
-
-    private static string CountOperation(MatchFrame frame, int count)
-    {
-        var e = frame.Engine;
-        string[][] names = { new[] { "TwoPlayers", "TwoPlayer" }, new[] { "ThreePlayers", "ThreePlayer", "Threelayer" }, new[] { "FourPlayers", "FourPlayer" } };
-        foreach (var name in names[count - 2])
-            if (e.Ui.FindClickable(name) is not null) return name;
-        return names[count - 2][0];
     }
 
     // Every active label's text and the result: what a player sees of the score.
