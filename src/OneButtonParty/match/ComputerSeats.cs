@@ -42,19 +42,12 @@ public sealed class ComputerSeats : Component
 
     public ComputerLevel LevelOf(int seat) => ComputerLevel.Of(SeatPlayers.Level(Settings, seat));
 
-    /// <summary>The computer seats of <paramref name="frame"/>, with a chip on each seat's button.</summary>
-    public static ComputerSeats Build(MatchFrame frame, PerSeat<AxisTouchButton> buttons)
+    /// <summary>The computer seats of <paramref name="frame"/>.</summary>
+    public static ComputerSeats Build(MatchFrame frame)
     {
         var seats = frame.Engine.CreateObject(ObjectName).AddComponent<ComputerSeats>();
         seats.Frame = frame;
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
-        {
-            var chip = UiBuild.Picture(buttons[seat].GameObject, "Chip", UiRect.At(Anchor.Centre, new(60, 60)), ComputerArt.Chip);
-            chip.RaycastTarget = false;
-            chip.GameObject.SetActive(false);
-            seats.ButtonChips[seat] = chip.GameObject;
-            seats._hands[seat] = new ReactionQueue();
-        }
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) seats._hands[seat] = new ReactionQueue();
         return seats;
     }
 
@@ -73,6 +66,15 @@ public sealed class ComputerSeats : Component
 
     protected internal override void Start()
     {
+        // Made now, after the game has put its own pieces on the buttons, so the chip lies on top of them;
+        // in a bottom corner, clear of the key's badge (as wide as "R-Ctrl") along the top.
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
+            var chip = UiBuild.Picture(Frame.Button(seat), "Chip", UiRect.At(Anchor.BottomRight, new(40, 40), new(5, 5)), ComputerArt.Chip);
+            chip.RaycastTarget = false;
+            chip.GameObject.SetActive(false);
+            ButtonChips[seat] = chip.GameObject;
+        }
         // The seats' own numbers, different for every visit of the scene yet the same for the same seed and
         // the same presses.
         var seed = Engine.Random.Seed;

@@ -66,7 +66,7 @@ public sealed class MatchScreen
         frame.QuitPanel = QuitPanel(overlay, frame.Menu, frame.HideQuitPanel);
         var counts = new GameObject[3];
         frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four, counts);
-        var computers = ComputerSeats.Build(frame, buttons);
+        var computers = ComputerSeats.Build(frame);
         SeatChooser.Build(frame, counts);
         return new MatchScreen(hud, overlay, buttons, computers);
     }

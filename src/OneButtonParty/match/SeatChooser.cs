@@ -71,6 +71,8 @@ public sealed class SeatChooser : Component
             SeatPlayers.SetComputer(Settings, seat, SeatPlayers.Level(Settings, seat));
         }
         Click.PlayEffect();
+        // Shown at once, so the seat's levels can be clicked before the next frame.
+        Refresh();
         return true;
     }
 
@@ -80,6 +82,7 @@ public sealed class SeatChooser : Component
     {
         SeatPlayers.SetComputer(Settings, seat, level);
         Click.PlayEffect();
+        Refresh();
     }
 
     protected internal override void Start()
@@ -161,6 +164,7 @@ public sealed class SeatChooser : Component
         _messageUntil = Clock.TimeExact + MessageSeconds;
         _seats[seat].Shake.Play();
         No.PlayEffect();
+        Refresh();
     }
 
     private Color SeatColour(int seat) => Frame.Button(seat).GetComponent<SeatButton>()?.Color ?? MatchTheme.SeatColour(seat);
