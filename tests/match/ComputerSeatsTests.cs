@@ -123,7 +123,7 @@ public sealed class ComputerSeatsTests
         var e = Open(1, (2, SeatPlayers.Hard), (4, SeatPlayers.Hard));
         Start(e);
         Brain(e, 2).Want = Brain(e, 4).Want = true;
-        e.Run(30);
+        e.Run(60);
         Assert.True(e.Input.IsSeatHeld(2) && e.Input.IsSeatHeld(4));
 
         SeatPlayers.SetPerson(e.Settings, 2);

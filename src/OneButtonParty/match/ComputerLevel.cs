@@ -15,9 +15,9 @@ namespace OneButtonParty.Match;
 /// <param name="Dodges">Watches for shots coming its way and gets out of them.</param>
 public sealed record ComputerLevel(string Name, float ReactionSeconds, float ReactionSpread, float AimErrorDegrees, float HesitateChance, float HesitateSeconds, bool Dodges)
 {
-    public static readonly ComputerLevel Easy = new("Easy", 0.5f, 0.15f, 25f, 0.25f, 0.9f, Dodges: false);
+    public static readonly ComputerLevel Easy = new("Easy", 0.5f, 0.15f, 15f, 0.25f, 0.9f, Dodges: false);
     public static readonly ComputerLevel Normal = new("Normal", 0.3f, 0.08f, 10f, 0.08f, 0.5f, Dodges: false);
-    public static readonly ComputerLevel Hard = new("Hard", 0.15f, 0.03f, 3f, 0f, 0f, Dodges: true);
+    public static readonly ComputerLevel Hard = new("Hard", 0.15f, 0.03f, 3f, 0.05f, 0.5f, Dodges: true);
 
     /// <summary>The level numbered as the settings keep it (<see cref="SeatPlayers.Easy"/> to
     /// <see cref="SeatPlayers.Hard"/>); another number is normal.</summary>

@@ -7,7 +7,8 @@ namespace OneButtonParty.Games.Football;
 /// <summary>
 /// The computer's footballer. It spins until it will face, a reaction from now, the right place to run to,
 /// then holds for as long as that run should last: when the ball lies between it and the other goal, it runs
-/// through the ball at the one point that sends it towards that goal; otherwise it runs round to the far side
+/// through the ball at the one point that sends it towards that goal; with the ball in its own half or rolling
+/// towards its own goal, it takes any run that knocks the ball away; otherwise it runs round to the far side
 /// of the ball, stopping short so that its slide carries it there. It aims at where the ball will be when it
 /// gets there. It lets go early when a wall comes up, or when the ball it ran for has
 /// gone elsewhere.
@@ -30,6 +31,11 @@ public sealed class FootballBrain : SeatBrain
     private const float WallMargin = 0.6f;
     // Without a run for this long, it runs at the ball however it lies.
     private const double StuckSeconds = 2.5;
+    // A run meant to clear the ball looks this far ahead, in steps this long.
+    private const float StrikeReach = 6f;
+    private const float StrikeStep = 0.2f;
+    // A clearance knocks the ball at least this much (of its way) towards the other end.
+    private const float ClearAway = 0.3f;
 
     public FootballGameManager gm = null!;
     public FootballDefinition Definition = FootballDefinition.Default;
@@ -79,14 +85,20 @@ public sealed class FootballBrain : SeatBrain
         // (Against the boards it cannot stand there: then it pushes the ball along them.)
         var contact = Inside(ball - toGoal * (Definition.Ball.Radius + Definition.Player.Radius), Definition.Player.Radius);
         var shot = contact - me;
-        // A ball that nothing has moved for a while, in a corner or against the boards: any knock will do.
-        var stuck = Clock.TimeExact - _runSince > StuckSeconds;
+        // A ball that nothing has moved for a while, in a corner or against the boards: any knock will do,
+        // but one towards its own goal.
+        var stuck = Clock.TimeExact - _runSince > StuckSeconds && shot.Length() > 0.2f && Vector2.Dot(Vector2.Normalize(shot), new Vector2(Attack, 0f)) > -0.3f;
 
         if (shot.Length() > 0.2f && (stuck || MathF.Abs(Angles.Normalize(HeadingOf(shot) - HeadingOf(toGoal))) < ShotAngle))
         {
             if (!Facing(heading, shot, window)) return false;
             return Run(shooting: true, shot.Length() + ThroughBall);
         }
+
+        // The ball in its own half or rolling towards its own goal: any run that knocks it away will do.
+        var danger = _ball.Position.X * Attack < 0f || _ball.Velocity.X * Attack < -1f;
+        if (danger && Strike(me, Along(heading + AimOffset), out var knock, out var reach) && knock.X * Attack > ClearAway)
+            return Run(shooting: true, reach + ThroughBall * 0.5f);
 
         var spot = Inside(contact - toGoal * BehindBall);
         // Going straight there would knock the ball the wrong way: go round it on this side instead.
@@ -100,6 +112,22 @@ public sealed class FootballBrain : SeatBrain
         if (way.Length() < 1f || !Facing(heading, way, window)) return false;
         // The shortest run is a tap, and its slide goes most of the way.
         return Run(shooting: false, MathF.Max(way.Length() - Slide, 0.1f));
+    }
+
+    /// <summary>Whether a run from <paramref name="me"/> along <paramref name="facing"/> meets the ball as it
+    /// rolls, how far along, and which way the touch knocks it.</summary>
+    private bool Strike(Vector2 me, Vector2 facing, out Vector2 knock, out float distance)
+    {
+        var touch = Definition.Ball.Radius + Definition.Player.Radius;
+        for (distance = StrikeStep; distance <= StrikeReach; distance += StrikeStep)
+        {
+            var gap = BallAfter(Lead + distance / Definition.RunSpeed) - (me + facing * distance);
+            if (gap.LengthSquared() > touch * touch) continue;
+            knock = Vector2.Normalize(gap);
+            return true;
+        }
+        knock = default;
+        return false;
     }
 
     /// <summary>Where the ball will be when a run from <paramref name="me"/> could reach it: it rolls on,

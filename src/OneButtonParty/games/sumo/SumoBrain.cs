@@ -79,7 +79,10 @@ public sealed class SumoBrain : SeatBrain
         var facing = Along(heading);
         // Half a frame's turn either way, and a little: the spin never steps over the moment.
         var window = Definition.SpinSpeed * Clock.FrameTime * 0.5f + 1.5f;
-        var edge = DistanceToEdge(me, facing);
+        // Its press may land a little sooner or later, facing a little either side: the charge must be safe
+        // all across that.
+        var sway = Definition.SpinSpeed * Level.ReactionSpread;
+        var edge = MathF.Min(DistanceToEdge(me, facing), MathF.Min(DistanceToEdge(me, Along(heading - sway)), DistanceToEdge(me, Along(heading + sway))));
         var best = 0;
         var bestScore = float.NegativeInfinity;
         var bestTravel = 0f;
@@ -101,7 +104,7 @@ public sealed class SumoBrain : SeatBrain
         }
         if (best != 0) return Charge(best, bestTravel);
         // Nobody to push: back to the middle from near the edge, stopping short of it.
-        if (me.Length() > HomeRadius && MathF.Abs(TurnTo(heading, -me)) <= window) return Charge(0, me.Length() * 0.8f);
+        if (me.Length() > HomeRadius && MathF.Abs(TurnTo(heading, -me)) <= window) return Charge(0, MathF.Min(me.Length() * 0.8f, edge));
         return false;
     }
 

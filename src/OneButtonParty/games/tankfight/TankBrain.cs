@@ -80,10 +80,12 @@ public sealed class TankBrain : SeatBrain
             Tap();
             return false;
         }
-        // No shot for a while: drive somewhere nearer the enemy, round whatever stands between.
-        if (Clock.TimeExact - _lastShot > HuntAfter && Clock.TimeExact - _lastHunt > HuntPause && Nearest() is var prey and not 0
-            && MathF.Abs(TurnTo(BarrelHeading(Transform.Rotation), _tanks[prey].Position - _tanks[Seat].Position)) < HuntAngle
-            && ClearFor(HuntClear))
+        // No shot for a while: drive somewhere nearer the enemy, round whatever stands between; hemmed in
+        // for longer still, anywhere there is room.
+        var sinceShot = Clock.TimeExact - _lastShot;
+        if (sinceShot > HuntAfter && Clock.TimeExact - _lastHunt > HuntPause && Nearest() is var prey and not 0
+            && (sinceShot > 2 * HuntAfter || MathF.Abs(TurnTo(BarrelHeading(Transform.Rotation), _tanks[prey].Position - _tanks[Seat].Position)) < HuntAngle)
+            && ClearFor(sinceShot > 2 * HuntAfter ? HuntClear * 0.5f : HuntClear))
         {
             _lastHunt = Clock.TimeExact;
             return Drive(HuntSeconds);
@@ -122,16 +124,17 @@ public sealed class TankBrain : SeatBrain
             // Lead the enemy by the reaction and the shell's flight.
             var at = _tanks[seat].Ahead(Lead + distance / Definition.ShellSpeed);
             if (MathF.Abs(Angles.Normalize(HeadingOf(at - me) + AimOffset - heading)) > window) continue;
-            if (distance >= bestDistance || !InSight(seat)) continue;
+            if (distance >= bestDistance || !InSight(seat, heading)) continue;
             (best, bestDistance) = (seat, distance);
         }
         return best;
     }
 
-    // Nothing between the muzzle and that tank but shells, or a tree that a shell clears away.
-    private bool InSight(int seat)
+    // Nothing between the muzzle, where it will be as the shot goes off, and that tank but shells, or a tree
+    // that a shell clears away.
+    private bool InSight(int seat, float heading)
     {
-        var muzzle = Me.FirePoint.Transform.Position2D;
+        var muzzle = _tanks[Seat].Position + Along(heading) * Definition.MuzzleDistance;
         var to = _tanks[seat].Position - muzzle;
         var hit = Physics.Raycast(muzzle, to, to.Length() + 1f);
         return hit.GameObject is { } first && (first == gm.Player(seat) || first.Tag == ArenaTags.Tree || TankSeats.IsShellTag(first.Tag));
