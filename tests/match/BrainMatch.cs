@@ -52,6 +52,15 @@ internal static class BrainMatch
         return frame.IsDecided;
     }
 
+    /// <summary>The winning seat of a two-player team match: the result text names the side, and seat 2 plays
+    /// for Blue, seat 4 for Red. 0 for a draw.</summary>
+    public static int TeamWinner(MatchFrame frame) => frame.ResultLabel.Value switch
+    {
+        "Blue Win" => 2,
+        "Red Win" => 4,
+        _ => 0,
+    };
+
     /// <summary>Of <paramref name="matches"/> seeded two-player matches of a hard computer against
     /// <paramref name="other"/> (a level, or null for an idle person), how many the hard seat won. The hard
     /// seat changes sides (seat 2, seat 4) from match to match, and the arena games take their arenas in turn.

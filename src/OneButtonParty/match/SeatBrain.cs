@@ -19,7 +19,7 @@ public abstract class SeatBrain : Component
     /// <summary>The seat this brain plays, 1 to 4.</summary>
     public int Seat;
 
-    private int _tapFrames;
+    private double _holdUntil = double.NegativeInfinity;
     private double _tapAt = double.NegativeInfinity;
 
     /// <summary>How well it plays; set by the driver from the seat's level.</summary>
@@ -43,17 +43,27 @@ public abstract class SeatBrain : Component
     /// <summary>A new match (or a seat newly handed to the computer): forget what went before.</summary>
     protected virtual void Begin() { }
 
-    /// <summary>Looks at the field and says whether the button should be down now (a <see cref="Tap"/> under
-    /// way holds it down as well).</summary>
+    /// <summary>Looks at the field and says whether the button should be down now (a <see cref="Hold"/> or a
+    /// <see cref="Tap"/> under way holds it down as well).</summary>
     protected abstract bool Think();
 
     /// <summary>Draws a new aim error.</summary>
     protected void NewAim() => AimOffset = Dice.Range(-Level.AimErrorDegrees, Level.AimErrorDegrees);
 
+    /// <summary>A press that lasts <paramref name="seconds"/> from now. The release waits as long as the press
+    /// did, so the button stays down just as long: plan a charge or a run by how long to hold it.</summary>
+    protected void Hold(float seconds) => _holdUntil = Clock.TimeExact + seconds;
+
+    /// <summary>A <see cref="Hold"/> is under way.</summary>
+    protected bool Holding => Clock.TimeExact < _holdUntil - Clock.DueSlack;
+
+    /// <summary>Ends a <see cref="Hold"/> now, sooner than planned.</summary>
+    protected void LetGo() => _holdUntil = double.NegativeInfinity;
+
     /// <summary>A short press: the button down for <paramref name="frames"/> frames from now, then up.</summary>
     protected void Tap(int frames = 3)
     {
-        _tapFrames = frames;
+        Hold(frames * Clock.FrameTime);
         _tapAt = Clock.TimeExact;
     }
 
@@ -82,17 +92,11 @@ public abstract class SeatBrain : Component
 
     internal void BeginPlay()
     {
-        _tapFrames = 0;
+        _holdUntil = double.NegativeInfinity;
         _tapAt = double.NegativeInfinity;
         NewAim();
         Begin();
     }
 
-    internal bool Decide()
-    {
-        var held = Think();
-        if (_tapFrames <= 0) return held;
-        _tapFrames--;
-        return true;
-    }
+    internal bool Decide() => Think() | Holding;
 }

@@ -1,5 +1,4 @@
 using OneButtonParty.Games.SpaceBall;
-using OneButtonParty.Match;
 using OneButtonParty.Platform;
 using OneButtonParty.Tests.Match;
 
@@ -7,19 +6,11 @@ namespace OneButtonParty.Tests.Games.SpaceBall;
 
 public sealed class SpaceBallBrainTests
 {
-    // "Blue Win" is Blue's (seat 2 in a two-player match), "Red Win" Red's (seat 4).
-    private static int Winner(MatchFrame frame) => frame.ResultLabel.Value switch
-    {
-        "Blue Win" => 2,
-        "Red Win" => 4,
-        _ => 0,
-    };
-
     [Fact]
     public void A_hard_paddle_beats_an_idle_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(SpaceBallScene.Name, null, Winner), 15, 20);
+        Assert.InRange(BrainMatch.HardWins(SpaceBallScene.Name, null, BrainMatch.TeamWinner), 15, 20);
 
     [Fact]
     public void An_easy_paddle_loses_to_a_hard_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(SpaceBallScene.Name, SeatPlayers.Easy, Winner), 14, 20);
+        Assert.InRange(BrainMatch.HardWins(SpaceBallScene.Name, SeatPlayers.Easy, BrainMatch.TeamWinner), 14, 20);
 }

@@ -42,10 +42,8 @@ public sealed class FootballBrain : SeatBrain
 
     private Sighting _ball;
     private Sighting _me;
-    private bool _running;
     private bool _shooting;
     private double _runSince;
-    private float _runSeconds;
 
     // Blue (seats 1 and 2) attacks the right-hand goal, Red the left-hand one.
     private float Attack => Seat <= 2 ? 1f : -1f;
@@ -54,7 +52,6 @@ public sealed class FootballBrain : SeatBrain
 
     protected override void Begin()
     {
-        _running = false;
         _runSince = Clock.TimeExact;
         _ball.Lose();
         _me.Lose();
@@ -65,15 +62,17 @@ public sealed class FootballBrain : SeatBrain
         if (!GameObject.ActiveInHierarchy || !gm.FootBall.ActiveInHierarchy)
         {
             _ball.Lose();
-            _running = false;
+            LetGo();
             return false;
         }
         _ball.See(gm.FootBall.Transform.Position2D);
         _me.See(Transform.Position2D);
-        return _running ? KeepRunning() : ChooseRun();
+        if (Holding) KeepRunning();
+        else ChooseRun();
+        return false;
     }
 
-    private bool ChooseRun()
+    private void ChooseRun()
     {
         var me = _me.Position;
         // Where it will face when the press lands: it spins clockwise until then.
@@ -91,14 +90,17 @@ public sealed class FootballBrain : SeatBrain
 
         if (shot.Length() > 0.2f && (stuck || MathF.Abs(Angles.Normalize(HeadingOf(shot) - HeadingOf(toGoal))) < ShotAngle))
         {
-            if (!Facing(heading, shot, window)) return false;
-            return Run(shooting: true, shot.Length() + ThroughBall);
+            if (Facing(heading, shot, window)) Run(shooting: true, shot.Length() + ThroughBall);
+            return;
         }
 
         // The ball in its own half or rolling towards its own goal: any run that knocks it away will do.
         var danger = _ball.Position.X * Attack < 0f || _ball.Velocity.X * Attack < -1f;
         if (danger && Strike(me, Along(heading + AimOffset), out var knock, out var reach) && knock.X * Attack > ClearAway)
-            return Run(shooting: true, reach + ThroughBall * 0.5f);
+        {
+            Run(shooting: true, reach + ThroughBall * 0.5f);
+            return;
+        }
 
         var spot = Inside(contact - toGoal * BehindBall);
         // Going straight there would knock the ball the wrong way: go round it on this side instead.
@@ -109,9 +111,8 @@ public sealed class FootballBrain : SeatBrain
             spot = Inside(ball + across * BehindBall);
         }
         var way = spot - me;
-        if (way.Length() < 1f || !Facing(heading, way, window)) return false;
         // The shortest run is a tap, and its slide goes most of the way.
-        return Run(shooting: false, MathF.Max(way.Length() - Slide, 0.1f));
+        if (way.Length() >= 1f && Facing(heading, way, window)) Run(shooting: false, MathF.Max(way.Length() - Slide, 0.1f));
     }
 
     /// <summary>Whether a run from <paramref name="me"/> along <paramref name="facing"/> meets the ball as it
@@ -158,29 +159,24 @@ public sealed class FootballBrain : SeatBrain
     private bool Facing(float heading, Vector2 way, float window) =>
         MathF.Abs(Angles.Normalize(HeadingOf(way) + AimOffset - heading)) <= window;
 
-    private bool Run(bool shooting, float distance)
+    private void Run(bool shooting, float distance)
     {
-        if (distance <= 0f) return false;
-        _running = true;
         _shooting = shooting;
         _runSince = Clock.TimeExact;
-        // The release waits as long as the press, so the run lasts as long as this wish.
-        _runSeconds = distance / Definition.RunSpeed;
+        Hold(distance / Definition.RunSpeed);
         NewAim();
-        return true;
     }
 
-    private bool KeepRunning()
+    // Lets go early when a wall comes up, or when the ball it shot at is behind it.
+    private void KeepRunning()
     {
         var facing = Transform.Right;
         var under = Vector2.Dot(_me.Velocity, facing) > Definition.RunSpeed * 0.5f;
+        if (!under) return;
         var ahead = _me.Position + facing * (Definition.RunSpeed * (Lead + Level.ReactionSpread) + Slide * 0.5f);
         var half = Definition.PitchHalfSize - new Vector2(WallMargin);
-        var stop = Clock.TimeExact - _runSince >= _runSeconds
-            || (under && (MathF.Abs(ahead.X) > half.X || MathF.Abs(ahead.Y) > half.Y))
-            || (under && _shooting && Vector2.Dot(_ball.Position - _me.Position, facing) < -Definition.Player.Radius);
-        if (stop) _running = false;
-        return _running;
+        if (MathF.Abs(ahead.X) > half.X || MathF.Abs(ahead.Y) > half.Y
+            || (_shooting && Vector2.Dot(_ball.Position - _me.Position, facing) < -Definition.Player.Radius)) LetGo();
     }
 
     private Vector2 Inside(Vector2 p, float margin = WallMargin)

@@ -28,9 +28,6 @@ public sealed class SumoBrain : SeatBrain
     public SumoDefinition Definition = SumoDefinition.Default;
 
     private readonly Sighting[] _wrestlers = new Sighting[InputSystem.SeatCount + 1];
-    private bool _charging;
-    private double _chargeSince;
-    private float _chargeSeconds;
     private int _target;
 
     public override Vector2 ChipOffset => new(0.6f, 0.6f);
@@ -40,19 +37,16 @@ public sealed class SumoBrain : SeatBrain
 
     protected override void Begin()
     {
-        _charging = false;
         for (var i = 0; i < _wrestlers.Length; i++) _wrestlers[i].Lose();
     }
 
     protected override bool Think()
     {
         Watch();
-        if (!InRing(Seat))
-        {
-            _charging = false;
-            return false;
-        }
-        return _charging ? KeepCharging() : ChooseCharge();
+        if (!InRing(Seat)) LetGo();
+        else if (Holding) KeepCharging();
+        else ChooseCharge();
+        return false;
     }
 
     private void Watch()
@@ -71,7 +65,7 @@ public sealed class SumoBrain : SeatBrain
         return wrestler.ActiveInHierarchy && wrestler.GetComponent<RingOutFall>() is not { IsFalling: true };
     }
 
-    private bool ChooseCharge()
+    private void ChooseCharge()
     {
         var me = _wrestlers[Seat].Position;
         // Where it will face when the press lands: it spins clockwise until then.
@@ -102,43 +96,35 @@ public sealed class SumoBrain : SeatBrain
             if (score <= bestScore) continue;
             (best, bestScore, bestTravel) = (seat, score, travel);
         }
-        if (best != 0) return Charge(best, bestTravel);
+        if (best != 0) Charge(best, bestTravel);
         // Nobody to push: back to the middle from near the edge, stopping short of it.
-        if (me.Length() > HomeRadius && MathF.Abs(TurnTo(heading, -me)) <= window) return Charge(0, MathF.Min(me.Length() * 0.8f, edge));
-        return false;
+        else if (me.Length() > HomeRadius && MathF.Abs(TurnTo(heading, -me)) <= window) Charge(0, MathF.Min(me.Length() * 0.8f, DistanceToEdge(me, facing)));
     }
 
-    private bool Charge(int target, float travel)
+    private void Charge(int target, float travel)
     {
-        _charging = true;
         _target = target;
-        _chargeSince = Clock.TimeExact;
-        // The release waits as long as the press, so the charge lasts as long as this wish.
-        _chargeSeconds = travel / Definition.ChargeSpeed;
+        Hold(travel / Definition.ChargeSpeed);
         NewAim();
-        return true;
     }
 
-    private bool KeepCharging()
+    private void KeepCharging()
     {
         var me = _wrestlers[Seat];
         var facing = Transform.Right;
         var under = Vector2.Dot(me.Velocity, facing) > Definition.ChargeSpeed * 0.5f;
-        var stop = Clock.TimeExact - _chargeSince >= _chargeSeconds
-            // Once it runs, the edge ahead decides: a release takes a reaction to land.
-            || (under && DistanceToEdge(me.Position, facing) < Definition.ChargeSpeed * (Lead + Level.ReactionSpread))
-            || (under && _target != 0 && !InRing(_target));
-        if (stop) _charging = false;
-        return _charging;
+        // Once it runs, the edge ahead decides: a release takes a reaction to land.
+        if ((under && DistanceToEdge(me.Position, facing) < Definition.ChargeSpeed * (Lead + Level.ReactionSpread))
+            || (under && _target != 0 && !InRing(_target))) LetGo();
     }
 
-    // How far a wrestler at p can go along facing before it would be out.
+    // How far a wrestler at p can go along facing before it would be out (from beyond the safe line, only a
+    // way back in goes anywhere).
     private float DistanceToEdge(Vector2 p, Vector2 facing)
     {
         var r = SafeRadius;
         var along = Vector2.Dot(p, facing);
-        var inside = r * r - p.LengthSquared();
-        if (inside <= 0f) return 0f;
-        return -along + MathF.Sqrt(along * along + inside);
+        var crossing = along * along + r * r - p.LengthSquared();
+        return crossing <= 0f ? 0f : MathF.Max(0f, -along + MathF.Sqrt(crossing));
     }
 }

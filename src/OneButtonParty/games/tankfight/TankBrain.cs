@@ -39,7 +39,6 @@ public sealed class TankBrain : SeatBrain
     private float _lastRotation;
     private float _turning;
     private bool _driving;
-    private double _driveUntil;
     private double _lastShot;
     private double _lastHunt;
 
@@ -64,15 +63,25 @@ public sealed class TankBrain : SeatBrain
         Watch();
         if (!Alive(Seat))
         {
-            _driving = false;
+            LetGo();
             return false;
         }
-        if (_driving) return KeepDriving();
-        if (Level.Dodges && ShellComing(out var path) && Across(path) && ClearFor(ClearAhead)) return Drive(DodgeSeconds);
+        if (_driving && Holding)
+        {
+            KeepDriving();
+            return false;
+        }
+        _driving = false;
+        if (Holding) return false;
+        if (Level.Dodges && ShellComing(out var path) && Across(path) && ClearFor(ClearAhead))
+        {
+            Drive(DodgeSeconds);
+            return false;
+        }
         if (SinceTap < Lead + Level.ReactionSpread + ShotPause) return false;
         var heading = BarrelHeading(Transform.Rotation) + _turning * Lead;
         var window = Definition.TurnStep * 0.5f + 1.5f;
-        var enemy = ShotAt(heading, window);
+        var enemy = Nearest(shot: true, heading, window);
         if (enemy != 0)
         {
             _lastShot = Clock.TimeExact;
@@ -88,7 +97,7 @@ public sealed class TankBrain : SeatBrain
             && ClearFor(sinceShot > 2 * HuntAfter ? HuntClear * 0.5f : HuntClear))
         {
             _lastHunt = Clock.TimeExact;
-            return Drive(HuntSeconds);
+            Drive(HuntSeconds);
         }
         return false;
     }
@@ -111,8 +120,9 @@ public sealed class TankBrain : SeatBrain
     private bool Alive(int seat) =>
         Seats.Takes(gm.PlayerCount, seat) && gm.Player(seat).ActiveInHierarchy && gm.Tank(seat).Image.Color != Definition.Out;
 
-    /// <summary>The nearest enemy the barrel will point at, a reaction from now, with a clear line; 0 for none.</summary>
-    private int ShotAt(float heading, float window)
+    /// <summary>The nearest enemy; with <paramref name="shot"/>, the nearest the barrel will point at (heading
+    /// <paramref name="heading"/>, a reaction from now) with a clear line. 0 for none.</summary>
+    private int Nearest(bool shot = false, float heading = 0f, float window = 0f)
     {
         var me = _tanks[Seat].Position;
         var best = 0;
@@ -121,13 +131,17 @@ public sealed class TankBrain : SeatBrain
         {
             if (seat == Seat || !Alive(seat)) continue;
             var distance = Vector2.Distance(_tanks[seat].Position, me);
-            // Lead the enemy by the reaction and the shell's flight.
-            var at = _tanks[seat].Ahead(Lead + distance / Definition.ShellSpeed);
-            if (MathF.Abs(Angles.Normalize(HeadingOf(at - me) + AimOffset - heading)) > window) continue;
-            if (distance >= bestDistance || !InSight(seat, heading)) continue;
+            if (distance >= bestDistance || (shot && !LinedUp(seat, distance, heading, window))) continue;
             (best, bestDistance) = (seat, distance);
         }
         return best;
+    }
+
+    private bool LinedUp(int seat, float distance, float heading, float window)
+    {
+        // Lead the enemy by the reaction and the shell's flight.
+        var at = _tanks[seat].Ahead(Lead + distance / Definition.ShellSpeed);
+        return MathF.Abs(Angles.Normalize(HeadingOf(at - _tanks[Seat].Position) + AimOffset - heading)) <= window && InSight(seat, heading);
     }
 
     // Nothing between the muzzle, where it will be as the shot goes off, and that tank but shells, or a tree
@@ -138,20 +152,6 @@ public sealed class TankBrain : SeatBrain
         var to = _tanks[seat].Position - muzzle;
         var hit = Physics.Raycast(muzzle, to, to.Length() + 1f);
         return hit.GameObject is { } first && (first == gm.Player(seat) || first.Tag == ArenaTags.Tree || TankSeats.IsShellTag(first.Tag));
-    }
-
-    private int Nearest()
-    {
-        var me = _tanks[Seat].Position;
-        var best = 0;
-        var bestDistance = float.MaxValue;
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
-        {
-            if (seat == Seat || !Alive(seat)) continue;
-            var distance = Vector2.Distance(_tanks[seat].Position, me);
-            if (distance < bestDistance) (best, bestDistance) = (seat, distance);
-        }
-        return best;
     }
 
     /// <summary>A shell of another colour will pass close by soon; <paramref name="path"/> is its way.</summary>
@@ -188,18 +188,16 @@ public sealed class TankBrain : SeatBrain
         return !hit.Hit || TankSeats.IsShellTag(hit.GameObject!.Tag);
     }
 
-    private bool Drive(float seconds)
+    // A press held past the moment it starts driving.
+    private void Drive(float seconds)
     {
         _driving = true;
-        // The release waits as long as the press, so the drive lasts as long as this wish.
-        _driveUntil = Clock.TimeExact + seconds + Definition.DriveAfter;
-        return true;
+        Hold(seconds + Definition.DriveAfter);
     }
 
-    private bool KeepDriving()
+    private void KeepDriving()
     {
         var under = _tanks[Seat].Velocity.LengthSquared() > 1f;
-        if (Clock.TimeExact >= _driveUntil || (under && !ClearFor(ClearAhead * 0.5f))) _driving = false;
-        return _driving;
+        if (under && !ClearFor(ClearAhead * 0.5f)) LetGo();
     }
 }
