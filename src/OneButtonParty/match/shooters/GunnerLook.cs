@@ -1,6 +1,6 @@
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>
 /// How a shooter shows its state: grey and crossed out, with a burst where it was hit, for as long as it is

@@ -1,7 +1,6 @@
-using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>A shooter's sounds (Gun Fight's gunners, Stone Fight's throwers); each plays only while sound
 /// effects are on ("sOn" 0), read at the moment it plays.</summary>

@@ -1,8 +1,7 @@
 using System.Numerics;
-using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>
 /// A shooter steered by one button, the part Gun Fight's gunner and Stone Fight's thrower share. Left alone

@@ -1,6 +1,6 @@
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>
 /// A fired bullet (Gun Fight's gunners, Stone Fight's throwers). It flies straight along its muzzle's up
