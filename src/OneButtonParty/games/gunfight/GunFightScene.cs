@@ -37,7 +37,7 @@ public static class GunFightScene
         gm.CheerSfx = AudioSource.AddTo(e.CreateObject("CheerSfx"), "Cheer");
 
         var screen = MatchScreen.Build(gm, GunFightGame.Entry, gm.TwoPlayer, gm.ThreePlayer, gm.FourPlayer);
-        GunFightHud.Build(screen, gm, def);
+        ShooterHud.Build(screen, gm, new ShooterHudLook(GunFightColours.Paint, GunFightColours.Name, seat => GunFightArt.Gunner(GunFightColours.Paint(seat)), GunFightArt.ShotIcon, def.Shots, def.RefillSeconds));
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
             gm.Players[seat] = Gunner(e, seat, gm, screen.SeatButton(seat), fired, def);
 
@@ -82,20 +82,6 @@ public static class GunFightScene
         drop.Shadow = shadow;
     });
 
-    /// <summary>A bullet of <paramref name="colour"/>, drawn and sized for the scale it is fired at.</summary>
-    private static Template BulletTemplate(TankType colour, Sprite look, GunFightDefinition def) => new("Bullet", go =>
-    {
-        go.Tag = GunBullet.TagOf(colour);
-        SpriteRenderer.AddTo(go, look, new Vector2(def.BulletTemplatePicture), 4);
-        go.AddBody(def.Bullet.Circle(def.BulletTemplateRadius));
-        // A shooter's own bullets never meet: one tapping fast would otherwise shoot its bullets down.
-        go.Layer = GunBullet.LayerOf(colour);
-        go.GetComponent<Collider>()!.ExcludeLayers = Layers.Bit(go.Layer);
-        var bullet = go.AddComponent<GunBullet>();
-        bullet.Speed = def.BulletSpeed;
-        bullet.Lifetime = def.BulletLifetime;
-    });
-
     private static GameObject Gunner(Engine e, int seat, GunFightGameManager gm, AxisTouchButton button, GameObject fired, GunFightDefinition def)
     {
         var paint = GunFightColours.Paint(seat);
@@ -118,17 +104,17 @@ public static class GunFightScene
         gunner.TankObjType = colour;
         gunner.isRight = def.StartIsRight[seat - 1];
         gunner.FiredBullet = fired;
-        gunner.Bullet = BulletTemplate(colour, GunFightArt.Bullet(paint), def);
+        gunner.Bullet = ShooterParts.BulletTemplate(colour, GunFightArt.Bullet(paint), def.BulletTemplatePicture, def.Bullet.Circle(def.BulletTemplateRadius), def.BulletSpeed, def.BulletLifetime);
         gunner.ps = PowerUpSfx.AddTo(e.CreateObject(go.Name + "Sfx"));
         var pos = e.CreateObject("Pos" + seat);
         pos.Transform.Position = start;
         gunner.Pos = pos;
 
         // The gun points along the gunner's -y: its muzzle there, turned so that a bullet's up leads away.
-        gunner.FirePoint = Muzzle(go, "FirePoint", 180f, def);
-        var flash = Effect(gunner.FirePoint, "MuzzleFlash", ParticlePreset.Burst, 0.22f, paint.Lighter(0.5f));
+        gunner.FirePoint = ShooterParts.Muzzle(go, "FirePoint", 180f, def.MuzzleDistance);
+        var flash = ShooterParts.Effect(gunner.FirePoint, "MuzzleFlash", ParticlePreset.Burst, 0.22f, paint.Lighter(0.5f));
         flash.Capacity = 16;
-        for (var k = 0; k < gunner.FirePoints.Length; k++) gunner.FirePoints[k] = Muzzle(go, "FirePoint" + (k + 1), k * 45f, def);
+        for (var k = 0; k < gunner.FirePoints.Length; k++) gunner.FirePoints[k] = ShooterParts.Muzzle(go, "FirePoint" + (k + 1), k * 45f, def.MuzzleDistance);
 
         var bubble = e.CreateObject("Bubble", go.Transform);
         SpriteRenderer.AddTo(bubble, GunFightArt.Bubble, new Vector2(def.Gunner.Radius * 3.4f), 6);
@@ -149,8 +135,8 @@ public static class GunFightScene
         look.Body = body;
         look.Alive = alive;
         look.Dead = GunFightArt.DeadGunner(paint);
-        look.DeathBurst = Effect(go, "DeathBurst", ParticlePreset.Explosion, 0.45f, Color.White);
-        look.SpawnSparkle = Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White);
+        look.DeathBurst = ShooterParts.Effect(go, "DeathBurst", ParticlePreset.Explosion, 0.45f, Color.White);
+        look.SpawnSparkle = ShooterParts.Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White);
 
         go.SetActive(false);
         return go;
@@ -170,24 +156,4 @@ public static class GunFightScene
         gunner.BurstEvery = def.BurstEvery;
         gunner.BulletScale = def.BulletScale;
     }
-
-    private static GameObject Muzzle(GameObject gunner, string name, float turn, GunFightDefinition def)
-    {
-        var muzzle = gunner.Engine.CreateObject(name, gunner.Transform);
-        var a = turn * Angles.DegToRad;
-        // Its up direction, turned by `turn` from the gunner's, points away from the gunner's centre.
-        muzzle.Transform.LocalPosition = new Vector3(-MathF.Sin(a) * def.MuzzleDistance, MathF.Cos(a) * def.MuzzleDistance, 0);
-        muzzle.Transform.LocalRotation = turn;
-        return muzzle;
-    }
-
-    private static ParticleSystem Effect(GameObject parent, string name, ParticlePreset preset, float scale, Color tint)
-    {
-        var effect = parent.Engine.CreateObject(name, parent.Transform).AddComponent<ParticleSystem>();
-        effect.Preset = preset;
-        effect.Scale = scale;
-        effect.Tint = tint;
-        return effect;
-    }
-
 }
