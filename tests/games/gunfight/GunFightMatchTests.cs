@@ -1,6 +1,7 @@
 using OneButtonParty.Games.GunFight;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
+using OneButtonParty.Tests.Match.Shooters;
 
 namespace OneButtonParty.Tests.Games.GunFight;
 
@@ -190,7 +191,7 @@ public class GunFightMatchTests
     {
         var rig = GunFightRig.Playing(count);
         var seats = Seats.For(count).ToArray();
-        for (var i = 0; i < seats.Length; i++) SetKills(rig.Gm, seats[i], kills[i]);
+        for (var i = 0; i < seats.Length; i++) ShooterReadings.AddPoints(rig.Gm, seats[i], kills[i]);
 
         rig.Run(90.1);
 
@@ -200,7 +201,7 @@ public class GunFightMatchTests
         Assert.Equal(text, rig.Gm.GameOverTxt.Value);
         Assert.True(rig.Gm.GameOverTxt.GameObject.ActiveSelf);
         Assert.Equal(banner, rig.Gm.Congrates.ActiveSelf);
-        Assert.Equal(flag, Flags(rig.Gm));
+        Assert.Equal(flag, ShooterReadings.Flags(rig.Gm));
         Assert.Equal(flag != "None", rig.Gm.WinParticle!.IsAlive);
     }
 
@@ -216,15 +217,15 @@ public class GunFightMatchTests
     {
         var rig = GunFightRig.Playing(count);
         var seats = Seats.For(count).ToArray();
-        for (var i = 0; i < seats.Length; i++) SetKills(rig.Gm, seats[i], kills[i]);
+        for (var i = 0; i < seats.Length; i++) ShooterReadings.AddPoints(rig.Gm, seats[i], kills[i]);
         rig.Run(90.1);
-        Assert.Equal(string.Join(" ", seats.Select(_ => "-")), Faces(rig, seats));
+        Assert.Equal(string.Join(" ", seats.Select(_ => "-")), ShooterReadings.Faces(rig.Gm, seats));
 
         rig.Run(0.5);
 
-        Assert.Equal(faces, Faces(rig, seats));
+        Assert.Equal(faces, ShooterReadings.Faces(rig.Gm, seats));
         for (var seat = 1; seat <= 4; seat++)
-            if (!seats.Contains(seat)) Assert.Equal("-", Face(rig, seat));
+            if (!seats.Contains(seat)) Assert.Equal("-", ShooterReadings.Face(rig.Gm, seat));
     }
 
     [Fact]
@@ -238,41 +239,5 @@ public class GunFightMatchTests
         Assert.True(rig.Gm.VictoryPanel!.ActiveSelf);
         Assert.True(rig.Gm.MenuBtn.ActiveSelf);
         Assert.True(rig.Gm.PlayBtn.ActiveSelf);
-    }
-
-    private static void SetKills(GunFightGameManager gm, int seat, int kills)
-    {
-        for (var k = 0; k < kills; k++)
-        {
-            switch (seat)
-            {
-                case 1: gm.UpdateRedScore(); break;
-                case 2: gm.UpdateBlueScore(); break;
-                case 3: gm.UpdateYellowScore(); break;
-                default: gm.UpdateGreenScore(); break;
-            }
-        }
-    }
-
-    private static string Flags(GunFightGameManager gm)
-    {
-        var set = new List<string>();
-        if (gm.red) set.Add("red");
-        if (gm.blue) set.Add("blue");
-        if (gm.yellow) set.Add("yellow");
-        if (gm.green) set.Add("green");
-        if (gm.None) set.Add("None");
-        if (gm.Both) set.Add("Both");
-        return string.Join(",", set);
-    }
-
-    private static string Faces(GunFightRig rig, int[] seats) => string.Join(" ", seats.Select(seat => Face(rig, seat)));
-
-    private static string Face(GunFightRig rig, int seat)
-    {
-        var holder = rig.Gm.EmojiHolders[seat];
-        var happy = SeatFaces.ChildEffect(holder, 0)!.IsAlive;
-        var cry = SeatFaces.ChildEffect(holder, 1)!.IsAlive;
-        return happy && cry ? "both" : happy ? "happy" : cry ? "cry" : "-";
     }
 }

@@ -4,7 +4,7 @@ namespace OneButtonParty.Platform;
 /// Every sound of the game by name, synthesised on first use and then kept. The same name always gives the
 /// same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
 /// Shot, Fire, Blast, Bumper, Flipper, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong, Launch, Crack, Ricochet,
-/// Meow, Hiss, Empty, Burst, PowerUp, Shield, Spawn; loops: Engine, MusicUpbeat, MusicBouncy, MusicPlayful,
+/// Meow, Hiss, Empty, Burst, PowerUp, Shield, Spawn, Stone, Throw; loops: Engine, MusicUpbeat, MusicBouncy, MusicPlayful,
 /// MusicMenu. Safe to call from any thread.
 /// </summary>
 public static class SoundBank
@@ -48,6 +48,8 @@ public static class SoundBank
         ("PowerUp", ShooterSounds.PowerUp),
         ("Shield", ShooterSounds.Shield),
         ("Spawn", ShooterSounds.Spawn),
+        ("Stone", StoneSounds.Stone),
+        ("Throw", StoneSounds.Throw),
         ("Engine", SoundEffects.Engine),
         ("MusicUpbeat", MusicLoops.Upbeat),
         ("MusicBouncy", MusicLoops.Bouncy),
