@@ -85,30 +85,18 @@ public static class GunFightScene
     private static GameObject Gunner(Engine e, int seat, GunFightGameManager gm, AxisTouchButton button, GameObject fired, GunFightDefinition def)
     {
         var paint = GunFightColours.Paint(seat);
-        var colour = GunFightColours.ColourOf(seat);
-        var start = new Vector3(def.StartPlaces[seat - 1], 0);
-        var go = e.CreateObject("Player" + seat);
-        go.Tag = GunBullet.PlayerTag;
-        go.Transform.Position = start;
-        // The gun (the gunner's -y) points at the middle of the arena.
-        go.Transform.Rotation = MathF.Atan2(-start.X, start.Y) * Angles.RadToDeg;
-        go.AddBody(def.Gunner);
-        var alive = GunFightArt.Gunner(paint);
-        var body = SpriteRenderer.AddTo(go, alive, new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
+        var start = def.StartPlaces[seat - 1];
+        var go = ShooterParts.Figure(e, seat, start, def.Gunner);
+        var body = SpriteRenderer.AddTo(go, GunFightArt.Gunner(paint), new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
 
         var gunner = go.AddComponent<GunPlayerMove>();
         Tune(gunner, def);
         gunner.gm = gm;
-        gunner.bm = gm.ShotDisplays[seat];
-        gunner.Btn = button;
-        gunner.TankObjType = colour;
-        gunner.isRight = def.StartIsRight[seat - 1];
-        gunner.FiredBullet = fired;
-        gunner.Bullet = ShooterParts.BulletTemplate(colour, GunFightArt.Bullet(paint), def.BulletTemplatePicture, def.Bullet.Circle(def.BulletTemplateRadius), def.BulletSpeed, def.BulletLifetime);
-        gunner.ps = PowerUpSfx.AddTo(e.CreateObject(go.Name + "Sfx"));
+        var bullet = ShooterParts.BulletTemplate(GunFightColours.ColourOf(seat), GunFightArt.Bullet(paint), def.BulletTemplatePicture, def.Bullet.Circle(def.BulletTemplateRadius), def.BulletSpeed, def.BulletLifetime);
+        var sounds = PowerUpSfx.AddTo(e.CreateObject(go.Name + "Sfx"));
         var pos = e.CreateObject("Pos" + seat);
-        pos.Transform.Position = start;
-        gunner.Pos = pos;
+        pos.Transform.Position = new Vector3(start, 0);
+        ShooterParts.Bind(gunner, gm, seat, button, def.StartIsRight[seat - 1], fired, bullet, sounds, pos);
 
         // The gun points along the gunner's -y: its muzzle there, turned so that a bullet's up leads away.
         gunner.FirePoint = ShooterParts.Muzzle(go, "FirePoint", 180f, def.MuzzleDistance);
@@ -130,13 +118,9 @@ public static class GunFightScene
         speed.Tint = paint.Lighter(0.4f);
         gunner.SpeedParticle = speed;
 
-        var look = go.AddComponent<GunnerLook>();
-        look.Gunner = gunner;
-        look.Body = body;
-        look.Alive = alive;
-        look.Dead = GunFightArt.DeadGunner(paint);
-        look.DeathBurst = ShooterParts.Effect(go, "DeathBurst", ParticlePreset.Explosion, 0.45f, Color.White);
-        look.SpawnSparkle = ShooterParts.Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White);
+        GunnerLook.AddTo(gunner, body, GunFightArt.DeadGunner(paint),
+            ShooterParts.Effect(go, "DeathBurst", ParticlePreset.Explosion, 0.45f, Color.White),
+            ShooterParts.Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White));
 
         go.SetActive(false);
         return go;

@@ -64,29 +64,17 @@ public static class StoneFightScene
     private static GameObject Thrower(Engine e, int seat, StoneGameManager gm, AxisTouchButton button, GameObject fired, StoneFightDefinition def)
     {
         var paint = StoneColours.Paint(seat);
-        var colour = ShooterSeats.ColourOf(seat);
-        var start = new Vector3(def.BasePlaces[seat - 1], 0);
-        var go = e.CreateObject("Player" + seat);
-        go.Tag = GunBullet.PlayerTag;
-        go.Transform.Position = start;
-        // The throw (the thrower's -y) points at the middle of the field.
-        go.Transform.Rotation = MathF.Atan2(-start.X, start.Y) * Angles.RadToDeg;
-        go.AddBody(def.Thrower);
-        var alive = StoneFightArt.Thrower(paint);
-        var body = SpriteRenderer.AddTo(go, alive, new Vector2(def.Thrower.Radius * 2 * StoneFightArt.ThrowerPictureScale), ThrowerOrder);
+        var go = ShooterParts.Figure(e, seat, def.BasePlaces[seat - 1], def.Thrower);
+        var body = SpriteRenderer.AddTo(go, StoneFightArt.Thrower(paint), new Vector2(def.Thrower.Radius * 2 * StoneFightArt.ThrowerPictureScale), ThrowerOrder);
 
         var thrower = go.AddComponent<StonePlayerMove>();
         thrower.RespawnDelay = def.RespawnDelay;
         thrower.BulletScale = def.PebbleScale;
         thrower.gm = gm;
-        thrower.bm = gm.ShotDisplays[seat];
-        thrower.Btn = button;
-        thrower.TankObjType = colour;
-        thrower.isRight = def.StartIsRight[seat - 1];
-        thrower.FiredBullet = fired;
-        thrower.Bullet = ShooterParts.BulletTemplate(colour, StoneFightArt.Pebble(paint), def.PebbleTemplatePicture, def.Pebble.Circle(def.PebbleTemplateRadius), def.PebbleSpeed, def.PebbleLifetime);
-        thrower.ps = PowerUpSfx.AddTo(e.CreateObject(go.Name + "Sfx"), "Throw");
-        thrower.Pos = gm.BaseMarkers[seat];
+        var pebble = ShooterParts.BulletTemplate(ShooterSeats.ColourOf(seat), StoneFightArt.Pebble(paint), def.PebbleTemplatePicture, def.Pebble.Circle(def.PebbleTemplateRadius), def.PebbleSpeed, def.PebbleLifetime);
+        var sounds = PowerUpSfx.AddTo(e.CreateObject(go.Name + "Sfx"), "Throw");
+        // It comes back on its base.
+        ShooterParts.Bind(thrower, gm, seat, button, def.StartIsRight[seat - 1], fired, pebble, sounds, gm.BaseMarkers[seat]);
 
         // The sling lets go along the thrower's -y, turned so that a pebble's up leads away.
         thrower.FirePoint = ShooterParts.Muzzle(go, "FirePoint", 180f, def.MuzzleDistance);
@@ -98,13 +86,9 @@ public static class StoneFightScene
         bubble.SetActive(false);
         thrower.Bubble = bubble;
 
-        var look = go.AddComponent<GunnerLook>();
-        look.Gunner = thrower;
-        look.Body = body;
-        look.Alive = alive;
-        look.Dead = StoneFightArt.DeadThrower(paint);
-        look.DeathBurst = ShooterParts.Effect(go, "DeathBurst", ParticlePreset.Debris, 0.5f, paint);
-        look.SpawnSparkle = ShooterParts.Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White);
+        GunnerLook.AddTo(thrower, body, StoneFightArt.DeadThrower(paint),
+            ShooterParts.Effect(go, "DeathBurst", ParticlePreset.Debris, 0.5f, paint),
+            ShooterParts.Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White));
 
         go.SetActive(false);
         return go;

@@ -4,11 +4,40 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Match;
 
 /// <summary>
-/// The pieces a shooter's scene builds the same way in every game of shooters: the bullet template of a
-/// colour, the muzzle on a shooter and a small effect under an object.
+/// The pieces a shooter's scene builds the same way in every game of shooters: the shooter's object and its
+/// ties to its seat, the bullet template of a colour, the muzzle on a shooter and a small effect under an
+/// object.
 /// </summary>
 public static class ShooterParts
 {
+    /// <summary>Seat <paramref name="seat"/>'s shooter object "Player{seat}": tagged "Player", at
+    /// <paramref name="start"/> with its gun (its own -y) pointing at the middle, on a body made by
+    /// <paramref name="body"/>.</summary>
+    public static GameObject Figure(Engine e, int seat, Vector2 start, BodyDef body)
+    {
+        var go = e.CreateObject("Player" + seat);
+        go.Tag = GunBullet.PlayerTag;
+        go.Transform.Position = new Vector3(start, 0);
+        go.Transform.Rotation = MathF.Atan2(-start.X, start.Y) * Angles.RadToDeg;
+        go.AddBody(body);
+        return go;
+    }
+
+    /// <summary>Ties <paramref name="shooter"/> to seat <paramref name="seat"/>: its shot display and button,
+    /// the seat's colour, its first turn, where its bullets go and what they are, its sounds and where it
+    /// comes back.</summary>
+    public static void Bind(Shooter shooter, ShooterMatch gm, int seat, AxisTouchButton button, bool isRight, GameObject fired, Template bullet, PowerUpSfx sounds, GameObject pos)
+    {
+        shooter.bm = gm.ShotDisplays[seat];
+        shooter.Btn = button;
+        shooter.TankObjType = ShooterSeats.ColourOf(seat);
+        shooter.isRight = isRight;
+        shooter.FiredBullet = fired;
+        shooter.Bullet = bullet;
+        shooter.ps = sounds;
+        shooter.Pos = pos;
+    }
+
     /// <summary>A bullet of <paramref name="colour"/>, drawn with <paramref name="look"/> at
     /// <paramref name="pictureSize"/> and shaped by <paramref name="body"/>, both before the scale it is
     /// fired at; it flies at <paramref name="speed"/> for <paramref name="lifetime"/> seconds at most.</summary>
