@@ -6,35 +6,31 @@ using OneButtonParty.Tests.Match.Shooters;
 
 namespace OneButtonParty.Tests.Games.StoneFight;
 
-public class StoneFightMatchTests
+/// <summary>Stone Fight's match: the shooters' match (the count's seats, who a pebble kills, the time-out
+/// table, the faces) with Stone Fight's clock and texts, and its stones, its stone count and its sound.</summary>
+public class StoneFightMatchTests : ShooterMatchTests<StoneFightRig>
 {
-    [Theory]
-    [InlineData(2, new[] { 2, 4 })]
-    [InlineData(3, new[] { 2, 3, 4 })]
-    [InlineData(4, new[] { 1, 2, 3, 4 })]
-    public void A_count_activates_its_seats_base_button_thrower_shots_and_points_with_the_clock_full(int count, int[] seats)
-    {
-        var rig = StoneFightRig.Playing(count);
+    protected override StoneFightRig Playing(int count, Action<SettingsStore>? settings = null) => StoneFightRig.Playing(count, settings: settings);
+    protected override double ClockSeconds => 40;
+    protected override string FullClock => "0:40";
+    protected override string EmptyClock => "0:00";
+    protected override string[] WinTexts => new[] { "Red Win", "Blue Win", "Yellow Win", "Green Win" };
+    protected override bool StartedAfterTimeOut => true;
 
-        Assert.False(rig.Gm.PlayerSelectionPanel.ActiveSelf);
-        Assert.False(rig.Gm.StartPanel);
-        Assert.True(rig.Gm.GameStart);
-        for (var seat = 1; seat <= 4; seat++)
-        {
-            var plays = seats.Contains(seat);
-            Assert.Equal(plays, rig.Gm.BaseMarkers[seat].ActiveSelf);
-            Assert.Equal(plays, rig.Gm.Button(seat).ActiveSelf);
-            Assert.Equal(plays, rig.Player(seat).ActiveSelf);
-            Assert.Equal(plays, rig.Gm.ShotDisplays[seat].GameObject.ActiveSelf);
-            Assert.Equal(plays, rig.Gm.ScoreDisplays[seat].ActiveSelf);
-            Assert.Equal("0", rig.Gm.ScoreLabels[seat].Value);
-            // Each thrower starts on its base, which is where it comes back.
-            Assert.Equal(rig.Gm.BaseMarkers[seat].Transform.Position, rig.Player(seat).Transform.Position);
-            Assert.Same(rig.Gm.BaseMarkers[seat], rig.Thrower(seat).Pos);
-        }
-        Assert.Equal("0:40", rig.Gm.Time1!.Value);
-        Assert.Equal("0:40", rig.Gm.Time2!.Value);
-        Assert.Equal(rig.Stones().Count, rig.Gm.totalTile);
+    /// <summary>A playing seat's base shows with its thrower, which starts there and comes back there.</summary>
+    protected override void SeatShown(StoneFightRig rig, int seat, bool plays)
+    {
+        Assert.Equal(plays, rig.Gm.BaseMarkers[seat].ActiveSelf);
+        Assert.Equal(rig.Gm.BaseMarkers[seat].Transform.Position, rig.Player(seat).Transform.Position);
+        Assert.Same(rig.Gm.BaseMarkers[seat], rig.Thrower(seat).Pos);
+    }
+
+    /// <summary>A kill is a point like a stone: counted towards the end, and knocked.</summary>
+    protected override void AfterHit(StoneFightRig rig, int shooter, bool killed)
+    {
+        Assert.Equal(killed ? 1 : 0, rig.Gm.PointsMade);
+        Assert.Equal(killed ? 1 : 0, rig.Gm.StoneSfx!.PlayCount);
+        Assert.Equal(0, rig.Claimed());
     }
 
     /// <summary>The seconds are rounded before the minutes are taken, so the clock never shows 0:60 and stops
@@ -122,31 +118,6 @@ public class StoneFightMatchTests
         Assert.Equal(1, rig.Gm.BlueScore);
     }
 
-    /// <summary>Who dies and who scores, by pebble colour: every other colour dies and the thrower's colour
-    /// scores a point; a thrower's own colour passes it by.</summary>
-    [Theory]
-    [InlineData(TankType.Red, 2, true)]
-    [InlineData(TankType.Red, 1, false)]
-    [InlineData(TankType.Blue, 3, true)]
-    [InlineData(TankType.Blue, 2, false)]
-    [InlineData(TankType.Yellow, 4, true)]
-    [InlineData(TankType.Yellow, 3, false)]
-    [InlineData(TankType.Green, 1, true)]
-    [InlineData(TankType.Green, 4, false)]
-    public void A_pebble_kills_every_colour_but_its_own_and_its_colour_scores(TankType pebble, int target, bool kills)
-    {
-        var rig = StoneFightRig.Playing(4, settings: s => s.SetInt("sOn", 0));
-        var spent = rig.Shoot(target, pebble);
-
-        Assert.False(spent.GameObject.ActiveSelf);
-        Assert.Equal(kills, rig.Thrower(target).isDie);
-        var shooter = ShooterSeats.SeatOf(pebble);
-        Assert.Equal(kills ? 1 : 0, rig.Gm.Points(shooter));
-        Assert.Equal(kills ? 1 : 0, rig.Gm.PointsMade);
-        Assert.Equal(kills ? 1 : 0, rig.Gm.StoneSfx!.PlayCount);
-        Assert.Equal(0, rig.Claimed());
-    }
-
     /// <summary>With the arena's own count, claiming every stone ends the match on the last one; with a kill
     /// first, one stone earlier.</summary>
     [Theory]
@@ -208,27 +179,17 @@ public class StoneFightMatchTests
         Assert.Equal("Green Win", rig.Gm.GameOverTxt.Value);
     }
 
-    /// <summary>The result table per count, tested top-down; a shared top (5, 5, 2) is "Game Draw" with no
-    /// flag, at the time-out and at totalTile alike.</summary>
+    /// <summary>The result by the table, at the time-out and at totalTile alike: 7 : 7 is a draw with both
+    /// faces happy, 0 : 0 is over with no burst, Green 5 Blue 3 Yellow 1 is Green's, a shared top (5, 5, 2)
+    /// is "Game Draw" with no flag, no banner and no faces, but the burst and the cheer.</summary>
     [Theory]
-    [InlineData(2, new[] { 0, 0 }, "Game Over", "None", false)]
-    [InlineData(2, new[] { 7, 7 }, "Game Draw", "Both", false)]
-    [InlineData(2, new[] { 3, 4 }, "Green Win", "green", true)]
-    [InlineData(2, new[] { 4, 3 }, "Blue Win", "blue", true)]
-    [InlineData(3, new[] { 0, 0, 0 }, "Game Over", "None", false)]
-    [InlineData(3, new[] { 3, 1, 5 }, "Green Win", "green", true)]
-    [InlineData(3, new[] { 3, 1, 2 }, "Blue Win", "blue", true)]
-    [InlineData(3, new[] { 1, 3, 2 }, "Yellow Win", "yellow", true)]
-    [InlineData(3, new[] { 2, 2, 2 }, "Game Draw", "Both", false)]
-    [InlineData(3, new[] { 5, 5, 2 }, "Game Draw", "", false)]
-    [InlineData(4, new[] { 0, 0, 0, 0 }, "Game Over", "None", false)]
-    [InlineData(4, new[] { 2, 1, 0, 0 }, "Red Win", "red", true)]
-    [InlineData(4, new[] { 0, 2, 1, 1 }, "Blue Win", "blue", true)]
-    [InlineData(4, new[] { 1, 1, 2, 0 }, "Yellow Win", "yellow", true)]
-    [InlineData(4, new[] { 0, 0, 0, 1 }, "Green Win", "green", true)]
-    [InlineData(4, new[] { 3, 3, 3, 3 }, "Game Draw", "Both", false)]
-    [InlineData(4, new[] { 2, 0, 2, 1 }, "Game Draw", "", false)]
-    public void The_result_follows_the_table_at_the_time_out_and_at_totalTile(int count, int[] points, string text, string flag, bool banner)
+    [InlineData(2, new[] { 7, 7 }, "Game Draw", "Both", "happy happy")]
+    [InlineData(2, new[] { 0, 0 }, "Game Over", "None", "cry cry")]
+    [InlineData(3, new[] { 3, 1, 5 }, "Green Win", "green", "cry cry happy")]
+    [InlineData(3, new[] { 5, 5, 2 }, "Game Draw", "", "- - -")]
+    [InlineData(4, new[] { 4, 6, 1, 0 }, "Blue Win", "blue", "cry happy cry cry")]
+    [InlineData(4, new[] { 3, 0, 3, 1 }, "Game Draw", "", "- - - -")]
+    public void The_result_follows_the_table_at_the_time_out_and_at_totalTile(int count, int[] points, string text, string flag, string faces)
     {
         foreach (var byStones in new[] { false, true })
         {
@@ -244,51 +205,14 @@ public class StoneFightMatchTests
             Assert.Equal(byStones && total > 0, rig.Gm.t > 0f);
             Assert.Equal(text, rig.Gm.GameOverTxt.Value);
             Assert.True(rig.Gm.GameOverTxt.GameObject.ActiveSelf);
-            Assert.Equal(banner, rig.Gm.Congrates.ActiveSelf);
+            Assert.Equal(text.EndsWith(" Win", StringComparison.Ordinal), rig.Gm.Congrates.ActiveSelf);
             Assert.Equal(flag, ShooterReadings.Flags(rig.Gm));
             Assert.Equal(flag != "None", rig.Gm.WinParticle!.IsAlive);
             Assert.Equal(1, rig.Gm.CheerSfx!.PlayCount);
             Assert.True(rig.Gm.GameStart);
+            rig.Run(0.5);
+            Assert.Equal(faces, ShooterReadings.Faces(rig.Gm, seats));
         }
-    }
-
-    /// <summary>The faces 0.5 s after the end, per flag: the winner smiles and the others cry; all smile
-    /// after a level end, all cry when nobody scored, none show after a shared top.</summary>
-    [Theory]
-    [InlineData(2, new[] { 0, 0 }, "cry cry")]
-    [InlineData(2, new[] { 7, 7 }, "happy happy")]
-    [InlineData(3, new[] { 3, 1, 5 }, "cry cry happy")]
-    [InlineData(3, new[] { 5, 5, 2 }, "- - -")]
-    [InlineData(4, new[] { 2, 1, 0, 0 }, "happy cry cry cry")]
-    [InlineData(4, new[] { 1, 1, 2, 0 }, "cry cry happy cry")]
-    public void The_faces_follow_the_result_half_a_second_after_the_end(int count, int[] points, string faces)
-    {
-        var rig = StoneFightRig.Playing(count);
-        var seats = Seats.For(count).ToArray();
-        for (var i = 0; i < seats.Length; i++) ShooterReadings.AddPoints(rig.Gm, seats[i], points[i]);
-        rig.Run(40.1);
-        Assert.Equal(string.Join(" ", seats.Select(_ => "-")), ShooterReadings.Faces(rig.Gm, seats));
-
-        rig.Run(0.5);
-
-        Assert.Equal(faces, ShooterReadings.Faces(rig.Gm, seats));
-        for (var seat = 1; seat <= 4; seat++)
-            if (!seats.Contains(seat)) Assert.Equal("-", ShooterReadings.Face(rig.Gm, seat));
-    }
-
-    [Fact]
-    public void The_result_controls_show_three_seconds_after_the_end_with_no_backdrop()
-    {
-        var rig = StoneFightRig.Playing(2);
-        Assert.Null(rig.Gm.VictoryPanel);
-        Assert.Null(rig.E.FindIncludingInactive("VictoryPanel"));
-        rig.Run(40.1);
-        rig.Run(2.8);
-        Assert.False(rig.Gm.PlayBtn.ActiveSelf);
-        Assert.False(rig.Gm.MenuBtn.ActiveSelf);
-        rig.Run(0.3);
-        Assert.True(rig.Gm.MenuBtn.ActiveSelf);
-        Assert.True(rig.Gm.PlayBtn.ActiveSelf);
     }
 
     /// <summary>Every point knocks the stone sound while sound effects are on, and none while they are off;

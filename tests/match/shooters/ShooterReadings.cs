@@ -45,4 +45,24 @@ internal static class ShooterReadings
             }
         }
     }
+
+    /// <summary>Each seat's points as its label shows them (index 0 unused).</summary>
+    public static int[] Labels(ShooterMatch gm)
+    {
+        var points = new int[5];
+        for (var seat = 1; seat <= 4; seat++) points[seat] = int.Parse(gm.ScoreLabels[seat].Value);
+        return points;
+    }
+
+    /// <summary>What the labels call for by the result table: "Game Over" when nobody of the
+    /// <paramref name="players"/> scored, the one highest seat's <paramref name="winText"/>, else "Game Draw".</summary>
+    public static string TableText(ShooterMatch gm, int players, Func<int, string> winText)
+    {
+        var seats = Seats.For(players).ToArray();
+        var points = Labels(gm);
+        var top = seats.Max(s => points[s]);
+        if (top == 0) return "Game Over";
+        var atTop = seats.Where(s => points[s] == top).ToArray();
+        return atTop.Length == 1 ? winText(atTop[0]) : "Game Draw";
+    }
 }
