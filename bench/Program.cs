@@ -8,7 +8,8 @@ using OneButtonParty.Platform;
 // Steady-state cost of every registered scene: frames per second and bytes allocated per frame while four
 // players press and release their buttons. A game is kept in play for the whole measured window: four
 // players are chosen, and a decided match is replayed at once; in_play says how many measured frames were
-// frames of play. Run with: dotnet run -c Release --project bench [SCENE]
+// frames of play. A replay by reloading the scene rebuilds it; those frames' bytes are reported apart.
+// Run with: dotnet run -c Release --project bench [SCENE]
 const int WarmUpFrames = 600;
 // A game warms up through its first decided match and replay too (within this many frames), so that what
 // is measured is the steady state, not the first use of its celebration.
@@ -49,11 +50,31 @@ foreach (var entry in entries)
     while (warmed < WarmUpFrames || (keeper.Match is not null && keeper.Replays == 0 && warmed < LongestWarmUp)) Frame(warmed++);
 
     keeper.ResetCounts();
-    var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+    long bytes = 0, reloadBytes = 0;
+    var reloads = 0;
+    var starting = false;
     var start = Stopwatch.GetTimestamp();
-    for (var i = 0; i < MeasuredFrames; i++) Frame(warmed + i);
+    for (var i = 0; i < MeasuredFrames; i++)
+    {
+        var loads = engine.Scenes.LoadCount;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frame(warmed + i);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A replay by reload rebuilds the whole scene, and the next frame starts it: a load, not play,
+        // counted apart.
+        var reloaded = engine.Scenes.LoadCount != loads;
+        if (reloaded || starting)
+        {
+            if (reloaded) reloads++;
+            reloadBytes += made;
+            starting = reloaded;
+        }
+        else
+        {
+            bytes += made;
+        }
+    }
     var elapsed = Stopwatch.GetElapsedTime(start);
-    var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
     players.ReleaseAll();
 
     var framesPerSecond = MeasuredFrames / Math.Max(elapsed.TotalSeconds, 1e-9);
@@ -61,6 +82,7 @@ foreach (var entry in entries)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{entry.Name} frames/s={framesPerSecond:F0} bytes/frame={bytesPerFrame:F1} in_play={keeper.InPlayShare * 100:F1}%"));
     if (keeper.Replays > 0) Console.Error.WriteLine($"  note: {entry.Name} replayed {keeper.Replays} times");
+    if (reloads > 0) Console.Error.WriteLine($"  note: {entry.Name} reloaded its scene {reloads} times ({reloadBytes / 1024} KB), not counted in bytes/frame");
     if (engine.Scenes.Active.Name != entry.Name)
         Console.Error.WriteLine($"  note: {entry.Name} moved on to scene '{engine.Scenes.Active.Name}' during the run");
     if (engine.Errors > errorsBefore)

@@ -203,6 +203,17 @@ public sealed class MatchScreen
         return effect;
     }
 
+    /// <summary>The emoji pair of a team game: <c>lCool</c> and <c>lCry</c> rise at <paramref name="left"/>,
+    /// over the side counted in <see cref="TeamMatch.RedScore"/>, <c>rCool</c> and <c>rCry</c> at
+    /// <paramref name="right"/> (points of the 1280x720 layer).</summary>
+    public static void TeamFaces(GameObject hud, TeamMatch match, Vector2 left, Vector2 right)
+    {
+        match.lCool = Emoji(hud, "lCool", left, happy: true);
+        match.lCry = Emoji(hud, "lCry", left, happy: false);
+        match.rCool = Emoji(hud, "rCool", right, happy: true);
+        match.rCry = Emoji(hud, "rCry", right, happy: false);
+    }
+
     /// <summary>The celebration burst over the whole screen.</summary>
     private static ParticleSystem WinParticle(GameObject overlay)
     {
