@@ -12,10 +12,11 @@ namespace OneButtonParty.Tests.Games.GunFight;
 public sealed class GunFightRig : ShooterRig
 {
     private GunFightRig(Engine engine)
-        : base(engine) => Gm = engine.FindComponent<GunFightGameManager>()!;
+        : base(engine)
+    {
+    }
 
-    public GunFightGameManager Gm { get; }
-    public override ShooterMatch Match => Gm;
+    public new GunFightGameManager Gm => (GunFightGameManager)base.Gm;
     public static GunFightDefinition Def => GunFightDefinition.Default;
 
     public static GunFightRig Open(ulong seed = 1, Action<SettingsStore>? settings = null, string ads = "fail") =>

@@ -14,10 +14,11 @@ namespace OneButtonParty.Tests.Games.StoneFight;
 public sealed class StoneFightRig : ShooterRig
 {
     public StoneFightRig(Engine engine)
-        : base(engine) => Gm = engine.FindComponent<StoneGameManager>()!;
+        : base(engine)
+    {
+    }
 
-    public StoneGameManager Gm { get; }
-    public override ShooterMatch Match => Gm;
+    public new StoneGameManager Gm => (StoneGameManager)base.Gm;
     public static StoneFightDefinition Def => StoneFightDefinition.Default;
 
     public static StoneFightRig Open(ulong seed = 1, Action<SettingsStore>? settings = null, string ads = "fail") =>

@@ -1,4 +1,3 @@
-using OneButtonParty.Ads;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -78,9 +77,7 @@ public abstract class ShooterFrameTests<TRig>
     public void The_back_key_on_the_count_panel_reloads_the_scene_back_to_the_arenas_with_no_interstitial()
     {
         var rig = Open(ads: "demo");
-        var manager = AdsLovingManager.instance!;
-        var network = (DemoAdNetwork)manager.Sdk!;
-        rig.StepUntil(() => network.IsInterstitialReady(manager.Config.InterstitialAdUnitId), 5);
+        var network = rig.InterstitialReady();
         rig.Click("SecondMode");
         var loads = rig.E.Scenes.LoadCount;
         rig.E.Input.PressBack();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
+using OneButtonParty.Tests.Match;
 
 namespace OneButtonParty.Tests.Match.Shooters;
 
@@ -9,14 +10,17 @@ namespace OneButtonParty.Tests.Match.Shooters;
 /// the moves every test of such a game needs: pick an arena and a count, hold and tap seats, fire a bullet
 /// of some colour at a shooter, play with restless players to a result.
 /// </summary>
-public abstract class ShooterRig
+public abstract class ShooterRig : MatchRig<ShooterMatch>
 {
-    protected ShooterRig(Engine engine) => E = engine;
+    protected ShooterRig(Engine engine)
+        : base(engine)
+    {
+    }
 
-    public Engine E { get; }
+    public Engine E => Engine;
 
     /// <summary>The scene's match manager.</summary>
-    public abstract ShooterMatch Match { get; }
+    public ShooterMatch Match => Gm;
 
     public GameObject Player(int seat) => Match.Players[seat];
 
@@ -26,14 +30,8 @@ public abstract class ShooterRig
 
     /// <summary>An engine started as the game starts (demo ads in the given mode: "fail" never shows one),
     /// on <paramref name="scene"/>, with <paramref name="settings"/> written before its first frame.</summary>
-    protected static Engine OpenScene(string scene, ulong seed, Action<SettingsStore>? settings, string ads)
-    {
-        var engine = HeadlessRun.Open(new EngineOptions { Seed = seed }, GameScenes.Register, scene,
-            eng => GameScenes.StartUp(eng, LaunchOptions.Parse(new[] { "--ads", ads })));
-        settings?.Invoke(engine.Settings);
-        engine.Step();
-        return engine;
-    }
+    protected static Engine OpenScene(string scene, ulong seed, Action<SettingsStore>? settings, string ads) =>
+        OpenScene(scene, seed, ads, 0, 0, e => settings?.Invoke(e.Settings));
 
     public static string ArenaOperation(int arena) => arena switch { 1 => "FirstMode", 2 => "SecondMode", _ => "ThirdMode" };
 
@@ -52,13 +50,6 @@ public abstract class ShooterRig
         E.Step();
     }
 
-    public void Click(string name)
-    {
-        var control = E.Ui.FindClickable(name);
-        Assert.True(control is not null, $"no active control '{name}'");
-        control!.Click();
-    }
-
     public void Hold(int seat, bool held) => E.Input.SetSeat(seat, SeatSource.Keyboard, held);
 
     /// <summary>Down for one frame, then up for one.</summary>
@@ -68,27 +59,6 @@ public abstract class ShooterRig
         E.Step();
         Hold(seat, false);
         E.Step();
-    }
-
-    public void Run(double seconds) => E.RunFor(seconds);
-
-    public void StepUntil(Func<bool> done, double seconds)
-    {
-        var frames = Clock.FramesFor(seconds);
-        for (var i = 0; i < frames && !done(); i++) E.Step();
-        Assert.True(done(), $"still waiting after {seconds} s of game time");
-    }
-
-    /// <summary>Plays with <paramref name="bot"/> until the match is decided.</summary>
-    public void RunToResult(SeatBot bot, double cap = 100)
-    {
-        var frames = Clock.FramesFor(cap);
-        for (var i = 0; i < frames && !Match.GameIsOver; i++)
-        {
-            bot.Act();
-            E.Step();
-        }
-        Assert.True(Match.GameIsOver, "the match never ended");
     }
 
     /// <summary>Fires a bullet of <paramref name="shooter"/>'s colour straight at seat <paramref name="target"/>'s
