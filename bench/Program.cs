@@ -47,12 +47,18 @@ foreach (var entry in entries)
     var errorsBefore = engine.Errors;
 
     var warmed = 0;
-    while (warmed < WarmUpFrames || (keeper.Match is not null && keeper.Replays == 0 && warmed < LongestWarmUp)) Frame(warmed++);
+    // The warm-up ends on a replay's frame, so the first measured frame may start the reloaded scene.
+    var starting = false;
+    while (warmed < WarmUpFrames || (keeper.Match is not null && keeper.Replays == 0 && warmed < LongestWarmUp))
+    {
+        var loaded = engine.Scenes.LoadCount;
+        Frame(warmed++);
+        starting = engine.Scenes.LoadCount != loaded;
+    }
 
     keeper.ResetCounts();
     long bytes = 0, reloadBytes = 0;
     var reloads = 0;
-    var starting = false;
     var start = Stopwatch.GetTimestamp();
     for (var i = 0; i < MeasuredFrames; i++)
     {

@@ -66,7 +66,7 @@ public class Rotator1Tests
     }
 
     /// <summary>A pebble striking an obstacle turns it 0.786 degrees counter-clockwise, whichever way it
-    /// turns, and glances off rather than being spent.</summary>
+    /// turns, and glances off at its own speed rather than being spent.</summary>
     [Fact]
     public void A_pebble_nudges_an_obstacle_by_0_786_degrees_and_glances_off()
     {
@@ -80,7 +80,10 @@ public class Rotator1Tests
 
         Assert.Equal(start + 0.786f, cross.Rotation, 3);
         Assert.True(copy.ActiveSelf);
-        Assert.True(copy.GetComponent<Rigidbody>()!.Velocity.X < -5f);
+        var velocity = copy.GetComponent<Rigidbody>()!.Velocity;
+        Assert.True(velocity.X < -5f);
+        // It glances off at its own speed, neither slowed by the bounce nor flung faster.
+        Assert.Equal(7.5f, velocity.Length(), 3);
     }
 
     [Fact]

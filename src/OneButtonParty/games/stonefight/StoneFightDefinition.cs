@@ -35,14 +35,15 @@ public sealed record StoneFightDefinition
 
     /// <summary>A thrower: a round body of 1 kg. A drive lifts its damping; let go, damping 6 stops it within
     /// about half a unit, so a released thrower claims the stone it is on and perhaps the next. It never
-    /// turns from a knock, only by itself.</summary>
+    /// turns from a knock, only by itself. It is held still until its first frame of play lets it go: the
+    /// hold is made with the scene and kept for the moment it is hit, so a hit makes no garbage.</summary>
     public BodyDef Thrower { get; init; } = BodyDef.TopDown.Circle(0.4f) with
     {
         Mass = 1f,
         LinearDamping = 6f,
         Bounciness = 0.2f,
         Friction = 0.1f,
-        Constraints = RigidbodyConstraints.FreezeRotation,
+        Constraints = RigidbodyConstraints.FreezeAll,
     };
     /// <summary>Where the sling lets go, from the thrower's centre along its throw: outside its body and a
     /// pebble's width more.</summary>
@@ -55,6 +56,9 @@ public sealed record StoneFightDefinition
     public float PebbleTemplateRadius { get; init; } = 29.1f;
     public float PebbleTemplatePicture { get; init; } = 62f;
     public float PebbleLifetime { get; init; } = 4f;
+    /// <summary>Pebbles each thrower has made with the scene: restless players keep six or so in flight, a
+    /// thrower tapping as fast as it can ten; more are made if ever needed.</summary>
+    public int PebblesAhead { get; init; } = 10;
     /// <summary>A pebble's body: light, so a hit barely nudges anyone.</summary>
     public BodyDef Pebble { get; init; } = BodyDef.TopDown with
     {

@@ -75,6 +75,7 @@ public static class StoneFightScene
         var sounds = PowerUpSfx.AddTo(e.CreateObject(go.Name + "Sfx"), "Throw");
         // It comes back on its base.
         ShooterParts.Bind(thrower, gm, seat, button, def.StartIsRight[seat - 1], fired, pebble, sounds, gm.BaseMarkers[seat]);
+        ShooterParts.MakeAhead(thrower, def.PebblesAhead, seat * 4f);
 
         // The sling lets go along the thrower's -y, turned so that a pebble's up leads away.
         thrower.FirePoint = ShooterParts.Muzzle(go, "FirePoint", 180f, def.MuzzleDistance);

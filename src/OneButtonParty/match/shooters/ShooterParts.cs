@@ -54,6 +54,25 @@ public static class ShooterParts
         bullet.Lifetime = lifetime;
     });
 
+    /// <summary>Makes <paramref name="count"/> of <paramref name="shooter"/>'s bullets ahead of play, at the
+    /// scale they are fired at, far off the field in a column of their own (<paramref name="column"/>), and
+    /// gives them back to its pool at once: they are built in the scene's first frame, not in the middle of a
+    /// match. Its <see cref="Shooter.Bullet"/>, <see cref="Shooter.FiredBullet"/> and
+    /// <see cref="Shooter.BulletScale"/> must be set.</summary>
+    public static void MakeAhead(Shooter shooter, int count, float column)
+    {
+        var pool = shooter.Bullets;
+        for (var i = 0; i < count; i++)
+        {
+            var copy = pool.Take(new Vector3(column, AheadDepth - i, 0f), 0f);
+            copy.Transform.LocalScale = new Vector3(shooter.BulletScale);
+            TemplatePool.Release(copy);
+        }
+    }
+
+    // Where bullets made ahead wait for their first frame: far below anything that plays.
+    private const float AheadDepth = -200f;
+
     /// <summary>A muzzle <paramref name="name"/> on <paramref name="shooter"/>, <paramref name="distance"/>
     /// from its centre, turned <paramref name="turn"/> degrees from the shooter's own up, so that a bullet
     /// fired along the muzzle's up leads away from the shooter.</summary>
