@@ -112,4 +112,26 @@ public abstract class ShooterMoveTests<TRig>
         Assert.True(rig.Shots(2).CurrentBullet >= shots);
         Assert.True(rig.Match.t < ClockSeconds - 0.5);
     }
+
+    /// <summary>Behind the quit panel, or once the match is decided, a shooter that was driving keeps its
+    /// speed but slides to a stop as a released one does.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shooter_driving_when_its_button_stops_counting_slides_to_a_stop(bool decided)
+    {
+        var rig = Playing(2);
+        rig.Hold(2, true);
+        rig.Run(0.3);
+        Assert.True(rig.ShooterOf(2).isMoving);
+        if (decided) rig.Run(ClockSeconds);
+        else rig.Match.Home();
+        var body = rig.Player(2).GetComponent<Rigidbody>()!;
+        var from = rig.Player(2).Transform.Position2D;
+
+        rig.Run(1.5);
+
+        Assert.True(body.Velocity.Length() < 0.05f, $"still sliding at {body.Velocity.Length()}");
+        Assert.InRange(Vector2.Distance(from, rig.Player(2).Transform.Position2D), 0f, 1f);
+    }
 }

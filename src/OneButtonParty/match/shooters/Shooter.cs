@@ -97,7 +97,12 @@ public abstract class Shooter : Component
     protected internal override void Update()
     {
         Timer += Clock.DeltaTime;
-        if (isDie || Match.Exiting || Match.GameIsOver) return;
+        if (isDie || Match.Exiting || Match.GameIsOver)
+        {
+            // It keeps the speed it had, but slides on as a released shooter does, not for ever.
+            rb.LinearDamping = _slideDamping;
+            return;
+        }
 
         if (Btn.isPressed && GetInput == 0)
         {
