@@ -75,7 +75,29 @@ public static class StoneArenaArt
     {
         var size = def.ViewHalfSize * 2;
         var shapes = new List<Shape> { Shape.Rect(0, 0, 1, 1, arena.GroundLight) };
-        void Box(Vector2 at, Vector2 extent, Color colour, float turn = 0f) => shapes.Add(Shape.Rect(at.X / size.X, at.Y / size.Y, extent.X / size.X, extent.Y / size.Y, colour, turn));
+        void Box(Vector2 at, Vector2 extent, Color colour, float turn = 0f)
+        {
+            // Turned in the world first, then squeezed into the picture's box, so a turned piece keeps its shape.
+            var (sin, cos) = MathF.SinCos(turn * Angles.DegToRad);
+            var corners = new Vector2[4];
+            for (var i = 0; i < 4; i++)
+            {
+                var local = new Vector2((i is 1 or 2 ? 0.5f : -0.5f) * extent.X, (i >= 2 ? 0.5f : -0.5f) * extent.Y);
+                var world = at + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
+                corners[i] = world / size;
+            }
+            shapes.Add(Shape.Polygon(colour, corners));
+        }
+        void Disc(Vector2 at, float r, Color colour)
+        {
+            var points = new Vector2[12];
+            for (var i = 0; i < points.Length; i++)
+            {
+                var a = i * MathF.Tau / points.Length;
+                points[i] = (at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r) / size;
+            }
+            shapes.Add(Shape.Polygon(colour, points));
+        }
         var f = def.FieldHalfSize;
         var v = def.ViewHalfSize;
         var c = def.BankCorner;
@@ -90,8 +112,12 @@ public static class StoneArenaArt
             Box(new(sx * (c.X + v.X) / 2, sy * (c.Y + v.Y) / 2), new(v.X - c.X, v.Y - c.Y), BankTop);
         }
         var stone = def.StoneSize * (arena.Shape == StoneShape.Diamond ? def.DiamondSide : 1f);
+        var light = StoneColours.Unclaimed.Lighter(0.3f);
         foreach (var at in arena.StonePlaces(def))
-            Box(at, new(stone), StoneColours.Unclaimed.Lighter(0.3f), arena.Shape == StoneShape.Diamond ? 45f : 0f);
+        {
+            if (arena.Shape == StoneShape.Round) Disc(at, def.StoneSize / 2, light);
+            else Box(at, new(stone), light, arena.Shape == StoneShape.Diamond ? 45f : 0f);
+        }
         foreach (var obstacle in arena.Obstacles)
         {
             for (var k = 0; k < obstacle.Arms; k++)
@@ -100,9 +126,10 @@ public static class StoneArenaArt
                 var dir = new Vector2(MathF.Cos(deg * Angles.DegToRad), MathF.Sin(deg * Angles.DegToRad));
                 Box(obstacle.At + dir * obstacle.Reach / 2, new(obstacle.Reach, def.LogThickness * 1.6f), Color.Hex(0x9A6A3C), deg);
             }
+            Disc(obstacle.At, def.HubRadius, Color.Hex(0x8C8780));
         }
         for (var seat = 1; seat <= def.BasePlaces.Count; seat++)
-            Box(def.BasePlaces[seat - 1], new(def.BaseRadius * 2), StoneColours.Paint(seat), 45f);
+            Box(def.BasePlaces[seat - 1], new(def.BaseRadius * 2), StoneColours.Paint(seat));
         return new Sprite(arena.Name + "Preview", shapes.ToArray());
     }
 

@@ -22,6 +22,10 @@ public static class StoneFightArt
     private static readonly Color Rock = Color.Hex(0x8C8780);
     private static readonly Color Wood = Color.Hex(0x9A6A3C);
     private static readonly Color Shade = new(0, 0, 0, 70);
+    // A stone's rim, its sheen and its grit, in light greys that its tint colours.
+    private static readonly Color Edge = new(196, 196, 196);
+    private static readonly Color Gloss = new(255, 255, 255, 255);
+    private static readonly Color Speck = new(212, 212, 212);
     // The body fills this radius of the picture's box.
     private const float Body = 0.5f / ThrowerPictureScale;
 
@@ -58,12 +62,13 @@ public static class StoneFightArt
         Shape.Ring(0f, 0f, 0.3f, 0.36f, new Color(255, 255, 255, 130), 200f, 250f),
         Shape.Circle(0.18f, 0.25f, 0.05f, new Color(255, 255, 255, 200)));
 
-    /// <summary>A seat's base: a trodden ring of its paint round a flat patch.</summary>
+    /// <summary>A seat's base: a flat mat of its paint, its border stitched.</summary>
     public static Sprite Base(Color paint) => Bases.GetOrAdd(paint, p => new Sprite("Base",
-        Shape.Circle(0f, 0f, 0.5f, p.Darker(0.45f).WithAlpha(0.55f)),
-        Shape.Ring(0f, 0f, 0.4f, 0.48f, p.WithAlpha(0.9f)),
-        Shape.Circle(0f, 0f, 0.36f, new Color(255, 255, 255, 40)),
-        Shape.Ring(0f, 0f, 0.2f, 0.24f, p.WithAlpha(0.5f))));
+        Shape.Rect(0.03f, -0.04f, 0.96f, 0.96f, Shade, 0f, 0.3f),
+        Shape.Rect(0f, 0f, 0.96f, 0.96f, p.Darker(0.5f), 0f, 0.3f),
+        Shape.Rect(0f, 0f, 0.84f, 0.84f, p.Darker(0.2f), 0f, 0.26f),
+        Shape.Rect(0f, 0f, 0.7f, 0.7f, p.Darker(0.32f), 0f, 0.22f),
+        Shape.Rect(0f, 0f, 0.6f, 0.6f, p.Darker(0.2f), 0f, 0.2f)));
 
     /// <summary>A stone of <paramref name="shape"/>, in light shades that its tint colours.</summary>
     public static Sprite Stone(StoneShape shape) => shape switch
@@ -75,24 +80,27 @@ public static class StoneFightArt
 
     private static readonly Sprite SquareStone = new("SquareStone",
         Shape.Rect(0.04f, -0.05f, 1f, 1f, Shade, 0f, 0.18f),
-        Shape.Rect(0f, 0f, 1f, 1f, new Color(205, 205, 205), 0f, 0.18f),
+        Shape.Rect(0f, 0f, 1f, 1f, Edge, 0f, 0.18f),
         Shape.Rect(-0.03f, 0.03f, 0.86f, 0.86f, Color.White, 0f, 0.16f),
-        Shape.Line(-0.3f, 0.22f, -0.05f, 0.05f, 0.03f, new Color(215, 215, 215)),
-        Shape.Line(-0.05f, 0.05f, 0.08f, 0.18f, 0.03f, new Color(215, 215, 215)),
-        Shape.Circle(0.22f, -0.2f, 0.05f, new Color(225, 225, 225)));
+        Shape.Rect(-0.1f, 0.24f, 0.5f, 0.08f, Gloss, 0f, 0.5f),
+        Shape.Circle(0.22f, -0.2f, 0.05f, Speck),
+        Shape.Circle(-0.24f, -0.12f, 0.035f, Speck),
+        Shape.Circle(0.1f, 0.05f, 0.03f, Speck));
 
     private static readonly Sprite RoundStone = new("RoundStone",
         Shape.Circle(0.04f, -0.05f, 0.5f, Shade),
-        Shape.Circle(0f, 0f, 0.5f, new Color(205, 205, 205)),
+        Shape.Circle(0f, 0f, 0.5f, Edge),
         Shape.Circle(-0.03f, 0.03f, 0.43f, Color.White),
-        Shape.Circle(-0.14f, 0.15f, 0.13f, new Color(255, 255, 255, 255)),
-        Shape.Ring(0f, 0f, 0.3f, 0.33f, new Color(225, 225, 225), 200f, 290f));
+        Shape.Circle(-0.14f, 0.16f, 0.12f, Gloss),
+        Shape.Circle(0.18f, -0.15f, 0.045f, Speck),
+        Shape.Circle(-0.05f, -0.22f, 0.03f, Speck));
 
     private static readonly Sprite DiamondStone = new("DiamondStone",
         Shape.Polygon(Shade, new(0.04f, -0.55f), new(0.54f, -0.05f), new(0.04f, 0.45f), new(-0.46f, -0.05f)),
-        Shape.Polygon(new Color(205, 205, 205), new(0f, -0.5f), new(0.5f, 0f), new(0f, 0.5f), new(-0.5f, 0f)),
+        Shape.Polygon(Edge, new(0f, -0.5f), new(0.5f, 0f), new(0f, 0.5f), new(-0.5f, 0f)),
         Shape.Polygon(Color.White, new(-0.02f, -0.4f), new(0.38f, 0f), new(-0.02f, 0.4f), new(-0.42f, 0f)),
-        Shape.Line(-0.15f, 0f, 0.12f, 0f, 0.025f, new Color(220, 220, 220)));
+        Shape.Polygon(Gloss, new(-0.02f, 0.3f), new(0.08f, 0.2f), new(-0.02f, 0.1f), new(-0.12f, 0.2f)),
+        Shape.Circle(0.12f, -0.1f, 0.035f, Speck));
 
     /// <summary>A turning obstacle of <paramref name="arms"/> logs, each <paramref name="reach"/> long and
     /// <paramref name="thickness"/> thick (as shares of the picture's side) from a boulder hub.</summary>
@@ -136,33 +144,46 @@ public static class StoneFightArt
     private static Shape[] ThrowerShapes(Color paint, bool dead)
     {
         var tunic = dead ? Color.Hex(0x8E9098) : paint;
-        var rim = tunic.Darker(0.4f);
         var skin = dead ? Color.Hex(0xB5ACA4) : Skin;
         var hair = dead ? Color.Hex(0x6E7078) : Hair;
-        var sling = dead ? 35f : 0f;
+        var band = dead ? Color.Hex(0x777777) : paint.Lighter(0.35f);
+        // Alive, the sling hangs straight ahead with its pebble; dead, the arm has dropped aside.
+        var hand = dead ? new Vector2(0.26f, -0.3f) : new Vector2(0.1f, -0.36f);
+        var pouch = dead ? new Vector2(0.34f, -0.4f) : new Vector2(0.1f, -0.46f);
         var shapes = new List<Shape>
         {
-            Shape.Circle(0.03f, -0.04f, Body + 0.02f, Shade),
-            // The throwing arm reaches along -y, the sling's pouch and its pebble at the picture's edge.
-            Shape.Rect(dead ? 0.1f : 0.07f, -0.3f, 0.11f, 0.32f, skin.Darker(0.2f), sling, 0.5f),
-            Shape.Rect(dead ? 0.1f : 0.07f, -0.3f, 0.08f, 0.3f, skin, sling, 0.5f),
-            Shape.Line(dead ? 0.15f : 0.07f, -0.42f, dead ? 0.25f : 0.07f, -0.48f, 0.025f, Ink),
-            Shape.Circle(dead ? 0.27f : 0.07f, -0.46f, 0.05f, dead ? Color.Hex(0x9A9A9A) : Rock),
-            Shape.Circle(-0.16f, -0.12f, 0.06f, skin),
-            Shape.Circle(0f, 0f, Body, rim),
-            Shape.Circle(0f, 0f, Body - 0.035f, tunic),
-            Shape.Circle(-0.06f, 0.07f, Body * 0.55f, new Color(255, 255, 255, dead ? (byte)20 : (byte)55)),
-            // The head, from above: hair and a headband in the seat's colour.
-            Shape.Circle(0f, 0.03f, 0.15f, hair.Darker(0.3f)),
-            Shape.Circle(0f, 0.03f, 0.13f, hair),
-            Shape.Ring(0f, 0.03f, 0.11f, 0.145f, dead ? Color.Hex(0x777777) : paint.Lighter(0.25f)),
-            Shape.Rect(0f, 0.18f, 0.05f, 0.08f, dead ? Color.Hex(0x777777) : paint.Lighter(0.25f), 0f, 0.5f),
-            Shape.Circle(0f, -0.1f, 0.045f, skin),
+            Shape.Circle(0.035f, -0.045f, Body + 0.02f, Shade),
+            // The throwing arm along -y, the sling's cords and its pouch with a pebble at the picture's edge.
+            Shape.Line(0.1f, -0.12f, hand.X, hand.Y, 0.13f, Ink),
+            Shape.Line(0.1f, -0.12f, hand.X, hand.Y, 0.085f, skin),
+            Shape.Line(hand.X, hand.Y, pouch.X - 0.03f, pouch.Y, 0.018f, Ink),
+            Shape.Line(hand.X, hand.Y, pouch.X + 0.03f, pouch.Y, 0.018f, Ink),
+            Shape.Circle(pouch.X, pouch.Y, 0.055f, Ink),
+            Shape.Circle(pouch.X, pouch.Y, 0.04f, dead ? Color.Hex(0x9A9A9A) : Rock.Lighter(0.2f)),
+            // The other hand, at its side.
+            Shape.Circle(-0.2f, -0.1f, 0.07f, Ink),
+            Shape.Circle(-0.2f, -0.1f, 0.05f, skin),
+            // The body: a dark outline, so it reads on stones of its own colour, round the tunic.
+            Shape.Circle(0f, 0f, Body, Ink),
+            Shape.Circle(0f, 0f, Body - 0.03f, tunic.Darker(0.25f)),
+            Shape.Circle(0f, 0.015f, Body - 0.055f, tunic),
+            Shape.Circle(-0.07f, 0.08f, Body * 0.4f, new Color(255, 255, 255, dead ? (byte)20 : (byte)60)),
+            // The head, from above: the face towards the throw, hair behind, a headband in the seat's colour.
+            Shape.Circle(0f, -0.01f, 0.155f, Ink),
+            Shape.Circle(0f, -0.01f, 0.13f, skin),
+            Shape.Circle(0f, 0.035f, 0.115f, hair),
+            Shape.Ring(0f, 0.005f, 0.1f, 0.135f, band, 20f, 160f),
+            Shape.Rect(0f, 0.16f, 0.045f, 0.09f, band, 0f, 0.5f),
         };
         if (dead)
         {
-            shapes.Add(Shape.Line(-0.06f, -0.04f, 0.06f, 0.08f, 0.035f, Ink));
-            shapes.Add(Shape.Line(-0.06f, 0.08f, 0.06f, -0.04f, 0.035f, Ink));
+            shapes.Add(Shape.Line(-0.07f, -0.1f, 0.07f, 0.04f, 0.035f, Ink));
+            shapes.Add(Shape.Line(-0.07f, 0.04f, 0.07f, -0.1f, 0.035f, Ink));
+        }
+        else
+        {
+            shapes.Add(Shape.Circle(-0.05f, -0.08f, 0.022f, Ink));
+            shapes.Add(Shape.Circle(0.05f, -0.08f, 0.022f, Ink));
         }
         return shapes.ToArray();
     }
