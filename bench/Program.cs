@@ -8,7 +8,8 @@ using OneButtonParty.Platform;
 // Steady-state cost of every registered scene: frames per second and bytes allocated per frame while four
 // players press and release their buttons. A game is kept in play for the whole measured window: four
 // players are chosen, and a decided match is replayed at once; in_play says how many measured frames were
-// frames of play. A game with computer players is then measured with four of them (a line with computers=4).
+// frames of play. A replay by reloading the scene rebuilds it; those frames' bytes are reported apart. A game
+// with computer players is then measured with four of them (a line with computers=4).
 // Run with: dotnet run -c Release --project bench [SCENE]
 const int WarmUpFrames = 600;
 // A game warms up through its first decided match and replay too (within this many frames), so that what
@@ -68,33 +69,53 @@ void Measure(string scene, bool computers)
     var errorsBefore = engine.Errors;
 
     var warmed = 0;
-    while (warmed < WarmUpFrames || (keeper.Match is not null && keeper.Replays == 0 && warmed < LongestWarmUp)) Frame(warmed++, computers);
+    // The warm-up ends on a replay's frame, so the first measured frame may start the reloaded scene.
+    var starting = false;
+    while (warmed < WarmUpFrames || (keeper.Match is not null && keeper.Replays == 0 && warmed < LongestWarmUp))
+    {
+        var loaded = engine.Scenes.LoadCount;
+        Frame(warmed++, computers);
+        starting = engine.Scenes.LoadCount != loaded;
+    }
 
     keeper.ResetCounts();
-    long playBytes = 0;
-    var playFrames = 0;
-    var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+    long bytes = 0, reloadBytes = 0, playBytes = 0;
+    int reloads = 0, playFrames = 0;
     var start = Stopwatch.GetTimestamp();
     for (var i = 0; i < MeasuredFrames; i++)
     {
+        var loads = engine.Scenes.LoadCount;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        if (!Frame(warmed + i, computers)) continue;
-        playBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        var played = Frame(warmed + i, computers);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A replay by reload rebuilds the whole scene, and the next frame starts it: a load, not play,
+        // counted apart.
+        var reloaded = engine.Scenes.LoadCount != loads;
+        if (reloaded || starting)
+        {
+            if (reloaded) reloads++;
+            reloadBytes += made;
+            starting = reloaded;
+            continue;
+        }
+        bytes += made;
+        if (!played) continue;
+        playBytes += made;
         playFrames++;
     }
     var elapsed = Stopwatch.GetElapsedTime(start);
-    var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
     players.ReleaseAll();
 
     var framesPerSecond = MeasuredFrames / Math.Max(elapsed.TotalSeconds, 1e-9);
     var bytesPerFrame = bytes / (double)MeasuredFrames;
     var who = computers ? " computers=4" : "";
-    // With computers the matches end often, and a replay (a reloaded scene, for some games) is not play:
-    // the frames of play are shown apart.
+    // With computers the matches end often: the frames of play alone (no count chosen, no replay, no result
+    // on show) are shown apart as well.
     var inPlay = computers ? string.Create(CultureInfo.InvariantCulture, $" play_bytes/frame={playBytes / (double)Math.Max(playFrames, 1):F1}") : "";
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{scene}{who} frames/s={framesPerSecond:F0} bytes/frame={bytesPerFrame:F1}{inPlay} in_play={keeper.InPlayShare * 100:F1}%"));
     if (keeper.Replays > 0) Console.Error.WriteLine($"  note: {scene}{who} replayed {keeper.Replays} times");
+    if (reloads > 0) Console.Error.WriteLine($"  note: {scene}{who} reloaded its scene {reloads} times ({reloadBytes / 1024} KB), not counted in bytes/frame");
     if (engine.Scenes.Active.Name != scene)
         Console.Error.WriteLine($"  note: {scene} moved on to scene '{engine.Scenes.Active.Name}' during the run");
     if (engine.Errors > errorsBefore)

@@ -103,4 +103,17 @@ public sealed class SeatChooserTests
         Assert.Null(e.Find("ToggleSeat1"));
         Assert.Null(e.Ui.FindClickable("ToggleSeat1"));
     }
+
+    [Fact]
+    public void A_game_without_brains_offers_no_computer_seats()
+    {
+        var e = TinyMatch.Open(new MatchRules(), s => SeatPlayers.SetComputer(s, 3, SeatPlayers.Hard), brains: false);
+        Assert.Null(e.Ui.FindClickable("ToggleSeat3"));
+        Assert.Null(e.Find("Seat3"));
+
+        Click(e, "ThreePlayers");
+        e.Run(30);
+        Assert.False(e.FindComponent<ComputerSeats>()!.ButtonChips[3].ActiveInHierarchy);
+        Assert.False(e.Input.IsSeatHeld(3));
+    }
 }

@@ -62,20 +62,20 @@ internal sealed class TinyMatch : MatchFrame
     }
 
     /// <summary>An engine on "TinyGame" with <paramref name="rules"/>, one frame in (the count panel shows).</summary>
-    public static Engine Open(MatchRules rules, Action<SettingsStore>? settings = null, ulong seed = 1)
+    public static Engine Open(MatchRules rules, Action<SettingsStore>? settings = null, ulong seed = 1, bool brains = true)
     {
         var engine = new Engine(new EngineOptions { Seed = seed });
         settings?.Invoke(engine.Settings);
-        engine.Scenes.Register(SceneName, 0, e => Build(e, rules));
+        engine.Scenes.Register(SceneName, 0, e => Build(e, rules, brains));
         engine.Scenes.Register("MainMenu", 1, _ => { });
         engine.Scenes.LoadNow(SceneName);
         engine.Step();
         return engine;
     }
 
-    public static void Build(Engine e) => Build(e, new MatchRules());
+    public static void Build(Engine e) => Build(e, new MatchRules(), brains: true);
 
-    private static void Build(Engine e, MatchRules rules)
+    private static void Build(Engine e, MatchRules rules, bool brains)
     {
         var gm = e.CreateObject("GameManager").AddComponent<TinyMatch>();
         gm.Use = rules;
@@ -86,7 +86,7 @@ internal sealed class TinyMatch : MatchFrame
         {
             gm.Actors[seat] = e.CreateObject("Actor" + seat);
             gm.Actors[seat].SetActive(false);
-            screen.Computers.SetBrain(seat, gm.Actors[seat].AddComponent<TestBrain>());
+            if (brains) screen.Computers.SetBrain(seat, gm.Actors[seat].AddComponent<TestBrain>());
         }
     }
 }

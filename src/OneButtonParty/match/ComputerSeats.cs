@@ -89,9 +89,9 @@ public sealed class ComputerSeats : Component
         var now = Clock.TimeExact;
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
-            var computer = IsComputer(seat);
-            Show(ButtonChips[seat], computer);
             var brain = _brains[seat];
+            var computer = brain is not null && IsComputer(seat);
+            Show(ButtonChips[seat], computer);
             if (!playing || !computer || brain is null || !Seats.Takes(count, seat))
             {
                 if (_driving[seat]) Stop(seat);

@@ -67,7 +67,7 @@ public sealed class MatchScreen
         var counts = new GameObject[3];
         frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four, counts);
         var computers = ComputerSeats.Build(frame);
-        SeatChooser.Build(frame, counts);
+        SeatChooser.Build(frame, computers, counts);
         return new MatchScreen(hud, overlay, buttons, computers);
     }
 
@@ -210,6 +210,17 @@ public sealed class MatchScreen
         effect.Preset = happy ? ParticlePreset.EmojiHappy : ParticlePreset.EmojiCry;
         effect.Scale = 1.4f;
         return effect;
+    }
+
+    /// <summary>The emoji pair of a team game: <c>lCool</c> and <c>lCry</c> rise at <paramref name="left"/>,
+    /// over the side counted in <see cref="TeamMatch.RedScore"/>, <c>rCool</c> and <c>rCry</c> at
+    /// <paramref name="right"/> (points of the 1280x720 layer).</summary>
+    public static void TeamFaces(GameObject hud, TeamMatch match, Vector2 left, Vector2 right)
+    {
+        match.lCool = Emoji(hud, "lCool", left, happy: true);
+        match.lCry = Emoji(hud, "lCry", left, happy: false);
+        match.rCool = Emoji(hud, "rCool", right, happy: true);
+        match.rCry = Emoji(hud, "rCry", right, happy: false);
     }
 
     /// <summary>The celebration burst over the whole screen.</summary>

@@ -11,7 +11,7 @@ namespace OneButtonParty.Match;
 /// ("Easy1", "Normal1", "Hard1" and so on). Under each count on the count panel, a row of its seats shows
 /// who plays them. The choice goes into the settings (<see cref="SeatPlayers"/>), so it stays.
 /// <para>Seats 2 and 4 play in every count, so one of them always stays a person: the other refuses to go to
-/// the computer, and says so.</para>
+/// the computer, and says so. A game that has no brains shows none of this.</para>
 /// </summary>
 public sealed class SeatChooser : Component
 {
@@ -26,6 +26,8 @@ public sealed class SeatChooser : Component
     private static readonly string[] LevelNames = { "Easy", "Normal", "Hard" };
 
     public MatchFrame Frame = null!;
+    /// <summary>The match's computer seats: without brains the game has no computer players to choose.</summary>
+    public ComputerSeats Computers = null!;
     /// <summary>The canvas of the markers, shown while the frame's panels show.</summary>
     public GameObject Markers = null!;
     public AudioSource Click = null!;
@@ -38,12 +40,13 @@ public sealed class SeatChooser : Component
 
     /// <summary>Builds the markers for <paramref name="frame"/> and the rows of seats under the three count
     /// controls <paramref name="counts"/> (2, 3 and 4 players).</summary>
-    public static SeatChooser Build(MatchFrame frame, IReadOnlyList<GameObject> counts)
+    public static SeatChooser Build(MatchFrame frame, ComputerSeats computers, IReadOnlyList<GameObject> counts)
     {
         var e = frame.Engine;
         var go = e.CreateObject("SeatChooser");
         var chooser = go.AddComponent<SeatChooser>();
         chooser.Frame = frame;
+        chooser.Computers = computers;
         chooser.Click = AudioSource.AddTo(go, "Click");
         chooser.No = AudioSource.AddTo(go, "No");
         chooser.Markers = UiBuild.Canvas(e, "SeatMarkers", Order).GameObject;
@@ -87,6 +90,14 @@ public sealed class SeatChooser : Component
 
     protected internal override void Start()
     {
+        // A game without brains has every seat played by a person: nothing to choose, nothing to show.
+        if (!Computers.HasBrains)
+        {
+            Markers.SetActive(false);
+            for (var i = 0; i < _tiles.Count; i++) _tiles[i].Tile.GameObject.SetActive(false);
+            Enabled = false;
+            return;
+        }
         // The game may have painted its seats after the markers were made.
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {

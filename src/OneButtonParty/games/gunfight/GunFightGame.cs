@@ -8,7 +8,7 @@ public static class GunFightGame
 {
     public const string SceneName = "GunFightGame";
 
-    public static readonly GameEntry Entry = new("gunfight", SceneName, "Gun Fight", "Shoot, dodge and grab mystery boxes. Three kills win.", Color.Hex(0xC0392B), Color.Hex(0x34495E)) { MenuArt = MenuArt };
+    public static readonly GameEntry Entry = new("gunfight", SceneName, "Gun Fight", "Tap: shoot and turn back. Hold: run where you aim. Three kills win.", Color.Hex(0xC0392B), Color.Hex(0x34495E)) { MenuArt = MenuArt, Build = GunFightScene.Build };
 
     private static Shape[] MenuArt(Color metal) => new[]
     {

@@ -52,6 +52,28 @@ internal static class MusicLoops
         return s.Finish(0.8f);
     }
 
+    /// <summary>A swaggering sea-shanty march in D minor: 8 bars at 126 bpm.</summary>
+    public static float[] March()
+    {
+        var s = new Score(126f, 8);
+        s.Line("D2 . A2 . D2 . A2 . | D2 . A2 . D2 . A2 . | A#1 . F2 . A#1 . F2 . | C2 . G2 . C2 . G2 . |" +
+               "D2 . A2 . D2 . A2 . | G1 . D2 . G1 . D2 . | A1 . E2 . A1 . E2 . | D2 . A2 . D2 . D2 .",
+            new Tone(Waveform.Triangle, 1f) { Envelope = new(0.003f, 0.15f, 0.35f, 0.05f), Volume = 0.55f }, gate: 0.8f);
+        const string dm = "D3+F3+A3", bb = "D3+F3+A#3", c = "C3+E3+G3", gm = "D3+G3+A#3", a = "C#3+E3+A3";
+        s.Line($". {dm} . {dm} . {dm} . {dm} | . {dm} . {dm} . {dm} . {dm} | . {bb} . {bb} . {bb} . {bb} | . {c} . {c} . {c} . {c} |" +
+               $". {dm} . {dm} . {dm} . {dm} | . {gm} . {gm} . {gm} . {gm} | . {a} . {a} . {a} . {a} | . {dm} . {dm} . {dm} . {dm}",
+            new Tone(Waveform.Square, 1f) { Envelope = new(0.002f, 0.07f, 0.1f, 0.03f), Volume = 0.07f, Cutoff = 1700f }, gate: 0.5f);
+        const string melody =
+            "A4 . D5 . D5 E5 F5 . | E5 . D5 . C5 . A4 . | A#4 . D5 . F5 . A#5 . | G5 - E5 . C5 . . . |" +
+            "A4 . D5 . D5 E5 F5 . | G5 . F5 . E5 . D5 . | C#5 . E5 . A5 . G5 E5 | D5 - - . D5 . . .";
+        s.Line(melody, new Tone(Waveform.Square, 1f) { Envelope = new(0.004f, 0.1f, 0.4f, 0.06f), Volume = 0.15f, Cutoff = 2400f, VibratoHz = 5f, VibratoDepth = 0.004f }, gate: 0.65f);
+        s.Line(melody, new Tone(Waveform.Triangle, 1f) { Envelope = new(0.004f, 0.1f, 0.4f, 0.06f), Volume = 0.1f }, gate: 0.65f);
+        s.Drum("x . . . x . . .", KickDrum);
+        s.Drum(". . x . . . x x", SnareNoise, SnareBody);
+        s.Drum(". x . x . x . x", HiHat with { Volume = 0.08f });
+        return s.Finish(0.8f);
+    }
+
     /// <summary>A light, plucky loop in F for a game by the water: walking bass, off-beat chords, a skipping
     /// tune on a marimba-like voice; 8 bars at 126 bpm.</summary>
     public static float[] Playful()

@@ -3,8 +3,9 @@ namespace OneButtonParty.Platform;
 /// <summary>
 /// Every sound of the game by name, synthesised on first use and then kept. The same name always gives the
 /// same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
-/// Shot, Fire, Blast, Bumper, Flipper, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong, Launch, Crack, Ricochet,
-/// Meow, Hiss; loops: Engine, MusicUpbeat, MusicBouncy, MusicPlayful, MusicMenu. Safe to call from any thread.
+/// Shot, Fire, Blast, Pop, Reload, Bumper, Flipper, Point, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong,
+/// Launch, Crack, Ricochet, Meow, Hiss, Empty, Burst, PowerUp, Shield, Spawn, Stone, Throw; loops: Engine,
+/// MusicUpbeat, MusicBouncy, MusicMarch, MusicPlayful, MusicMenu. Safe to call from any thread.
 /// </summary>
 public static class SoundBank
 {
@@ -28,8 +29,11 @@ public static class SoundBank
         ("Shot", SoundEffects.Shot),
         ("Fire", SoundEffects.Fire),
         ("Blast", SoundEffects.Blast),
+        ("Pop", SoundEffects.Pop),
+        ("Reload", SoundEffects.Reload),
         ("Bumper", SoundEffects.Bumper),
         ("Flipper", SoundEffects.Flipper),
+        ("Point", SoundEffects.Point),
         ("Pickup", SoundEffects.Pickup),
         ("Splash", SoundEffects.Splash),
         ("Swipe", SoundEffects.Swipe),
@@ -42,9 +46,17 @@ public static class SoundBank
         ("Ricochet", SoundEffects.Ricochet),
         ("Meow", SoundEffects.Meow),
         ("Hiss", SoundEffects.Hiss),
+        ("Empty", ShooterSounds.Empty),
+        ("Burst", ShooterSounds.Burst),
+        ("PowerUp", ShooterSounds.PowerUp),
+        ("Shield", ShooterSounds.Shield),
+        ("Spawn", ShooterSounds.Spawn),
+        ("Stone", StoneSounds.Stone),
+        ("Throw", StoneSounds.Throw),
         ("Engine", SoundEffects.Engine),
         ("MusicUpbeat", MusicLoops.Upbeat),
         ("MusicBouncy", MusicLoops.Bouncy),
+        ("MusicMarch", MusicLoops.March),
         ("MusicPlayful", MusicLoops.Playful),
         ("MusicMenu", MusicLoops.Menu),
     };

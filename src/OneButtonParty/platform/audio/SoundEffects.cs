@@ -181,6 +181,27 @@ internal static class SoundEffects
         return Done(b, 0.95f);
     }
 
+    /// <summary>A bubble bursting: a quick rising blip over a wet little smack.</summary>
+    public static float[] Pop()
+    {
+        var b = Synth.Buffer(0.22f);
+        Synth.Add(b, new Tone(Waveform.Sine, 420f) { ToHz = 1500f, Hold = 0f, Envelope = new(0.001f, 0.07f, 0f, 0.03f), Volume = 0.8f });
+        Synth.Add(b, new Tone(Waveform.Noise, 3000f) { ToHz = 900f, Hold = 0f, Envelope = new(0.0005f, 0.04f, 0f, 0.02f), Volume = 0.5f, Seed = 171 });
+        Synth.Add(b, new Tone(Waveform.Sine, 160f) { ToHz = 90f, Hold = 0f, Envelope = new(0.001f, 0.08f, 0f, 0.02f), Volume = 0.45f });
+        return Done(b, 0.7f);
+    }
+
+    /// <summary>A ball rolled into a breech: a clack, then a heavier clunk.</summary>
+    public static float[] Reload()
+    {
+        var b = Synth.Buffer(0.32f);
+        Synth.Add(b, new Tone(Waveform.Noise, 4200f) { ToHz = 1800f, Hold = 0f, Envelope = new(0.0005f, 0.03f, 0f, 0.01f), Volume = 0.7f, Seed = 181 });
+        Synth.Add(b, new Tone(Waveform.Square, 900f) { ToHz = 600f, Hold = 0f, Envelope = new(0.0005f, 0.025f, 0f, 0.01f), Volume = 0.25f, Cutoff = 3000f });
+        Synth.Add(b, new Tone(Waveform.Noise, 1500f) { ToHz = 400f, Start = 0.11f, Hold = 0f, Envelope = new(0.0005f, 0.06f, 0f, 0.02f), Volume = 0.8f, Seed = 182 });
+        Synth.Add(b, new Tone(Waveform.Sine, 180f) { ToHz = 70f, Start = 0.11f, Hold = 0f, Envelope = new(0.001f, 0.12f, 0f, 0.03f), Volume = 0.7f });
+        return Done(b, 0.75f);
+    }
+
     /// <summary>A pinball bumper: a bright ping on a fifth.</summary>
     public static float[] Bumper()
     {
@@ -198,6 +219,21 @@ internal static class SoundEffects
         var b = Synth.Buffer(0.1f);
         Synth.Add(b, new Tone(Waveform.Noise, 3200f) { ToHz = 900f, Hold = 0f, Envelope = new(0.0005f, 0.035f, 0f, 0.01f), Volume = 0.9f, Seed = 131 });
         Synth.Add(b, new Tone(Waveform.Triangle, 420f) { ToHz = 160f, Hold = 0f, Envelope = new(0.0005f, 0.06f, 0f, 0.01f), Volume = 0.7f });
+        return Done(b, 0.7f);
+    }
+
+    /// <summary>A pinball point: a quick rising arpeggio of bells, the top note ringing on.</summary>
+    public static float[] Point()
+    {
+        var b = Synth.Buffer(0.9f);
+        string[] notes = { "C6", "E6", "G6", "C7" };
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var last = i == notes.Length - 1;
+            var bell = new Envelope(0.002f, last ? 0.5f : 0.12f, 0f, 0.05f);
+            Synth.Add(b, new Tone(Waveform.Square, Synth.Hz(notes[i])) { Start = i * 0.07f, Hold = 0f, Envelope = bell, Volume = 0.3f, Cutoff = 4200f });
+            Synth.Add(b, new Tone(Waveform.Sine, Synth.Hz(notes[i]) * 2f) { Start = i * 0.07f, Hold = 0f, Envelope = bell, Volume = 0.2f });
+        }
         return Done(b, 0.7f);
     }
 

@@ -26,4 +26,6 @@ public enum ParticlePreset
     Debris,
     /// <summary>A quick flash with a few sparks thrown forward along the object's own y axis (a gun's muzzle).</summary>
     MuzzleFlash,
+    /// <summary>A bubble bursting: a quick flash and droplets flying out, all white, so a tint colours them.</summary>
+    Pop,
 }

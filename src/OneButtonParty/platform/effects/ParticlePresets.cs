@@ -30,6 +30,7 @@ public static class ParticlePresets
         ParticlePreset.Stars => new(24, 14, 0f, 1.2f),
         ParticlePreset.Debris => new(40, 28, 0f, 1f),
         ParticlePreset.MuzzleFlash => new(12, 8, 0f, 0.25f),
+        ParticlePreset.Pop => new(20, 14, 0f, 0.45f),
         _ => new(16, 8, 0f, 0.5f),
     };
 
@@ -54,6 +55,7 @@ public static class ParticlePresets
             case ParticlePreset.Stars: Star(ref p, r); break;
             case ParticlePreset.Debris: Debris(ref p, r, index); break;
             case ParticlePreset.MuzzleFlash: MuzzleFlash(ref p, r, index); break;
+            case ParticlePreset.Pop: Pop(ref p, r, index); break;
             default: Spark(ref p, r, 2f, 4f); break;
         }
         p.Size = p.StartSize;
@@ -241,6 +243,19 @@ public static class ParticlePresets
         p.EndSize = endSize;
         p.Drag = drag;
         p.Color = color;
+    }
+
+    private static void Pop(ref Particle p, GameRandom r, int index)
+    {
+        if (index == 0)
+        {
+            Flash(ref p, 0.16f, 0.35f, 1.3f);
+            p.Color = Color.White.WithAlpha(0.8f);
+            return;
+        }
+        // Droplets spread evenly round the burst, each a little off its place.
+        var away = Direction(index * (360f / 13f) + r.Range(-10f, 10f)) * r.Range(2.2f, 4f);
+        Puff(ref p, away, r.Range(0.25f, 0.45f), r.Range(0.12f, 0.18f), 0.03f, 5f, Color.White.WithAlpha(0.9f));
     }
 
     private static Vector2 Direction(float degrees)
