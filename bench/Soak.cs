@@ -1,6 +1,7 @@
 using System.Globalization;
 using OneButtonParty.Games.CatCatchFish;
 using OneButtonParty.Games.GunFight;
+using OneButtonParty.Games.StoneFight;
 using OneButtonParty.Games.Sumo;
 using OneButtonParty.Games.TankFight;
 using OneButtonParty.Match;
@@ -47,6 +48,7 @@ internal static class Soak
     {
         int decided = 0, byTime = 0, contradictions = 0, changedAfter = 0, errors = 0, scores = 0;
         double played = 0;
+        var tallies = new SortedDictionary<string, int>(StringComparer.Ordinal);
         string? firstProblem = null;
         for (var m = 0; m < matches; m++)
         {
@@ -58,9 +60,7 @@ internal static class Soak
             engine.Step();
             var frame = engine.FindComponent<MatchFrame>();
             if (frame is null) return Report(scene, count, 0, 0, 0, 0, 0, 1, 0, 0, "no match manager");
-            // The arena games open on their arena panel: take the three arenas in turn.
-            engine.Ui.FindClickable(Arenas[m % Arenas.Length])?.Click();
-            (engine.Ui.FindClickable(CountOperation(frame, count)))?.Click();
+            PanelControls.Choose(engine, m, count);
             var bot = new SeatBot(engine, seed);
             var check = CheckFor(frame);
             var last = check.Scores(frame);
@@ -74,6 +74,7 @@ internal static class Soak
                 last = now;
             }
             played += engine.Clock.Time - start;
+            if (check is ISoakTally tally) tally.Tally(frame, tallies);
             if (frame.IsDecided)
             {
                 decided++;
@@ -89,7 +90,10 @@ internal static class Soak
             }
             errors += engine.Errors;
         }
-        return Report(scene, count, matches, decided, byTime, contradictions, changedAfter, errors, scores, played, firstProblem);
+        var failed = Report(scene, count, matches, decided, byTime, contradictions, changedAfter, errors, scores, played, firstProblem);
+        if (tallies.Count > 0)
+            Console.WriteLine("  " + string.Join(" ", tallies.Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.Key}_per_min={t.Value / (played / 60):F2}"))));
+        return failed;
     }
 
     private static void Play(Engine engine, SeatBot bot, double seconds)
@@ -111,17 +115,6 @@ internal static class Soak
         return contradictions + changedAfter + errors > 0 ? 1 : 0;
     }
 
-    private static readonly string[] Arenas = { "FirstMode", "SecondMode", "ThirdMode" };
-
-    private static string CountOperation(MatchFrame frame, int count)
-    {
-        var e = frame.Engine;
-        string[][] names = { new[] { "TwoPlayers", "TwoPlayer" }, new[] { "ThreePlayers", "ThreePlayer", "Threelayer" }, new[] { "FourPlayers", "FourPlayer" } };
-        foreach (var name in names[count - 2])
-            if (e.Ui.FindClickable(name) is not null) return name;
-        return names[count - 2][0];
-    }
-
     // Every active label's text and the result: what a player sees of the score.
     private static string Snapshot(Engine engine, MatchFrame frame)
     {
@@ -141,8 +134,15 @@ internal static class Soak
         TankFightGameManager => new LastStandingCheck(),
         GameManager => new CatchCheck(),
         GunFightGameManager => new GunFightCheck(),
+        StoneGameManager => new StoneFightCheck(),
         _ => new NoCheck(),
     };
+
+    /// <summary>A check that also counts the kinds of scoring event, per match, for the report.</summary>
+    private interface ISoakTally
+    {
+        void Tally(MatchFrame frame, IDictionary<string, int> into);
+    }
 
     /// <summary>What a game's result must agree with.</summary>
     private interface ISoakCheck
@@ -313,6 +313,64 @@ internal static class Soak
             var expected = byKills ?? (top == 0 ? "Game Over" : atTop == 1 ? GunFightColours.WinText(best) : "Game Draw");
             if (byKills is null && !ByTime(frame)) return $"decided at {g.t:F1} s left with no colour on {g.Rules.ScoreTarget}";
             return g.GameOverTxt.Value == expected ? null : $"'{g.GameOverTxt.Value}' with kills {string.Join(":", Seats.For(count).ToArray().Select(s => kills[s]))}";
+        }
+    }
+
+    /// <summary>Stone Fight: the points on the labels decide. The match ends when the points made reach the
+    /// arena's stone count, or at the time-out; the one highest colour wins under its own name, nobody
+    /// scoring is "Game Over" and a level top is "Game Draw". The labels add up to the points made, and no
+    /// stone is claimed twice.</summary>
+    private sealed class StoneFightCheck : ISoakCheck, ISoakTally
+    {
+        public int Scores(MatchFrame frame)
+        {
+            var g = (StoneGameManager)frame;
+            return g.RedScore + g.BlueScore + g.YellowScore + g.GreenScore;
+        }
+
+        public bool ByTime(MatchFrame frame) => ((StoneGameManager)frame).PointsMade != ((StoneGameManager)frame).totalTile;
+
+        public string? Contradiction(MatchFrame frame, int count)
+        {
+            var g = (StoneGameManager)frame;
+            var points = new int[InputSystem.SeatCount + 1];
+            var top = -1;
+            var atTop = 0;
+            var best = 0;
+            var sum = 0;
+            foreach (var seat in Seats.For(count).ToArray())
+            {
+                var label = g.ScoreLabels[seat].Value;
+                if (!int.TryParse(label, out points[seat]) || points[seat] != g.Points(seat)) return $"Score{seat} label {label} but {g.Points(seat)} points";
+                sum += points[seat];
+                if (points[seat] > top) { top = points[seat]; atTop = 1; best = seat; }
+                else if (points[seat] == top) atTop++;
+            }
+            if (sum != g.PointsMade) return $"labels add up to {sum} but {g.PointsMade} points were made";
+            var claimed = Claimed(g);
+            if (claimed > g.PointsMade) return $"{claimed} stones claimed for {g.PointsMade} points";
+            if (ByTime(frame) && g.t > 0f) return $"decided at {g.t:F1} s left with {g.PointsMade} of {g.totalTile} points";
+            var expected = top == 0 ? "Game Over" : atTop == 1 ? StoneColours.WinText(best) : "Game Draw";
+            return g.GameOverTxt.Value == expected ? null : $"'{g.GameOverTxt.Value}' with points {string.Join(":", Seats.For(count).ToArray().Select(s => points[s]))}";
+        }
+
+        public void Tally(MatchFrame frame, IDictionary<string, int> into)
+        {
+            var g = (StoneGameManager)frame;
+            var claimed = Claimed(g);
+            Add(into, "stones", claimed);
+            Add(into, "hits", g.PointsMade - claimed);
+        }
+
+        private static void Add(IDictionary<string, int> into, string key, int n) => into[key] = (into.TryGetValue(key, out var had) ? had : 0) + n;
+
+        private static int Claimed(StoneGameManager g)
+        {
+            var pieces = g.mm.CurrentLvl is >= 1 and <= 3 ? g.mm.Ps(g.mm.CurrentLvl).Transform : null;
+            var n = 0;
+            for (var i = 0; pieces is not null && i < pieces.ChildCount; i++)
+                if (pieces.GetChild(i).GameObject.GetComponent<Stone>() is { isOn: true }) n++;
+            return n;
         }
     }
 }

@@ -10,7 +10,7 @@ namespace OneButtonParty.Tests.Match;
 /// do with it: click a control, pick a count, press the back key, let time or restless players run, wait
 /// for the result. A game's own rig adds its field.
 /// </summary>
-internal abstract class MatchRig<TManager> where TManager : MatchFrame
+public abstract class MatchRig<TManager> where TManager : MatchFrame
 {
     protected MatchRig(Engine engine)
     {

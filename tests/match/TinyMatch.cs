@@ -5,7 +5,8 @@ namespace OneButtonParty.Tests.Match;
 
 /// <summary>
 /// The smallest game on the match frame: one marker per seat as its actor, a result it is told, and counters
-/// of what the frame asked of it. Its scene "TinyGame" sits beside an empty "MainMenu".
+/// of what the frame asked of it, and a <see cref="TestBrain"/> on each actor. Its scene "TinyGame" sits beside an
+/// empty "MainMenu".
 /// </summary>
 internal sealed class TinyMatch : MatchFrame
 {
@@ -61,18 +62,20 @@ internal sealed class TinyMatch : MatchFrame
     }
 
     /// <summary>An engine on "TinyGame" with <paramref name="rules"/>, one frame in (the count panel shows).</summary>
-    public static Engine Open(MatchRules rules, Action<SettingsStore>? settings = null)
+    public static Engine Open(MatchRules rules, Action<SettingsStore>? settings = null, ulong seed = 1, bool brains = true)
     {
-        var engine = new Engine(new EngineOptions { Seed = 1 });
+        var engine = new Engine(new EngineOptions { Seed = seed });
         settings?.Invoke(engine.Settings);
-        engine.Scenes.Register(SceneName, 0, e => Build(e, rules));
+        engine.Scenes.Register(SceneName, 0, e => Build(e, rules, brains));
         engine.Scenes.Register("MainMenu", 1, _ => { });
         engine.Scenes.LoadNow(SceneName);
         engine.Step();
         return engine;
     }
 
-    private static void Build(Engine e, MatchRules rules)
+    public static void Build(Engine e) => Build(e, new MatchRules(), brains: true);
+
+    private static void Build(Engine e, MatchRules rules, bool brains)
     {
         var gm = e.CreateObject("GameManager").AddComponent<TinyMatch>();
         gm.Use = rules;
@@ -83,6 +86,7 @@ internal sealed class TinyMatch : MatchFrame
         {
             gm.Actors[seat] = e.CreateObject("Actor" + seat);
             gm.Actors[seat].SetActive(false);
+            if (brains) screen.Computers.SetBrain(seat, gm.Actors[seat].AddComponent<TestBrain>());
         }
     }
 }

@@ -21,11 +21,12 @@ public sealed class MatchScreen
 
     private readonly PerSeat<AxisTouchButton> _buttons;
 
-    private MatchScreen(GameObject hud, GameObject overlay, PerSeat<AxisTouchButton> buttons)
+    private MatchScreen(GameObject hud, GameObject overlay, PerSeat<AxisTouchButton> buttons, ComputerSeats computers)
     {
         Hud = hud;
         Overlay = overlay;
         _buttons = buttons;
+        Computers = computers;
     }
 
     /// <summary>The canvas of seat buttons, clocks and scores, drawn above the world.</summary>
@@ -34,13 +35,17 @@ public sealed class MatchScreen
     /// <summary>The canvas of panels and results, drawn above the HUD.</summary>
     public GameObject Overlay { get; }
 
+    /// <summary>The match's computer players: a game hands each seat its brain here.</summary>
+    public ComputerSeats Computers { get; }
+
     /// <summary>Seat <paramref name="seat"/>'s action button.</summary>
     public AxisTouchButton SeatButton(int seat) => _buttons[seat];
 
     /// <summary>
     /// Builds the match screen of <paramref name="frame"/> for <paramref name="game"/> and wires it to the
     /// frame: "Btn1" to "Btn4", "HomeBtn", "PlayerSelectionPanel" with the three count operations, "QuitPanel",
-    /// the result label, "Congrates", "VictoryPanel", "MenuBtn", "PlayBtn" and "WinParticle".
+    /// the result label, "Congrates", "VictoryPanel", "MenuBtn", "PlayBtn" and "WinParticle"; and the
+    /// computer players' seats ("ComputerSeats") with their chooser on the panels ("SeatChooser").
     /// </summary>
     public static MatchScreen Build(MatchFrame frame, GameEntry game, Action two, Action three, Action four)
     {
@@ -59,8 +64,11 @@ public sealed class MatchScreen
         frame.Congrates = Congrates(overlay);
         (frame.MenuBtn, frame.PlayBtn, frame.VictoryPanel) = ResultButtons(overlay, frame.Menu, frame.Play);
         frame.QuitPanel = QuitPanel(overlay, frame.Menu, frame.HideQuitPanel);
-        frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four);
-        return new MatchScreen(hud, overlay, buttons);
+        var counts = new GameObject[3];
+        frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four, counts);
+        var computers = ComputerSeats.Build(frame);
+        SeatChooser.Build(frame, computers, counts);
+        return new MatchScreen(hud, overlay, buttons, computers);
     }
 
     /// <summary>Paints seat button <paramref name="button"/> and its key hint in <paramref name="colour"/>, as
@@ -106,10 +114,10 @@ public sealed class MatchScreen
     }
 
     /// <summary>The player-count panel "PlayerSelectionPanel" with its three controls, named after the
-    /// operations they call.</summary>
-    private static GameObject PlayerSelectionPanel(MatchFrame frame, GameObject overlay, GameEntry game, Action two, Action three, Action four)
+    /// operations they call (given back in <paramref name="counts"/>), with room under them for their seats.</summary>
+    private static GameObject PlayerSelectionPanel(MatchFrame frame, GameObject overlay, GameEntry game, Action two, Action three, Action four, GameObject[] counts)
     {
-        var (panel, card) = MatchTheme.Card(overlay, "PlayerSelectionPanel", new(760, 430), game.Title);
+        var (panel, card) = MatchTheme.Card(overlay, "PlayerSelectionPanel", new(760, 470), game.Title);
         UiBuild.Label(card, "HowToPlay", UiRect.Edge(Anchor.Top, 34, 96), game.HowToPlay, 24, MatchTheme.Cream.WithAlpha(0.9f));
         UiBuild.Label(card, "Ask", UiRect.Edge(Anchor.Top, 40, 150), "How many players?", 32, MatchTheme.Gold);
         Action[] ops = { two, three, four };
@@ -120,6 +128,7 @@ public sealed class MatchScreen
             UiBuild.Label(button, "Count", UiRect.Edge(Anchor.Top, 84, 14), NumberText.Of(i + 2), 80, Color.White).Shadow = true;
             UiBuild.Label(button, "Players", UiRect.Edge(Anchor.Bottom, 34, 12), "players", 26, Color.White);
             button.AddComponent<Button>().Bind(op.Method.Name, op);
+            counts[i] = button;
         }
         var back = frame.Rules.BackReloadsScene ? "Esc: back to the arenas" : "Esc: back to the menu";
         UiBuild.Label(card, "Back", UiRect.Edge(Anchor.Bottom, 26, 14), back, 20, MatchTheme.Cream.WithAlpha(0.6f));

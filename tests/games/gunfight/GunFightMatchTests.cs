@@ -1,34 +1,20 @@
 using OneButtonParty.Games.GunFight;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
+using OneButtonParty.Tests.Match.Shooters;
 
 namespace OneButtonParty.Tests.Games.GunFight;
 
-public class GunFightMatchTests
+/// <summary>Gun Fight's match: the shooters' match (the count's seats, who a bullet kills, the time-out
+/// table, the faces) with Gun Fight's clock and texts, and its own kill target, bubble and result screen.</summary>
+public class GunFightMatchTests : ShooterMatchTests<GunFightRig>
 {
-    [Theory]
-    [InlineData(2, new[] { 2, 4 })]
-    [InlineData(3, new[] { 2, 3, 4 })]
-    [InlineData(4, new[] { 1, 2, 3, 4 })]
-    public void A_count_activates_its_seats_button_gunner_shots_and_kills_with_the_clock_full(int count, int[] seats)
-    {
-        var rig = GunFightRig.Playing(count);
-
-        Assert.False(rig.Gm.PlayerSelectionPanel.ActiveSelf);
-        Assert.False(rig.Gm.StartPanel);
-        Assert.True(rig.Gm.GameStart);
-        for (var seat = 1; seat <= 4; seat++)
-        {
-            var plays = seats.Contains(seat);
-            Assert.Equal(plays, rig.Gm.Button(seat).ActiveSelf);
-            Assert.Equal(plays, rig.Player(seat).ActiveSelf);
-            Assert.Equal(plays, rig.Shots(seat).GameObject.ActiveSelf);
-            Assert.Equal(plays, rig.Gm.ScoreDisplays[seat].ActiveSelf);
-            Assert.Equal("0", rig.Gm.ScoreLabels[seat].Value);
-        }
-        Assert.Equal("01:30", rig.Gm.Time1!.Value);
-        Assert.Equal("01:30", rig.Gm.Time2!.Value);
-    }
+    protected override GunFightRig Playing(int count, Action<SettingsStore>? settings = null) => GunFightRig.Playing(count, settings: settings);
+    protected override double ClockSeconds => 90;
+    protected override string FullClock => "01:30";
+    protected override string EmptyClock => "00:00";
+    protected override string[] WinTexts => new[] { "Blue Win", "Red Win", "Yellow Win", "Purple Win" };
+    protected override bool StartedAfterTimeOut => false;
 
     [Fact]
     public void The_clock_reads_whole_seconds_on_both_labels_and_stops_once_decided()
@@ -50,31 +36,6 @@ public class GunFightMatchTests
         rig.Run(5);
         Assert.Equal(stopped, rig.Gm.Time1.Value);
         Assert.Equal(stopped, rig.Gm.Time2.Value);
-    }
-
-    /// <summary>Who dies and who scores, by bullet colour: every other colour dies and the shooter's colour
-    /// scores; a gunner's own colour passes it by.</summary>
-    [Theory]
-    [InlineData(TankType.Red, 2, true)]
-    [InlineData(TankType.Red, 1, false)]
-    [InlineData(TankType.Blue, 1, true)]
-    [InlineData(TankType.Blue, 2, false)]
-    [InlineData(TankType.Yellow, 4, true)]
-    [InlineData(TankType.Yellow, 3, false)]
-    [InlineData(TankType.Green, 3, true)]
-    [InlineData(TankType.Green, 4, false)]
-    public void A_bullet_kills_every_colour_but_its_own_and_its_colour_scores(TankType bullet, int target, bool kills)
-    {
-        var rig = GunFightRig.Playing(4);
-        var spent = rig.Shoot(target, bullet);
-
-        Assert.False(spent.GameObject.ActiveSelf);
-        Assert.Equal(kills, rig.Gunner(target).isDie);
-        var shooter = GunFightColours.SeatOf(bullet);
-        Assert.Equal(kills ? 1 : 0, rig.Gm.Kills(shooter));
-        Assert.Equal(kills ? "1" : "0", rig.Gm.ScoreLabels[shooter].Value);
-        for (var seat = 1; seat <= 4; seat++)
-            if (seat != shooter) Assert.Equal(0, rig.Gm.Kills(seat));
     }
 
     [Fact]
@@ -167,66 +128,6 @@ public class GunFightMatchTests
         Assert.Equal("Purple Win", rig.Gm.GameOverTxt.Value);
     }
 
-    /// <summary>The time-out table per count, with a shared top (2, 2, 1) a draw with no flag.</summary>
-    [Theory]
-    [InlineData(2, new[] { 0, 0 }, "Game Over", "None", false)]
-    [InlineData(2, new[] { 1, 2 }, "Purple Win", "green", true)]
-    [InlineData(2, new[] { 2, 1 }, "Red Win", "blue", true)]
-    [InlineData(2, new[] { 1, 1 }, "Game Draw", "Both", false)]
-    [InlineData(3, new[] { 0, 0, 0 }, "Game Over", "None", false)]
-    [InlineData(3, new[] { 0, 1, 2 }, "Purple Win", "green", true)]
-    [InlineData(3, new[] { 2, 0, 1 }, "Red Win", "blue", true)]
-    [InlineData(3, new[] { 1, 2, 0 }, "Yellow Win", "yellow", true)]
-    [InlineData(3, new[] { 2, 2, 2 }, "Game Draw", "Both", false)]
-    [InlineData(3, new[] { 2, 2, 1 }, "Game Draw", "", false)]
-    [InlineData(4, new[] { 0, 0, 0, 0 }, "Game Over", "None", false)]
-    [InlineData(4, new[] { 2, 1, 0, 0 }, "Blue Win", "red", true)]
-    [InlineData(4, new[] { 0, 2, 1, 1 }, "Red Win", "blue", true)]
-    [InlineData(4, new[] { 1, 1, 2, 0 }, "Yellow Win", "yellow", true)]
-    [InlineData(4, new[] { 0, 0, 0, 1 }, "Purple Win", "green", true)]
-    [InlineData(4, new[] { 1, 1, 1, 1 }, "Game Draw", "Both", false)]
-    [InlineData(4, new[] { 2, 0, 2, 1 }, "Game Draw", "", false)]
-    public void At_the_time_out_the_highest_count_wins_by_the_table(int count, int[] kills, string text, string flag, bool banner)
-    {
-        var rig = GunFightRig.Playing(count);
-        var seats = Seats.For(count).ToArray();
-        for (var i = 0; i < seats.Length; i++) SetKills(rig.Gm, seats[i], kills[i]);
-
-        rig.Run(90.1);
-
-        Assert.True(rig.Gm.GameIsOver);
-        Assert.False(rig.Gm.GameStart);
-        Assert.Equal("00:00", rig.Gm.Time1!.Value);
-        Assert.Equal(text, rig.Gm.GameOverTxt.Value);
-        Assert.True(rig.Gm.GameOverTxt.GameObject.ActiveSelf);
-        Assert.Equal(banner, rig.Gm.Congrates.ActiveSelf);
-        Assert.Equal(flag, Flags(rig.Gm));
-        Assert.Equal(flag != "None", rig.Gm.WinParticle!.IsAlive);
-    }
-
-    /// <summary>The faces 0.5 s after the end, per flag: the winner smiles and the others cry; all smile
-    /// after a level end, all cry when nobody scored, none show after a shared top.</summary>
-    [Theory]
-    [InlineData(2, new[] { 0, 0 }, "cry cry")]
-    [InlineData(2, new[] { 1, 1 }, "happy happy")]
-    [InlineData(3, new[] { 2, 2, 1 }, "- - -")]
-    [InlineData(4, new[] { 2, 1, 0, 0 }, "happy cry cry cry")]
-    [InlineData(4, new[] { 0, 0, 0, 1 }, "cry cry cry happy")]
-    public void The_faces_follow_the_result(int count, int[] kills, string faces)
-    {
-        var rig = GunFightRig.Playing(count);
-        var seats = Seats.For(count).ToArray();
-        for (var i = 0; i < seats.Length; i++) SetKills(rig.Gm, seats[i], kills[i]);
-        rig.Run(90.1);
-        Assert.Equal(string.Join(" ", seats.Select(_ => "-")), Faces(rig, seats));
-
-        rig.Run(0.5);
-
-        Assert.Equal(faces, Faces(rig, seats));
-        for (var seat = 1; seat <= 4; seat++)
-            if (!seats.Contains(seat)) Assert.Equal("-", Face(rig, seat));
-    }
-
     [Fact]
     public void The_result_buttons_show_three_seconds_after_the_end()
     {
@@ -238,41 +139,5 @@ public class GunFightMatchTests
         Assert.True(rig.Gm.VictoryPanel!.ActiveSelf);
         Assert.True(rig.Gm.MenuBtn.ActiveSelf);
         Assert.True(rig.Gm.PlayBtn.ActiveSelf);
-    }
-
-    private static void SetKills(GunFightGameManager gm, int seat, int kills)
-    {
-        for (var k = 0; k < kills; k++)
-        {
-            switch (seat)
-            {
-                case 1: gm.UpdateRedScore(); break;
-                case 2: gm.UpdateBlueScore(); break;
-                case 3: gm.UpdateYellowScore(); break;
-                default: gm.UpdateGreenScore(); break;
-            }
-        }
-    }
-
-    private static string Flags(GunFightGameManager gm)
-    {
-        var set = new List<string>();
-        if (gm.red) set.Add("red");
-        if (gm.blue) set.Add("blue");
-        if (gm.yellow) set.Add("yellow");
-        if (gm.green) set.Add("green");
-        if (gm.None) set.Add("None");
-        if (gm.Both) set.Add("Both");
-        return string.Join(",", set);
-    }
-
-    private static string Faces(GunFightRig rig, int[] seats) => string.Join(" ", seats.Select(seat => Face(rig, seat)));
-
-    private static string Face(GunFightRig rig, int seat)
-    {
-        var holder = rig.Gm.EmojiHolders[seat];
-        var happy = SeatFaces.ChildEffect(holder, 0)!.IsAlive;
-        var cry = SeatFaces.ChildEffect(holder, 1)!.IsAlive;
-        return happy && cry ? "both" : happy ? "happy" : cry ? "cry" : "-";
     }
 }

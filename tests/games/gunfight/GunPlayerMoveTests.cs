@@ -1,11 +1,20 @@
 using System.Numerics;
 using OneButtonParty.Games.GunFight;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
+using OneButtonParty.Tests.Match.Shooters;
 
 namespace OneButtonParty.Tests.Games.GunFight;
 
-public class GunPlayerMoveTests
+/// <summary>Gun Fight's gunner: every shooter's death, respawn (6 s) and quit panel, and its own shots,
+/// turn, drive and power-ups.</summary>
+public class GunPlayerMoveTests : ShooterMoveTests<GunFightRig>
 {
+    protected override GunFightRig Playing(int count, Action<SettingsStore>? settings = null) => GunFightRig.Playing(count, settings: settings);
+    protected override double RespawnSeconds => 6;
+    protected override double ClockSeconds => 90;
+    protected override Vector2 OpenSpot => new(-1f, 0f);
+
     [Fact]
     public void Five_taps_fire_five_double_shots_a_sixth_is_empty_and_a_shot_comes_back_each_second()
     {
@@ -145,58 +154,6 @@ public class GunPlayerMoveTests
     }
 
     [Fact]
-    public void A_killed_gunner_is_frozen_where_hit_and_comes_back_at_its_respawn_point_6_s_later_in_a_3_s_bubble()
-    {
-        var rig = GunFightRig.Playing(2, settings: s => s.SetInt("sOn", 0));
-        var gunner = rig.Gunner(2);
-        rig.Player(2).Transform.Position = new Vector3(-1f, 0f, 0f);
-        rig.E.Step();
-        rig.Shoot(2, TankType.Green);
-        var hit = rig.Player(2).Transform.Position;
-        Assert.True(gunner.isDie);
-        Assert.Equal(RigidbodyConstraints.FreezeAll, rig.Player(2).GetComponent<Rigidbody>()!.Constraints);
-        Assert.Equal(1, gunner.ps.Die!.PlayCount);
-
-        rig.Hold(2, true);
-        rig.Run(5.8);
-        Assert.True(gunner.isDie);
-        Assert.Equal(hit, rig.Player(2).Transform.Position);
-        rig.Hold(2, false);
-        rig.Run(0.3);
-
-        Assert.False(gunner.isDie);
-        Assert.True(gunner.InProtaction);
-        Assert.True(gunner.Bubble.ActiveSelf);
-        Assert.Equal(gunner.Pos.Transform.Position, rig.Player(2).Transform.Position);
-        Assert.Equal(1, gunner.ps.Born!.PlayCount);
-        rig.Shoot(2, TankType.Green);
-        Assert.False(gunner.isDie);
-
-        rig.Run(2.9);
-        Assert.False(gunner.Bubble.ActiveSelf);
-        Assert.False(gunner.InProtaction);
-        rig.Shoot(2, TankType.Green);
-        Assert.True(gunner.isDie);
-    }
-
-    [Fact]
-    public void Driving_within_3_s_of_coming_back_ends_the_spawn_bubble_at_once()
-    {
-        var rig = GunFightRig.Playing(2);
-        var gunner = rig.Gunner(4);
-        rig.Shoot(4, TankType.Blue);
-        rig.Run(6.1);
-        Assert.True(gunner.InProtaction);
-
-        rig.Hold(4, true);
-        rig.Run(0.2);
-
-        Assert.True(gunner.isMoving);
-        Assert.False(gunner.InProtaction);
-        Assert.False(gunner.Bubble.ActiveSelf);
-    }
-
-    [Fact]
     public void The_bubble_power_up_lasts_its_10_s_while_driving_and_even_past_the_spawn_bubble()
     {
         var rig = GunFightRig.Playing(2);
@@ -306,40 +263,6 @@ public class GunPlayerMoveTests
         rig.Run(5.1);
         Assert.False(gunner.m_Speed);
         Assert.False(gunner.SpeedParticle.IsPlaying);
-    }
-
-    [Fact]
-    public void A_gunner_killed_less_than_6_s_before_the_end_stays_dead_where_it_was_hit()
-    {
-        var rig = GunFightRig.Playing(2);
-        rig.Run(86);
-        rig.Shoot(4, TankType.Blue);
-        var hit = rig.Player(4).Transform.Position;
-        rig.Run(8);
-        Assert.True(rig.Gm.GameIsOver);
-        Assert.True(rig.Gunner(4).isDie);
-        Assert.Equal(hit, rig.Player(4).Transform.Position);
-    }
-
-    [Fact]
-    public void Behind_the_quit_panel_a_gunner_ignores_its_button_but_keeps_its_slide()
-    {
-        var rig = GunFightRig.Playing(2);
-        rig.Hold(2, true);
-        rig.Run(0.3);
-        rig.Gm.Home();
-        var turn = rig.Gunner(2).isRight;
-        var heading = rig.Player(2).Transform.Rotation;
-        var shots = rig.Shots(2).CurrentBullet;
-        rig.Hold(2, false);
-        rig.Run(0.2);
-        rig.Hold(2, true);
-        rig.Run(0.3);
-
-        Assert.Equal(turn, rig.Gunner(2).isRight);
-        Assert.Equal(heading, rig.Player(2).Transform.Rotation);
-        Assert.True(rig.Shots(2).CurrentBullet >= shots);
-        Assert.True(rig.Gm.t < 89.5f);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public class InputSystemTests
     [InlineData(2, SeatSource.Gamepad)]
     [InlineData(3, SeatSource.Code)]
     [InlineData(4, SeatSource.Keyboard)]
+    [InlineData(2, SeatSource.Computer)]
     public void A_seat_press_reaches_only_that_seats_button(int seat, SeatSource source)
     {
         var e = UiScene.WithSeatButtons(out var probes);
@@ -52,14 +53,15 @@ public class InputSystemTests
     {
         var e = UiScene.WithSeatButtons(out var probes);
 
-        e.Input.SetSeat(2, SeatSource.Keyboard, true);
-        e.Input.SetSeat(2, SeatSource.Gamepad, true);
+        SeatSource[] sources = { SeatSource.Keyboard, SeatSource.Gamepad, SeatSource.Code, SeatSource.Computer };
+        foreach (var source in sources) e.Input.SetSeat(2, source, true);
         e.Step();
-        e.Input.SetSeat(2, SeatSource.Keyboard, false);
-        e.Step();
-        Assert.True(probes[1].IsPressed);
-        e.Input.SetSeat(2, SeatSource.Gamepad, false);
-        e.Step();
+        foreach (var source in sources)
+        {
+            Assert.True(probes[1].IsPressed);
+            e.Input.SetSeat(2, source, false);
+            e.Step();
+        }
         Assert.False(probes[1].IsPressed);
         Assert.Equal((1, 1), (probes[1].Downs, probes[1].Ups));
     }

@@ -48,6 +48,9 @@ public static class CatCatchFishScene
             MatchScreen.PaintSeat(gm.Button(seat), def.SeatColour(seat));
             gm.ScoreDisplays[seat] = ScoreDisplay(screen.Hud, gm, def, seat);
             gm.Hands[seat] = Cat(e, gm, def, seat, screen.SeatButton(seat));
+            var brain = gm.Hands[seat].AddComponent<CatCatchFishBrain>();
+            brain.gf = gm.gf;
+            screen.Computers.SetBrain(seat, brain);
         }
     }
 

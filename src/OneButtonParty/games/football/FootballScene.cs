@@ -41,7 +41,14 @@ public static class FootballScene
         var screen = MatchScreen.Build(gm, FootballGame.Entry, gm.TwoPlayers, gm.ThreePlayers, gm.FourPlayers);
         FootballHud.Build(screen, gm, def);
         gm.FootBall = Ball(e, gm, pa, def);
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) gm.Players[seat] = Footballer(e, seat, screen.SeatButton(seat), pa, def);
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
+            gm.Players[seat] = Footballer(e, seat, screen.SeatButton(seat), pa, def);
+            var brain = gm.Players[seat].AddComponent<FootballBrain>();
+            brain.gm = gm;
+            brain.Definition = def;
+            screen.Computers.SetBrain(seat, brain);
+        }
     }
 
     private static GameObject Marker(Engine e, string name, Vector2 at)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.GunFight;

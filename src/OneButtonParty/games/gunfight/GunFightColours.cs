@@ -1,3 +1,4 @@
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.GunFight;
@@ -18,7 +19,6 @@ public static class GunFightColours
     private static readonly Color[] Paints = { Blue, Red, Yellow, Purple };
     private static readonly string[] Names = { "Blue", "Red", "Yellow", "Purple" };
     private static readonly string[] WinTexts = { "Blue Win", "Red Win", "Yellow Win", "Purple Win" };
-    private static readonly TankType[] Colours = { TankType.Red, TankType.Blue, TankType.Yellow, TankType.Green };
 
     /// <summary>The colour seat <paramref name="seat"/> (1 to 4) is painted in.</summary>
     public static Color Paint(int seat) => Paints[seat - 1];
@@ -30,14 +30,8 @@ public static class GunFightColours
     public static string WinText(int seat) => WinTexts[seat - 1];
 
     /// <summary>Seat <paramref name="seat"/>'s gunner colour: Red, Blue, Yellow, Green.</summary>
-    public static TankType ColourOf(int seat) => Colours[seat - 1];
+    public static TankType ColourOf(int seat) => ShooterSeats.ColourOf(seat);
 
     /// <summary>The seat whose gunner has colour <paramref name="colour"/>.</summary>
-    public static int SeatOf(TankType colour) => colour switch
-    {
-        TankType.Red => 1,
-        TankType.Blue => 2,
-        TankType.Yellow => 3,
-        _ => 4,
-    };
+    public static int SeatOf(TankType colour) => ShooterSeats.SeatOf(colour);
 }

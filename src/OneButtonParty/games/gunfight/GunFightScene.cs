@@ -37,7 +37,7 @@ public static class GunFightScene
         gm.CheerSfx = AudioSource.AddTo(e.CreateObject("CheerSfx"), "Cheer");
 
         var screen = MatchScreen.Build(gm, GunFightGame.Entry, gm.TwoPlayer, gm.ThreePlayer, gm.FourPlayer);
-        GunFightHud.Build(screen, gm, def);
+        ShooterHud.Build(screen, gm, new ShooterHudLook(GunFightColours.Paint, GunFightColours.Name, seat => GunFightArt.Gunner(GunFightColours.Paint(seat)), GunFightArt.ShotIcon, def.Shots, def.RefillSeconds));
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
             gm.Players[seat] = Gunner(e, seat, gm, screen.SeatButton(seat), fired, def);
 
@@ -82,53 +82,27 @@ public static class GunFightScene
         drop.Shadow = shadow;
     });
 
-    /// <summary>A bullet of <paramref name="colour"/>, drawn and sized for the scale it is fired at.</summary>
-    private static Template BulletTemplate(TankType colour, Sprite look, GunFightDefinition def) => new("Bullet", go =>
-    {
-        go.Tag = GunBullet.TagOf(colour);
-        SpriteRenderer.AddTo(go, look, new Vector2(def.BulletTemplatePicture), 4);
-        go.AddBody(def.Bullet.Circle(def.BulletTemplateRadius));
-        // A shooter's own bullets never meet: one tapping fast would otherwise shoot its bullets down.
-        go.Layer = GunBullet.LayerOf(colour);
-        go.GetComponent<Collider>()!.ExcludeLayers = Layers.Bit(go.Layer);
-        var bullet = go.AddComponent<GunBullet>();
-        bullet.Speed = def.BulletSpeed;
-        bullet.Lifetime = def.BulletLifetime;
-    });
-
     private static GameObject Gunner(Engine e, int seat, GunFightGameManager gm, AxisTouchButton button, GameObject fired, GunFightDefinition def)
     {
         var paint = GunFightColours.Paint(seat);
-        var colour = GunFightColours.ColourOf(seat);
-        var start = new Vector3(def.StartPlaces[seat - 1], 0);
-        var go = e.CreateObject("Player" + seat);
-        go.Tag = GunBullet.PlayerTag;
-        go.Transform.Position = start;
-        // The gun (the gunner's -y) points at the middle of the arena.
-        go.Transform.Rotation = MathF.Atan2(-start.X, start.Y) * Angles.RadToDeg;
-        go.AddBody(def.Gunner);
-        var alive = GunFightArt.Gunner(paint);
-        var body = SpriteRenderer.AddTo(go, alive, new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
+        var start = def.StartPlaces[seat - 1];
+        var go = ShooterParts.Figure(e, seat, start, def.Gunner);
+        var body = SpriteRenderer.AddTo(go, GunFightArt.Gunner(paint), new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
 
         var gunner = go.AddComponent<GunPlayerMove>();
         Tune(gunner, def);
         gunner.gm = gm;
-        gunner.bm = gm.ShotDisplays[seat];
-        gunner.Btn = button;
-        gunner.TankObjType = colour;
-        gunner.isRight = def.StartIsRight[seat - 1];
-        gunner.FiredBullet = fired;
-        gunner.Bullet = BulletTemplate(colour, GunFightArt.Bullet(paint), def);
-        gunner.ps = PowerUpSfx.AddTo(e.CreateObject(go.Name + "Sfx"));
+        var bullet = ShooterParts.BulletTemplate(GunFightColours.ColourOf(seat), GunFightArt.Bullet(paint), def.BulletTemplatePicture, def.Bullet.Circle(def.BulletTemplateRadius), def.BulletSpeed, def.BulletLifetime);
+        var sounds = PowerUpSfx.AddTo(e.CreateObject(go.Name + "Sfx"));
         var pos = e.CreateObject("Pos" + seat);
-        pos.Transform.Position = start;
-        gunner.Pos = pos;
+        pos.Transform.Position = new Vector3(start, 0);
+        ShooterParts.Bind(gunner, gm, seat, button, def.StartIsRight[seat - 1], fired, bullet, sounds, pos);
 
         // The gun points along the gunner's -y: its muzzle there, turned so that a bullet's up leads away.
-        gunner.FirePoint = Muzzle(go, "FirePoint", 180f, def);
-        var flash = Effect(gunner.FirePoint, "MuzzleFlash", ParticlePreset.Burst, 0.22f, paint.Lighter(0.5f));
+        gunner.FirePoint = ShooterParts.Muzzle(go, "FirePoint", 180f, def.MuzzleDistance);
+        var flash = ShooterParts.Effect(gunner.FirePoint, "MuzzleFlash", ParticlePreset.Burst, 0.22f, paint.Lighter(0.5f));
         flash.Capacity = 16;
-        for (var k = 0; k < gunner.FirePoints.Length; k++) gunner.FirePoints[k] = Muzzle(go, "FirePoint" + (k + 1), k * 45f, def);
+        for (var k = 0; k < gunner.FirePoints.Length; k++) gunner.FirePoints[k] = ShooterParts.Muzzle(go, "FirePoint" + (k + 1), k * 45f, def.MuzzleDistance);
 
         var bubble = e.CreateObject("Bubble", go.Transform);
         SpriteRenderer.AddTo(bubble, GunFightArt.Bubble, new Vector2(def.Gunner.Radius * 3.4f), 6);
@@ -144,13 +118,9 @@ public static class GunFightScene
         speed.Tint = paint.Lighter(0.4f);
         gunner.SpeedParticle = speed;
 
-        var look = go.AddComponent<GunnerLook>();
-        look.Gunner = gunner;
-        look.Body = body;
-        look.Alive = alive;
-        look.Dead = GunFightArt.DeadGunner(paint);
-        look.DeathBurst = Effect(go, "DeathBurst", ParticlePreset.Explosion, 0.45f, Color.White);
-        look.SpawnSparkle = Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White);
+        GunnerLook.AddTo(gunner, body, GunFightArt.DeadGunner(paint),
+            ShooterParts.Effect(go, "DeathBurst", ParticlePreset.Explosion, 0.45f, Color.White),
+            ShooterParts.Effect(go, "SpawnSparkle", ParticlePreset.Stars, 0.45f, Color.White));
 
         go.SetActive(false);
         return go;
@@ -170,24 +140,4 @@ public static class GunFightScene
         gunner.BurstEvery = def.BurstEvery;
         gunner.BulletScale = def.BulletScale;
     }
-
-    private static GameObject Muzzle(GameObject gunner, string name, float turn, GunFightDefinition def)
-    {
-        var muzzle = gunner.Engine.CreateObject(name, gunner.Transform);
-        var a = turn * Angles.DegToRad;
-        // Its up direction, turned by `turn` from the gunner's, points away from the gunner's centre.
-        muzzle.Transform.LocalPosition = new Vector3(-MathF.Sin(a) * def.MuzzleDistance, MathF.Cos(a) * def.MuzzleDistance, 0);
-        muzzle.Transform.LocalRotation = turn;
-        return muzzle;
-    }
-
-    private static ParticleSystem Effect(GameObject parent, string name, ParticlePreset preset, float scale, Color tint)
-    {
-        var effect = parent.Engine.CreateObject(name, parent.Transform).AddComponent<ParticleSystem>();
-        effect.Preset = preset;
-        effect.Scale = scale;
-        effect.Tint = tint;
-        return effect;
-    }
-
 }

@@ -1,3 +1,4 @@
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.GunFight;

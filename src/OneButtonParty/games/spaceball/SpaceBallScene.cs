@@ -53,6 +53,10 @@ public static class SpaceBallScene
             if (seat == 2) (gm.Uper2, gm.Lower2) = (uper, lower);
             if (seat == 4) (gm.Uper4, gm.Lower4) = (uper, lower);
             gm.Players[seat] = PaddleObject(e, seat, screen.SeatButton(seat), uper, lower, def);
+            var brain = gm.Players[seat].AddComponent<SpaceBallBrain>();
+            brain.gm = gm;
+            brain.Definition = def;
+            screen.Computers.SetBrain(seat, brain);
         }
         gm.Ball = BallObject(e, gm, leftRed, rightRed, def);
     }

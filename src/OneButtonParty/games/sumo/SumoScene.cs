@@ -46,6 +46,10 @@ public static class SumoScene
             AddFaces(button.GameObject, seat);
             gm.ScoreDisplays[seat] = ScoreDisplay(screen.Hud, seat);
             gm.Wrestlers[seat] = Wrestler(e, def, seat, gm, button, gm.ScoreDisplays[seat]);
+            var brain = gm.Wrestlers[seat].AddComponent<SumoBrain>();
+            brain.gm = gm;
+            brain.Definition = def;
+            screen.Computers.SetBrain(seat, brain);
         }
         // Two players start where the scene puts them; the others are placed when their count is chosen.
         gm.Sumo(2).Transform.Position = gm.Pos[2].Transform.Position;

@@ -57,6 +57,10 @@ public static class TankFightScene
             var bullet = Shell(def, seat, rockBlast, treeBlast);
             TemplatePool.For(fired, bullet);
             gm.Players[seat] = Tank(e, def, seat, gm, screen.SeatButton(seat), fired, bullet);
+            var brain = gm.Players[seat].AddComponent<TankBrain>();
+            brain.gm = gm;
+            brain.Definition = def;
+            screen.Computers.SetBrain(seat, brain);
         }
     }
 

@@ -5,8 +5,8 @@ namespace OneButtonParty.Platform;
 /// when something first needs them (a sound device, never a silent run), then kept. The same name always gives
 /// the same samples. Short sounds: Click, Yes, No, Cheer, Whistle, Goal, Kick, Bounce, Collide, Run, Fall, Gong,
 /// Shot, Fire, Blast, Pop, Reload, Bumper, Flipper, Point, Pickup, Splash, Swipe, Beep, Buzzer, Blip, Pong,
-/// Launch, Crack, Ricochet, Meow, Hiss, Empty, Burst, PowerUp, Shield, Spawn; loops: Engine, MusicUpbeat,
-/// MusicBouncy, MusicMarch, MusicPlayful, MusicMenu. Safe to call from any thread.
+/// Launch, Crack, Ricochet, Meow, Hiss, Empty, Burst, PowerUp, Shield, Spawn, Stone, Throw; loops: Engine,
+/// MusicUpbeat, MusicBouncy, MusicMarch, MusicPlayful, MusicMenu. Safe to call from any thread.
 /// </summary>
 public static class SoundBank
 {
@@ -52,6 +52,8 @@ public static class SoundBank
         Sound("PowerUp", 0.5f, ShooterSounds.PowerUp),
         Sound("Shield", 0.7f, ShooterSounds.Shield),
         Sound("Spawn", 0.75f, ShooterSounds.Spawn),
+        Sound("Stone", 0.3f, StoneSounds.Stone),
+        Sound("Throw", 0.22f, StoneSounds.Throw),
         Sound("Engine", 1f, SoundEffects.Engine),
         Loop("MusicUpbeat", 132f, 8, MusicLoops.Upbeat),
         Loop("MusicBouncy", 140f, 8, MusicLoops.Bouncy),

@@ -7,8 +7,10 @@ public enum SeatSource
 {
     Keyboard,
     Gamepad,
-    /// <summary>Scripts, bots and computer players.</summary>
+    /// <summary>Scripts and test bots.</summary>
     Code,
+    /// <summary>A computer player on the seat.</summary>
+    Computer,
 }
 
 /// <summary>
@@ -24,7 +26,7 @@ public sealed class InputSystem
     public const int SeatCount = 4;
     /// <summary>Mouse and touch pointers tracked at once.</summary>
     public const int MaxPointers = 16;
-    private const int SourceCount = 3;
+    private const int SourceCount = 4;
     private const int MaxBadInputLines = 20;
 
     private readonly Engine _engine;
@@ -67,7 +69,8 @@ public sealed class InputSystem
         }
         var first = (seat - 1) * SourceCount;
         _sources[first + (int)source] = held;
-        var any = _sources[first] || _sources[first + 1] || _sources[first + 2];
+        var any = false;
+        for (var i = 0; i < SourceCount; i++) any |= _sources[first + i];
         _seats[seat - 1].Push(any, default);
     }
 

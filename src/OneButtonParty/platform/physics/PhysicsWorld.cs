@@ -23,6 +23,11 @@ public sealed class PhysicsWorld
     /// <summary>Rays longer than this are cut to it.</summary>
     public const float MaxRayDistance = 10000f;
 
+    // Aether works chain shapes' contacts and rays through scratch shapes kept in static fields, so two engines
+    // stepping on two threads at once (the tests, the bench's tournament) would spoil each other's results:
+    // they take turns for the step and for rays.
+    private static readonly object AetherScratch = new();
+
     private readonly Engine _engine;
     private readonly World _world;
     private readonly ContactLog _contacts;
@@ -107,7 +112,7 @@ public sealed class PhysicsWorld
         _rayFraction = 1f;
         try
         {
-            _world.RayCast(_onRayHit, origin.ToAether(), (origin + dir * distance).ToAether());
+            lock (AetherScratch) _world.RayCast(_onRayHit, origin.ToAether(), (origin + dir * distance).ToAether());
         }
         catch (Exception e)
         {
@@ -136,7 +141,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(this, gravity);
         try
         {
-            _world.Step(Clock.FrameTime);
+            lock (AetherScratch) _world.Step(Clock.FrameTime);
         }
         catch (Exception e)
         {

@@ -6,7 +6,8 @@ namespace OneButtonParty.Platform;
 /// <param name="Text">Expected label or log line.</param>
 /// <param name="Number">Frames, seat, or the settings value.</param>
 /// <param name="Seconds">For <c>wait</c>.</param>
-/// <param name="Flag">For <c>expect active</c>.</param>
+/// <param name="Flag">For <c>expect active</c>; for <c>computer</c>, whether the seat goes to the computer.</param>
+/// <param name="Level">For <c>computer</c>: the level, 1 easy to 3 hard.</param>
 internal sealed record ScriptCommand(
     int Line,
     ScriptOp Op,
@@ -14,4 +15,5 @@ internal sealed record ScriptCommand(
     string Text = "",
     int Number = 0,
     double Seconds = 0,
-    bool Flag = false);
+    bool Flag = false,
+    int Level = 0);

@@ -10,6 +10,7 @@ internal enum ScriptOp
     Down,
     Up,
     Tap,
+    Computer,
     Back,
     Set,
     ExpectText,

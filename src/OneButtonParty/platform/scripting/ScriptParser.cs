@@ -75,6 +75,8 @@ internal static class ScriptParser
                 return Seat(line, w, ScriptOp.Up, out command);
             case "tap":
                 return Seat(line, w, ScriptOp.Tap, out command);
+            case "computer":
+                return Computer(line, w, out command);
             case "back":
                 if ((error = Count(w, 0, "back")) is not null) return error;
                 command = new ScriptCommand(line, ScriptOp.Back);
@@ -140,10 +142,35 @@ internal static class ScriptParser
         command = null;
         var error = Count(w, 1, w[0] + " SEAT");
         if (error is not null) return error;
-        if (!TryInt(w[1], out var seat) || seat < 1 || seat > InputSystem.SeatCount)
-            return $"{w[0]} needs a seat from 1 to {InputSystem.SeatCount}, not '{Quoted.Clip(w[1])}'";
+        if ((error = SeatOf(w, out var seat)) is not null) return error;
         command = new ScriptCommand(line, op, Number: seat);
         return null;
+    }
+
+    /// <summary><c>computer SEAT easy|normal|hard|off</c>: the seat goes to the computer at that level, or
+    /// back to a person.</summary>
+    private static string? Computer(int line, List<string> w, out ScriptCommand? command)
+    {
+        command = null;
+        var error = Count(w, 2, "computer SEAT easy|normal|hard|off");
+        if (error is not null) return error;
+        if ((error = SeatOf(w, out var seat)) is not null) return error;
+        if (w[2] == "off")
+        {
+            command = new ScriptCommand(line, ScriptOp.Computer, Number: seat, Flag: false);
+            return null;
+        }
+        if (!SeatPlayers.TryParseLevel(w[2], out var level))
+            return $"computer needs easy, normal, hard or off, not '{Quoted.Clip(w[2])}'";
+        command = new ScriptCommand(line, ScriptOp.Computer, Number: seat, Flag: true, Level: level);
+        return null;
+    }
+
+    /// <summary>The seat in the command's first argument; null, or what is wrong with it.</summary>
+    private static string? SeatOf(List<string> w, out int seat)
+    {
+        if (TryInt(w[1], out seat) && seat >= 1 && seat <= InputSystem.SeatCount) return null;
+        return $"{w[0]} needs a seat from 1 to {InputSystem.SeatCount}, not '{Quoted.Clip(w[1])}'";
     }
 
     /// <summary>Checks the argument count; <paramref name="usage"/> shows the right form.</summary>

@@ -120,6 +120,11 @@ public sealed class ScriptRunner
                 Advance(1);
                 _engine.Input.SetSeat(c.Number, SeatSource.Keyboard, false);
                 return Passed;
+            case ScriptOp.Computer:
+                // As the panel's toggle writes it, so the running match, a replay and a reload all see it.
+                if (c.Flag) SeatPlayers.SetComputer(_engine.Settings, c.Number, c.Level);
+                else SeatPlayers.SetPerson(_engine.Settings, c.Number);
+                return Passed;
             case ScriptOp.Back:
                 _engine.Input.PressBack();
                 return Passed;

@@ -1,4 +1,4 @@
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>The colour of a gunner: which bullets kill it and which score operation its kills call.</summary>
 public enum TankType

@@ -1,7 +1,6 @@
-using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>A shooter's sounds (Gun Fight's gunners, Stone Fight's throwers); each plays only while sound
 /// effects are on ("sOn" 0), read at the moment it plays.</summary>
@@ -25,14 +24,18 @@ public sealed class PowerUpSfx : Component
     public AudioSource? Born;
 
     /// <summary>The sounds with their clips, on <paramref name="owner"/>.</summary>
-    public static PowerUpSfx AddTo(GameObject owner)
+    public static PowerUpSfx AddTo(GameObject owner) => AddTo(owner, "Shot");
+
+    /// <summary>The sounds with their clips, a shot sounding as <paramref name="shotClip"/>, on
+    /// <paramref name="owner"/>.</summary>
+    public static PowerUpSfx AddTo(GameObject owner, string shotClip)
     {
         var sounds = owner.AddComponent<PowerUpSfx>();
         sounds.m_Bullets = AudioSource.AddTo(owner, "PowerUp");
         sounds.m_Bubble = AudioSource.AddTo(owner, "Shield");
         sounds.m_Speed = AudioSource.AddTo(owner, "Swipe");
         sounds.FireAllBullets = AudioSource.AddTo(owner, "Burst", volume: 0.8f);
-        sounds.Fire = AudioSource.AddTo(owner, "Shot", volume: 0.55f);
+        sounds.Fire = AudioSource.AddTo(owner, shotClip, volume: 0.55f);
         sounds.NoBullet = AudioSource.AddTo(owner, "Empty");
         sounds.Die = AudioSource.AddTo(owner, "Blast", volume: 0.8f);
         sounds.Born = AudioSource.AddTo(owner, "Spawn");

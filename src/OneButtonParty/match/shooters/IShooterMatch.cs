@@ -1,4 +1,4 @@
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>What a <see cref="Shooter"/> needs of its match manager: whether the match is decided, whether
 /// the quit panel is open, and the score operation of a kill.</summary>

@@ -1,6 +1,6 @@
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>
 /// How a shooter shows its state: grey and crossed out, with a burst where it was hit, for as long as it is
@@ -16,6 +16,20 @@ public sealed class GunnerLook : Component
     public ParticleSystem? SpawnSparkle;
 
     private bool _shownDead;
+
+    /// <summary>The look of <paramref name="shooter"/>, whose picture is <paramref name="body"/> (showing it
+    /// alive), grey as <paramref name="dead"/> while dead.</summary>
+    public static GunnerLook AddTo(Shooter shooter, SpriteRenderer body, Sprite dead, ParticleSystem? deathBurst, ParticleSystem? spawnSparkle)
+    {
+        var look = shooter.GameObject.AddComponent<GunnerLook>();
+        look.Gunner = shooter;
+        look.Body = body;
+        look.Alive = body.Sprite!;
+        look.Dead = dead;
+        look.DeathBurst = deathBurst;
+        look.SpawnSparkle = spawnSparkle;
+        return look;
+    }
 
     protected internal override void LateUpdate()
     {

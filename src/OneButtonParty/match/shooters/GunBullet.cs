@@ -1,12 +1,12 @@
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>
 /// A fired bullet (Gun Fight's gunners, Stone Fight's throwers). It flies straight along its muzzle's up
 /// direction at a steady speed, carrying its shooter's colour tag, until it touches an arena wall
 /// ("Boundary"), a shooter ("Player"), a box ("mBox") or another shooter's bullet, or until its lifetime
-/// runs out; anything else it bounces off. A spent bullet goes back to its <see cref="TemplatePool"/> at the
+/// runs out; anything else it bounces off, keeping its speed. A spent bullet goes back to its <see cref="TemplatePool"/> at the
 /// end of the frame, the way a destroy would, so every other test of the same contact still sees it.
 /// <para>Each colour's bullets fly on a layer of their own (<see cref="LayerOf"/>) that they pass through:
 /// a shooter tapping fast never shoots down its own bullets.</para>
@@ -66,6 +66,17 @@ public sealed class GunBullet : Component
     {
         var tag = collision.OtherTag;
         if (tag == BoundaryTag || tag == PlayerTag || tag == BoxTag || IsBulletTag(tag)) Spend();
+        else KeepSpeed();
+    }
+
+    // Off anything it bounces from (a turning obstacle) it flies on straight at its own speed, neither slowed
+    // by the bounce nor flung faster by something moving.
+    private void KeepSpeed()
+    {
+        if (_rb is null) return;
+        var v = _rb.Velocity;
+        var speed = v.Length();
+        if (speed > 1e-4f) _rb.Velocity = v * (Speed / speed);
     }
 
     /// <summary>The bullet goes back to its pool at the end of this frame.</summary>

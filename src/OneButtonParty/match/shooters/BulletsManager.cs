@@ -1,6 +1,6 @@
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>
 /// A shooter's store of shots and its five shot icons (Gun Fight's gunners, Stone Fight's throwers). It

@@ -1,16 +1,15 @@
 using System.Numerics;
-using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>
-/// Gun Fight's part of the match screen. Each seat's corner, over its bunker: the button in the seat's
-/// paint, beside it the score display (the colour's name and its kills) and the shot display (five shot
-/// icons), and the emoji holder whose faces rise towards the middle. The clock sits on the top wall
-/// (<c>Time1</c>) and on the bottom wall (<c>Time2</c>), upright for everyone.
+/// The shooters' part of the match screen. Each seat's corner: the button in the seat's paint, beside it the
+/// score display (the colour's picture and name over its points) and the shot display (its shot icons), and
+/// the emoji holder whose faces rise towards the middle. The clock sits at the top (<c>Time1</c>) and at the
+/// bottom (<c>Time2</c>), upright for everyone; the home control beside the upper one.
 /// </summary>
-public static class GunFightHud
+public static class ShooterHud
 {
     private static readonly Vector2 ClockSize = new(132, 44);
     private static readonly Vector2 ScoreSize = new(150, 66);
@@ -24,67 +23,70 @@ public static class GunFightHud
     /// <summary>The shot displays' names, by seat.</summary>
     public static readonly string[] ShotDisplayNames = { "RedBm", "BlueBm", "YellowBm", "GreenBm" };
 
-    public static void Build(MatchScreen screen, GunFightGameManager gm, GunFightDefinition def)
+    public static void Build(MatchScreen screen, ShooterMatch gm, ShooterHudLook look)
     {
         var hud = screen.Hud;
-        gm.Time1 = Clock(hud, "Time1", Anchor.Top);
-        gm.Time2 = Clock(hud, "Time2", Anchor.Bottom);
+        var full = ClockText.Format(gm.Rules.ClockSeconds, gm.Rules.MinutesFormat);
+        gm.Time1 = Clock(hud, "Time1", Anchor.Top, full);
+        gm.Time2 = Clock(hud, "Time2", Anchor.Bottom, full);
         // Beside the upper clock rather than over it.
         gm.HomeBtn.GetComponent<UiRect>()!.Layout = UiRect.At(Anchor.Top, new(44, 44), new(ClockSize.X / 2 + 34, 3));
 
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
-            var paint = GunFightColours.Paint(seat);
+            var paint = look.Paint(seat);
             MatchScreen.PaintSeat(gm.Button(seat), paint);
-            var score = ScoreDisplay(hud, seat, paint, out var label);
+            var score = ScoreDisplay(hud, seat, look, out var label);
             gm.ScoreDisplays[seat] = score;
             gm.ScoreLabels[seat] = label;
-            gm.ShotDisplays[seat] = ShotDisplay(hud, seat, paint, def);
+            gm.ShotDisplays[seat] = ShotDisplay(hud, seat, look);
             gm.EmojiHolders[seat] = EmojiHolder(hud, seat);
         }
     }
 
-    private static Text Clock(GameObject hud, string name, Anchor edge)
+    private static Text Clock(GameObject hud, string name, Anchor edge, string text)
     {
         var board = UiBuild.Panel(hud, name + "Board", UiRect.At(edge, ClockSize, new(0, 3)), MatchTheme.Ink.WithAlpha(0.9f), 1f);
         board.RaycastTarget = false;
-        return MatchScreen.HudLabel(board.GameObject, name, UiRect.Stretch(), "01:30", 34, MatchTheme.Cream);
+        return MatchScreen.HudLabel(board.GameObject, name, UiRect.Stretch(), text, 34, MatchTheme.Cream);
     }
 
     // Beside the button, towards the middle, at the corner's outer edge.
     private static Vector2 BesideButton(float fromEdge) =>
         new(Margin + MatchScreen.SeatButtonSize.X + Gap, fromEdge);
 
-    /// <summary>"Score{seat}": the colour's name over its kills ("RedScoreTxt" … "GreenScoreTxt"), beside the
-    /// button; hidden until the seat plays.</summary>
-    private static GameObject ScoreDisplay(GameObject hud, int seat, Color paint, out Text label)
+    /// <summary>"Score{seat}": the colour's picture and name over its points ("RedScoreTxt" …
+    /// "GreenScoreTxt"), beside the button; hidden until the seat plays.</summary>
+    private static GameObject ScoreDisplay(GameObject hud, int seat, ShooterHudLook look, out Text label)
     {
+        var paint = look.Paint(seat);
         var panel = UiBuild.Panel(hud, "Score" + seat, UiRect.At(MatchScreen.SeatCorner(seat), ScoreSize, BesideButton(Margin + 2)), paint.Darker(0.6f).WithAlpha(0.92f), 0.3f);
         panel.RaycastTarget = false;
         var go = panel.GameObject;
-        UiBuild.Picture(go, "Gunner", UiRect.At(Anchor.Left, new(52, 52), new(8, 0)), GunFightArt.Gunner(paint)).RaycastTarget = false;
-        UiBuild.Label(go, "Colour", UiRect.At(Anchor.TopRight, new(84, 22), new(8, 4)), GunFightColours.Name(seat), 19, paint.Lighter(0.35f));
+        UiBuild.Picture(go, "Portrait", UiRect.At(Anchor.Left, new(52, 52), new(8, 0)), look.Portrait(seat)).RaycastTarget = false;
+        UiBuild.Label(go, "Colour", UiRect.At(Anchor.TopRight, new(84, 22), new(8, 4)), look.Name(seat), 19, paint.Lighter(0.35f));
         label = MatchScreen.HudLabel(go, ScoreLabelNames[seat - 1], UiRect.At(Anchor.BottomRight, new(84, 44), new(8, 2)), "0", 42, Color.White);
         go.SetActive(false);
         return go;
     }
 
-    /// <summary>The seat's shot display with its five icons, under (or over) its score display; hidden until
-    /// the seat plays.</summary>
-    private static BulletsManager ShotDisplay(GameObject hud, int seat, Color paint, GunFightDefinition def)
+    /// <summary>The seat's shot display with its icons, under (or over) its score display; hidden until the
+    /// seat plays.</summary>
+    private static BulletsManager ShotDisplay(GameObject hud, int seat, ShooterHudLook look)
     {
         var fromEdge = Margin + 2 + ScoreSize.Y + 6;
         var panel = UiBuild.Panel(hud, ShotDisplayNames[seat - 1], UiRect.At(MatchScreen.SeatCorner(seat), ShotsSize, BesideButton(fromEdge)), MatchTheme.Ink.WithAlpha(0.75f), 1f);
         panel.RaycastTarget = false;
         var go = panel.GameObject;
         var shots = go.AddComponent<BulletsManager>();
-        shots.RefillSeconds = def.RefillSeconds;
-        shots.Bullets = new GameObject[def.Shots];
-        var step = (ShotsSize.X - 20f) / def.Shots;
-        for (var i = 0; i < def.Shots; i++)
+        shots.RefillSeconds = look.RefillSeconds;
+        shots.Bullets = new GameObject[look.Shots];
+        var step = (ShotsSize.X - 20f) / look.Shots;
+        var tint = look.Paint(seat).Lighter(0.15f);
+        for (var i = 0; i < look.Shots; i++)
         {
             var at = new Vector2(10f + step * i + (step - 18f) / 2f, 3f);
-            var icon = UiBuild.Picture(go, ShotDisplayNames[seat - 1] + NumberText.Of(i), UiRect.At(Anchor.TopLeft, new(18, 28), at), GunFightArt.ShotIcon, paint.Lighter(0.15f));
+            var icon = UiBuild.Picture(go, ShotDisplayNames[seat - 1] + NumberText.Of(i), UiRect.At(Anchor.TopLeft, new(18, 28), at), look.ShotIcon, tint);
             icon.RaycastTarget = false;
             shots.Bullets[i] = icon.GameObject;
         }

@@ -1,4 +1,4 @@
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>How a free-for-all stands when its clock runs out, by the counts of the seats that play.</summary>
 public enum TopScoreCase

@@ -1,8 +1,7 @@
 using System.Numerics;
-using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
-namespace OneButtonParty.Games.GunFight;
+namespace OneButtonParty.Match;
 
 /// <summary>
 /// A shooter steered by one button, the part Gun Fight's gunner and Stone Fight's thrower share. Left alone
@@ -98,7 +97,12 @@ public abstract class Shooter : Component
     protected internal override void Update()
     {
         Timer += Clock.DeltaTime;
-        if (isDie || Match.Exiting || Match.GameIsOver) return;
+        if (isDie || Match.Exiting || Match.GameIsOver)
+        {
+            // It keeps the speed it had, but slides on as a released shooter does, not for ever.
+            rb.LinearDamping = _slideDamping;
+            return;
+        }
 
         if (Btn.isPressed && GetInput == 0)
         {

@@ -1,0 +1,43 @@
+using OneButtonParty.Games.CatCatchFish;
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
+using OneButtonParty.Tests.Match;
+
+namespace OneButtonParty.Tests.Games.CatCatchFish;
+
+public sealed class CatCatchFishBrainTests
+{
+    // The cat on 3 points.
+    private static int Winner(MatchFrame frame)
+    {
+        var gm = (GameManager)frame;
+        foreach (var seat in Seats.For(gm.PlayerCount))
+            if (gm.Holder(seat).Score == gm.Rules.ScoreTarget) return seat;
+        return 0;
+    }
+
+    [Fact]
+    public void A_hard_cat_beats_an_idle_one_in_most_matches() =>
+        Assert.InRange(BrainMatch.HardWins(CatCatchFishScene.Name, null, Winner), 15, 20);
+
+    [Fact]
+    public void An_easy_cat_loses_to_a_hard_one_in_most_matches() =>
+        Assert.InRange(BrainMatch.HardWins(CatCatchFishScene.Name, SeatPlayers.Easy, Winner), 15, 20);
+
+    [Fact]
+    public void A_hard_cat_swipes_at_good_fish_and_lets_bad_ones_go()
+    {
+        int swipes = 0, catches = 0;
+        for (var m = 0; m < 10; m++)
+        {
+            var e = BrainMatch.Open(CatCatchFishScene.Name, 900 + (ulong)m, (2, SeatPlayers.Hard));
+            var gm = (GameManager)BrainMatch.Start(e, 2);
+            Assert.True(BrainMatch.PlayToResult(e, gm));
+            swipes += gm.Hand(2).GetComponent<PawSwipe>()!.Swipes;
+            catches += gm.Holder(2).Score;
+        }
+        // Three good fish a match and not one bad; hardly a swipe wasted on a misjudged picture.
+        Assert.Equal(30, catches);
+        Assert.InRange(swipes, 30, 33);
+    }
+}
