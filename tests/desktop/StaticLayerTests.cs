@@ -6,6 +6,7 @@ using OneButtonParty.Games.Football;
 using OneButtonParty.Games.GunFight;
 using OneButtonParty.Games.Pinball;
 using OneButtonParty.Games.SpaceBall;
+using OneButtonParty.Games.StoneFight;
 using OneButtonParty.Games.TankFight;
 using OneButtonParty.Games.Sumo;
 using OneButtonParty.Match;
@@ -71,6 +72,25 @@ public class StaticLayerTests
         Assert.Equal(1, layer.Redraws);
         Assert.Equal(staticSprites, layer.Sprites.Count);
         Assert.Equal(staticImages, layer.Images.Count);
+    }
+
+    [Fact]
+    public void Stone_Fight_redraws_it_only_as_stones_are_claimed()
+    {
+        var engine = Playing(StoneFightScene.Name);
+        var layer = new StaticLayer();
+
+        var redraws = Play(engine, layer, 60 * 20);
+
+        var stones = new List<Stone>();
+        engine.FindComponents(stones);
+        var claimed = stones.Count(s => s.isOn);
+        Assert.True(claimed > 0);
+        // Once at first, then as a claimed stone swells out of the picture and settles back in it; claims on
+        // the same frame share a redraw.
+        Assert.InRange(redraws, 2, 1 + 2 * claimed);
+        // The ground, the walls and the stones of the first arena; the swells are over.
+        Assert.Equal(2 + stones.Count(s => s.IsLive), layer.Sprites.Count);
     }
 
     [Fact]

@@ -19,6 +19,13 @@ public static class SpriteDrawer
 
     public static void Draw(Sprite? sprite, Vector2 centrePx, Vector2 sizePx, float screenDegrees, Color tint)
     {
+        if (sprite is { Baked: true } && SpriteBakery.TryDraw(sprite, centrePx, sizePx, screenDegrees, tint)) return;
+        DrawShapes(sprite, centrePx, sizePx, screenDegrees, tint);
+    }
+
+    /// <summary>Draws the sprite from its shapes, never from a baked picture.</summary>
+    public static void DrawShapes(Sprite? sprite, Vector2 centrePx, Vector2 sizePx, float screenDegrees, Color tint)
+    {
         var box = new BoxMap(centrePx, sizePx, screenDegrees);
         if (sprite is null)
         {

@@ -103,7 +103,7 @@ public static class ArenaArt
         }
         foreach (var place in def.BoxPlaces) Box(place, new(def.BoxSide), Color.Hex(0xF5B82E));
         for (var seat = 1; seat <= def.StartPlaces.Count; seat++) Disc(def.StartPlaces[seat - 1], def.Gunner.Radius, GunFightColours.Paint(seat));
-        return new Sprite(arena.Name + "Preview", shapes.ToArray());
+        return new Sprite(arena.Name + "Preview", shapes.ToArray()) { Baked = true };
     }
 
     public static readonly Sprite Crate = new("Crate",

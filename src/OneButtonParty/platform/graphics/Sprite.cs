@@ -32,6 +32,11 @@ public sealed class Sprite
     public int Id { get; }
     public Shape[] Shapes { get; }
 
+    /// <summary>Drawn many times a frame (a field of stones): a renderer may draw its shapes once into a picture
+    /// of the size it shows at and copy that picture instead. Its shapes keep within a tenth of its box's side
+    /// beyond the box.</summary>
+    public bool Baked { get; init; }
+
     /// <summary>Generated RGBA pixels (row-major, top row first), for a <see cref="ShapeKind.Picture"/> shape,
     /// painted now if they are to be painted and were not; null once a renderer has made its own copy and let
     /// them go (a sprite with a painter paints them again if they are asked for after that).</summary>
