@@ -30,11 +30,6 @@ public sealed class GameWindow
     private string? _windowShotPath;
     private string? _shotPath;
     private bool _shotSaved;
-    // OpenGL's blend factors and equation, for the blending that keeps the window opaque.
-    private const int SrcAlpha = 0x0302;
-    private const int OneMinusSrcAlpha = 0x0303;
-    private const int One = 1;
-    private const int FuncAdd = 0x8006;
 
     public GameWindow(GameLog log)
     {
@@ -53,8 +48,10 @@ public sealed class GameWindow
     public void Open()
     {
         RaylibTrace.Install(_log);
-        // The font needs the window only for its upload: it is made ready while the window opens.
+        // The font needs the window only for its upload: it is made ready while the window opens, and so is
+        // the code that draws the first frame.
         var font = Task.Run(DesktopFonts.Prepare);
+        DrawingWarmUp.Start();
         // No multisampling: edges are smoothed by how shapes are drawn.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(View.Width, View.Height, Title);
@@ -108,6 +105,7 @@ public sealed class GameWindow
     }
 
     private bool _focused = true;
+    private int _trimmedAfterLoad = -1;
 
     /// <summary>One drawn frame of play: poll the devices, run the steps real time calls for, draw.
     /// Returns the number of logic steps run.</summary>
@@ -149,7 +147,9 @@ public sealed class GameWindow
         var engine = _engine ?? throw new InvalidOperationException("No engine attached");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         View.Use(_box);
+        Guard(engine, PicturePainter.PaintLive, "painting pictures");
         Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
+        Guard(engine, SpriteBakery.Prepare, "baking sprites");
         BeginDrawing();
         // Bars only where the picture leaves some; the picture covers the rest.
         var bars = _box.Offset != Vector2.Zero || View.TargetWidth != GetScreenWidth() || View.TargetHeight != GetScreenHeight();
@@ -158,7 +158,7 @@ public sealed class GameWindow
         // Smooth shapes are wound either way; none is ever seen from behind.
         Rlgl.DisableBackfaceCulling();
         // Translucent drawing leaves the window opaque: alpha adds up the way colour covers.
-        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Rlgl.SetBlendFactorsSeparate(Blend.SrcAlpha, Blend.OneMinusSrcAlpha, Blend.One, Blend.OneMinusSrcAlpha, Blend.FuncAdd, Blend.FuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.PushMatrix();
         Rlgl.Translatef(_box.Offset.X, _box.Offset.Y, 0f);
@@ -180,7 +180,18 @@ public sealed class GameWindow
         if (_shotPath is not null) CapturePicture();
         if (_windowShotPath is not null) CaptureWindow();
         EndDrawing();
+        TrimAfterLoad(engine);
         _audio?.Pump();
+    }
+
+    /// <summary>Once a newly loaded scene's first frame is on screen, hands the heap's garbage back: building
+    /// a scene (and starting up: painted pixels, the font's glyphs) leaves megabytes that play never touches
+    /// again, and a heap that play barely fills would otherwise keep them resident for the whole run.</summary>
+    private void TrimAfterLoad(Engine engine)
+    {
+        if (engine.Scenes.LoadCount == _trimmedAfterLoad) return;
+        _trimmedAfterLoad = engine.Scenes.LoadCount;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Saves the picture, scaled to 1280x720, as a PNG; false (logged) when it could not. It draws the
@@ -202,6 +213,7 @@ public sealed class GameWindow
         if (!_open) return;
         _open = false;
         SpriteDrawer.UnloadAll();
+        SpriteBakery.UnloadAll();
         WorldRenderer.Unload();
         DesktopFonts.Unload();
         CloseWindow();

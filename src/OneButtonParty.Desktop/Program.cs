@@ -1,6 +1,7 @@
 using OneButtonParty.Desktop.Audio;
 using OneButtonParty.Desktop.Bench;
 using OneButtonParty.Desktop.Demo;
+using OneButtonParty.Desktop.Rendering;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Desktop;
@@ -73,11 +74,13 @@ public static class Program
             return 2;
         }
         var window = new GameWindow(log);
-        var audio = RaylibAudioOutput.TryCreate(log);
+        // The sound device is looked for while the window opens; the game is built as soon as it is known.
+        var probing = Task.Run(() => RaylibAudioOutput.TryCreate(log));
         try
         {
             var system = new DesktopSystem(log);
-            var engine = window.Open(() => CreateEngine(options, log, audio, system, headless: false, own.Demo));
+            var engine = window.Open(() => CreateEngine(options, log, probing.Result, system, headless: false, own.Demo));
+            var audio = probing.Result;
             if (own.Width > 0) window.SetSize(own.Width, own.Height);
             window.Attach(engine, system, audio);
             if (own.Demo) window.Overlay = DemoScene.DrawLabels;
@@ -92,7 +95,7 @@ public static class Program
         }
         finally
         {
-            audio?.Close();
+            probing.Result?.Close();
             window.Close();
         }
     }
@@ -132,6 +135,8 @@ public static class Program
             // The command line has checked the name.
             engine.Scenes.LoadNow(options.StartScene ?? GameScenes.StartScene);
         }
+        // Still off the window's thread: the first frame's pictures are painted while the window opens.
+        PicturePainter.PaintLive(engine);
         return engine;
     }
 

@@ -8,16 +8,18 @@ namespace OneButtonParty.Desktop;
 
 /// <summary>
 /// raylib's own trace lines, which it would print straight to standard output (where a scripted run's JSON
-/// goes), sent to the game's log instead. Lines can be held for a while, so that a caller can fold what
-/// raylib said into a line of its own.
+/// goes), sent to the game's log instead. A thread can hold back the lines raylib says on it for a while, so
+/// that it can fold them into a line of its own; other threads' lines (a window opening meanwhile) still go
+/// to the log.
 /// </summary>
 public static unsafe class RaylibTrace
 {
     private static readonly object Gate = new();
     private static GameLog? _log;
-    private static List<string>? _held;
+    [ThreadStatic] private static List<string>? _held;
 
-    /// <summary>From now on raylib's warnings and errors go to <paramref name="log"/>; call before InitWindow.</summary>
+    /// <summary>From now on raylib's warnings and errors go to <paramref name="log"/>; call before anything
+    /// else of raylib's.</summary>
     public static void Install(GameLog log)
     {
         lock (Gate) _log = log;
@@ -25,21 +27,15 @@ public static unsafe class RaylibTrace
         SetTraceLogCallback(&OnTraceLine);
     }
 
-    /// <summary>Keeps raylib's lines from the log until <see cref="Release"/>.</summary>
-    public static void Hold()
-    {
-        lock (Gate) _held = new List<string>();
-    }
+    /// <summary>Keeps the lines raylib says on this thread from the log until <see cref="Release"/>.</summary>
+    public static void Hold() => _held = new List<string>();
 
-    /// <summary>The lines held since <see cref="Hold"/>; later lines go to the log again.</summary>
+    /// <summary>The lines held on this thread since <see cref="Hold"/>; later lines go to the log again.</summary>
     public static List<string> Release()
     {
-        lock (Gate)
-        {
-            var held = _held ?? new List<string>();
-            _held = null;
-            return held;
-        }
+        var held = _held ?? new List<string>();
+        _held = null;
+        return held;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -49,16 +45,13 @@ public static unsafe class RaylibTrace
         try
         {
             var line = $"raylib {LevelName(level)}: {Logging.GetLogMessage((nint)text, (nint)args)}";
-            GameLog? log;
-            lock (Gate)
+            if (_held is { } held)
             {
-                if (_held is not null)
-                {
-                    _held.Add(line);
-                    return;
-                }
-                log = _log;
+                held.Add(line);
+                return;
             }
+            GameLog? log;
+            lock (Gate) log = _log;
             log?.Write(line);
         }
         catch (Exception)

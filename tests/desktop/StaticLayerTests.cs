@@ -1,6 +1,13 @@
 using System.Numerics;
 using OneButtonParty.Desktop.Rendering;
+using OneButtonParty.Games.CannonHit;
+using OneButtonParty.Games.CatCatchFish;
 using OneButtonParty.Games.Football;
+using OneButtonParty.Games.GunFight;
+using OneButtonParty.Games.Pinball;
+using OneButtonParty.Games.SpaceBall;
+using OneButtonParty.Games.StoneFight;
+using OneButtonParty.Games.TankFight;
 using OneButtonParty.Games.Sumo;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -15,7 +22,9 @@ public class StaticLayerTests
         var engine = HeadlessRun.Open(new EngineOptions { Seed = 1 }, GameScenes.Register, scene,
             eng => GameScenes.StartUp(eng, new LaunchOptions { Ads = DemoAdMode.Off }));
         engine.Step();
-        engine.Ui.FindClickable("FourPlayers")?.Click();
+        // An arena game picks its arena first; the count buttons are named either way.
+        engine.Ui.FindClickable("FirstMode")?.Click();
+        (engine.Ui.FindClickable("FourPlayers") ?? engine.Ui.FindClickable("FourPlayer"))?.Click();
         return engine;
     }
 
@@ -40,6 +49,17 @@ public class StaticLayerTests
     [InlineData(SumoScene.Name, 2, 0)]
     [InlineData(FootballScene.Name, 6, 0)]
     [InlineData(HomeScene.Name, 0, 5)]
+    // The shell's background and lights, the nine tiles with their pictures, the how-to card and its four keys.
+    [InlineData(MainMenuScene.Name, 0, 28)]
+    // The field, the cabinet, the two goal lines and the four bumper sockets.
+    [InlineData(PinballScene.Name, 8, 0)]
+    // The crowd, the field for the count and the walls; the first arena's floor, the frame and its six
+    // pieces of cover; the first arena's ground; the sky and the field; the lawn and the pond.
+    [InlineData(CannonHitScene.Name, 3, 0)]
+    [InlineData(GunFightScene.Name, 8, 0)]
+    [InlineData(TankFightScene.Name, 1, 0)]
+    [InlineData(SpaceBallScene.Name, 2, 0)]
+    [InlineData(CatCatchFishScene.Name, 2, 0)]
     public void The_backdrop_is_drawn_once_however_long_the_play(string scene, int staticSprites, int staticImages)
     {
         var engine = Playing(scene);
@@ -52,6 +72,25 @@ public class StaticLayerTests
         Assert.Equal(1, layer.Redraws);
         Assert.Equal(staticSprites, layer.Sprites.Count);
         Assert.Equal(staticImages, layer.Images.Count);
+    }
+
+    [Fact]
+    public void Stone_Fight_redraws_it_only_as_stones_are_claimed()
+    {
+        var engine = Playing(StoneFightScene.Name);
+        var layer = new StaticLayer();
+
+        var redraws = Play(engine, layer, 60 * 20);
+
+        var stones = new List<Stone>();
+        engine.FindComponents(stones);
+        var claimed = stones.Count(s => s.isOn);
+        Assert.True(claimed > 0);
+        // Once at first, then as a claimed stone swells out of the picture and settles back in it; claims on
+        // the same frame share a redraw.
+        Assert.InRange(redraws, 2, 1 + 2 * claimed);
+        // The ground, the walls and the stones of the first arena; the swells are over.
+        Assert.Equal(2 + stones.Count(s => s.IsLive), layer.Sprites.Count);
     }
 
     [Fact]

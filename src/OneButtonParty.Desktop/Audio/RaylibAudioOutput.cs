@@ -25,9 +25,12 @@ public sealed class RaylibAudioOutput : IAudioOutput
 
     private RaylibAudioOutput(GameLog log) => _log = log;
 
-    /// <summary>Opens the default sound device; null (after one log line) when there is none.</summary>
+    /// <summary>Opens the default sound device; null (after one log line) when there is none. Needs no window,
+    /// so it may run while the window opens.</summary>
     public static RaylibAudioOutput? TryCreate(GameLog log)
     {
+        // Without this, what raylib says while probing would go to standard output.
+        RaylibTrace.Install(log);
         bool ready;
         // What raylib and ALSA say while probing is folded into one line: without a device it is only noise.
         RaylibTrace.Hold();

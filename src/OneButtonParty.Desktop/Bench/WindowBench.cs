@@ -44,7 +44,8 @@ public static class WindowBench
 
         var log = GameLog.Quiet();
         var window = new GameWindow(log);
-        var audio = RaylibAudioOutput.TryCreate(log);
+        // As the game starts: the sound device is looked for while the window opens.
+        var probing = Task.Run(() => RaylibAudioOutput.TryCreate(log));
         FrameCost cost;
         PlayKeeper keeper;
         int width, height, errors;
@@ -60,13 +61,14 @@ public static class WindowBench
                     Seed = options.Seed ?? 1,
                     Settings = SettingsStore.InMemory(log),
                     Log = log,
-                    Audio = audio,
+                    Audio = probing.Result,
                     System = system,
                     Headless = false,
                 });
                 GameScenes.Register(e.Scenes);
                 GameScenes.StartUp(e, new LaunchOptions { Ads = options.Ads ?? DemoAdMode.Off });
                 if (e.Scenes.Find(scene) is not null) e.Scenes.LoadNow(scene);
+                PicturePainter.PaintLive(e);
                 return e;
             });
             if (engine.Scenes.Find(scene) is null)
@@ -75,7 +77,7 @@ public static class WindowBench
                 return 2;
             }
             if (own.Width > 0) window.SetSize(own.Width, own.Height);
-            window.Attach(engine, system, audio);
+            window.Attach(engine, system, probing.Result);
             keeper = new PlayKeeper(engine);
             var bot = new SeatBot(engine, options.Seed ?? 1);
             window.BeforeStep = () =>
@@ -105,7 +107,7 @@ public static class WindowBench
         }
         finally
         {
-            audio?.Close();
+            probing.Result?.Close();
             window.Close();
         }
 

@@ -12,9 +12,19 @@ namespace OneButtonParty.Desktop.Rendering;
 public static class SpriteDrawer
 {
     private static readonly Dictionary<int, Texture2D> Pictures = new();
+    // Pixel images already uploaded, so that sprites sharing one (a field under each count's markings) share
+    // its texture; held weakly, since the sprites let their pixels go.
+    private static readonly List<(WeakReference<PixelImage> Pixels, Texture2D Texture)> Uploaded = new();
     private static Vector2[] _points = new Vector2[64];
 
     public static void Draw(Sprite? sprite, Vector2 centrePx, Vector2 sizePx, float screenDegrees, Color tint)
+    {
+        if (sprite is { Baked: true } && SpriteBakery.TryDraw(sprite, centrePx, sizePx, screenDegrees, tint)) return;
+        DrawShapes(sprite, centrePx, sizePx, screenDegrees, tint);
+    }
+
+    /// <summary>Draws the sprite from its shapes, never from a baked picture.</summary>
+    public static void DrawShapes(Sprite? sprite, Vector2 centrePx, Vector2 sizePx, float screenDegrees, Color tint)
     {
         var box = new BoxMap(centrePx, sizePx, screenDegrees);
         if (sprite is null)
@@ -53,8 +63,10 @@ public static class SpriteDrawer
     /// <summary>Frees the textures of picture sprites (at exit, while the window is still open).</summary>
     public static void UnloadAll()
     {
-        foreach (var texture in Pictures.Values) UnloadTexture(texture);
+        foreach (var id in Pictures.Values.Select(t => t.Id).Distinct())
+            if (id != 0) Rlgl.UnloadTexture(id);
         Pictures.Clear();
+        Uploaded.Clear();
     }
 
     private static void FillRing(in BoxMap box, in Shape s, Color color)
@@ -188,8 +200,8 @@ public static class SpriteDrawer
         DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, abs.X, abs.Y), abs / 2f, box.Degrees, View.ToRl(color));
     }
 
-    /// <summary>The sprite's picture as a texture, uploaded the first time it is drawn; the sprite's own pixels
-    /// are let go then, since only the texture is drawn from.</summary>
+    /// <summary>The sprite's picture as a texture, uploaded the first time it is drawn (painted first, if it is
+    /// painted on demand); the sprite's own pixels are let go then, since only the texture is drawn from.</summary>
     private static unsafe bool TryGetPicture(Sprite sprite, out Texture2D texture)
     {
         if (Pictures.TryGetValue(sprite.Id, out texture)) return texture.Id != 0;
@@ -198,6 +210,12 @@ public static class SpriteDrawer
         {
             Pictures[sprite.Id] = default;
             return false;
+        }
+        if (UploadedAs(pixels) is { } shared)
+        {
+            texture = Pictures[sprite.Id] = shared;
+            sprite.ReleasePixels();
+            return true;
         }
         // Our colours are four bytes, R, G, B, A: the array is the image as it stands.
         fixed (Color* data = pixels.Pixels)
@@ -209,8 +227,18 @@ public static class SpriteDrawer
         // Repeat wrapping would blend the far edge into each border.
         SetTextureWrap(texture, TextureWrap.Clamp);
         Pictures[sprite.Id] = texture;
-        if (texture.Id != 0) sprite.ReleasePixels();
-        return texture.Id != 0;
+        if (texture.Id == 0) return false;
+        Uploaded.RemoveAll(u => !u.Pixels.TryGetTarget(out _));
+        Uploaded.Add((new WeakReference<PixelImage>(pixels), texture));
+        sprite.ReleasePixels();
+        return true;
+    }
+
+    private static Texture2D? UploadedAs(PixelImage pixels)
+    {
+        foreach (var (uploaded, texture) in Uploaded)
+            if (uploaded.TryGetTarget(out var p) && ReferenceEquals(p, pixels)) return texture;
+        return null;
     }
 
     private static int Segments(float radiusPx, float sweepDeg) => SmoothFigures.Segments(radiusPx, sweepDeg);

@@ -21,6 +21,8 @@ public class SoundBankTests
         Assert.InRange(peak, 0.1f, 1f);
         Assert.Equal(samples, SoundBank.Generate(name));
         Assert.Same(SoundBank.Get(name), SoundBank.Get(name));
+        // Its length is known without making it, and is the length its recipe makes.
+        Assert.Equal(samples.Length, SoundBank.Get(name)!.SampleCount);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public static class CannonHitArena
     public const string NetTag = "Boundary";
     private const float WallDepth = 1.5f;
 
-    private static (CannonHitDefinition Def, PixelImage Floor, Sprite Stands)? _pixels;
+    private static (CannonHitDefinition Def, Lazy<PixelImage> Floor, Sprite Stands)? _pixels;
 
     public static void Build(Engine e, CannonHitGameManager gm, CannonHitDefinition def)
     {
@@ -54,14 +54,15 @@ public static class CannonHitArena
         return go;
     }
 
-    private static (PixelImage Floor, Sprite Stands) PixelArt(CannonHitDefinition def)
+    private static (Func<PixelImage> Floor, Sprite Stands) PixelArt(CannonHitDefinition def)
     {
-        // Generating the pixels takes a moment; a replayed scene reuses them.
-        if (_pixels is { } cached && cached.Def == def) return (cached.Floor, cached.Stands);
-        var floor = CannonHitArt.Floor(def);
+        // Painting the pixels takes a moment: it waits until they are drawn, and a replayed scene reuses them.
+        // The fields of every count share one sand.
+        if (_pixels is { } cached && cached.Def == def) return (() => cached.Floor.Value, cached.Stands);
+        var floor = new Lazy<PixelImage>(() => CannonHitArt.Floor(def));
         var stands = CannonHitArt.Stands(def);
         _pixels = (def, floor, stands);
-        return (floor, stands);
+        return (() => floor.Value, stands);
     }
 
     // The arena is still backdrop: drawn once into one picture, and again only when the field picture changes.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -91,27 +92,35 @@ public static class CannonHitArt
         var w = (int)(half.X * 2 * TexelsPerUnit);
         var h = (int)(half.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
-        var grainOf = new GameRandom(1207);
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var wx = (x + 0.5f) / TexelsPerUnit - half.X;
-                var wy = half.Y - (y + 0.5f) / TexelsPerUnit;
-                var tile = ((int)MathF.Floor(wx / 1.2f) + (int)MathF.Floor(wy / 1.2f)) & 1;
-                var c = tile == 0 ? def.Floor : def.Floor.Lerp(def.FloorDark, 0.45f);
-                if (MathF.Abs(wx) > def.LineX) c = c.Lerp(wx < 0 ? def.Blue : def.Red, 0.16f);
-                var grain = grainOf.Range(-0.045f, 0.045f);
-                img[x, y] = grain > 0 ? c.Lighter(grain) : c.Darker(-grain);
-            }
-        }
+        // Each texel takes the next grain of one sequence, in reading order: each row starts at its own place
+        // in it, so the rows are painted side by side.
+        Parallel.For(0, h, y => PaintFloorRow(img, y, def));
         return img;
+    }
+
+    // Painted once, at start-up, long before the tiered JIT would optimise it: it is optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintFloorRow(PixelImage img, int y, CannonHitDefinition def)
+    {
+        var half = def.ArenaHalfSize;
+        var grainOf = new GameRandom(1207);
+        grainOf.Skip((ulong)(y * img.Width));
+        for (var x = 0; x < img.Width; x++)
+        {
+            var wx = (x + 0.5f) / TexelsPerUnit - half.X;
+            var wy = half.Y - (y + 0.5f) / TexelsPerUnit;
+            var tile = ((int)MathF.Floor(wx / 1.2f) + (int)MathF.Floor(wy / 1.2f)) & 1;
+            var c = tile == 0 ? def.Floor : def.Floor.Lerp(def.FloorDark, 0.45f);
+            if (MathF.Abs(wx) > def.LineX) c = c.Lerp(wx < 0 ? def.Blue : def.Red, 0.16f);
+            var grain = grainOf.Range(-0.045f, 0.045f);
+            img[x, y] = grain > 0 ? c.Lighter(grain) : c.Darker(-grain);
+        }
     }
 
     /// <summary>The field picture for <paramref name="count"/> players: the sand, the halfway line and centre
     /// ring, the kick-off spot, the two side lines in their defenders' colours with the end zones hatched, and
     /// a pad under every cannon that plays. A square sprite <paramref name="side"/> units wide.</summary>
-    public static Sprite Field(CannonHitDefinition def, PixelImage floor, int count, float side)
+    public static Sprite Field(CannonHitDefinition def, Func<PixelImage> floor, int count, float side)
     {
         var b = new WorldShapes(side);
         var half = def.ArenaHalfSize;
@@ -144,7 +153,7 @@ public static class CannonHitArt
         var shapes = new Shape[marks.Length + 1];
         shapes[0] = Shape.Picture(0, 0, half.X * 2 / side, half.Y * 2 / side, Color.White);
         marks.CopyTo(shapes, 1);
-        return new Sprite("player" + count, shapes) { Pixels = floor };
+        return new Sprite("player" + count, floor, shapes);
     }
 
     /// <summary>The long walls with their slanted corners, and the back nets behind the cannons. A square
@@ -182,8 +191,13 @@ public static class CannonHitArt
     }
 
     /// <summary>The crowd round the arena: rows of heads in a dark stand, Blue's fans on the left and Red's
-    /// on the right.</summary>
-    public static Sprite Stands(CannonHitDefinition def)
+    /// on the right. Painted when first drawn; the heads overlap in the order they are drawn, so it is
+    /// painted in one go.</summary>
+    public static Sprite Stands(CannonHitDefinition def) =>
+        new("Stands", () => PaintStands(def), Shape.Picture(0, 0, 1, 1, Color.White));
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static PixelImage PaintStands(CannonHitDefinition def)
     {
         const int cell = 10;
         const float head = 3.4f;
@@ -205,7 +219,7 @@ public static class CannonHitArt
                         if (x >= 0 && y >= 0 && x < w && y < h && Vector2.Distance(new Vector2(x, y), centre) < head) img[x, y] = colour;
             }
         }
-        return new Sprite("Stands", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+        return img;
     }
 
     /// <summary>A small cannon for a seat's button, pointing up.</summary>

@@ -110,7 +110,7 @@ public static class CatCatchFishArt
         shapes.Add(Shape.Polygon(Pink, new(-0.032f, 0.088f), new(0f, 0.058f), new(0.032f, 0.088f)));
         shapes.Add(Shape.Ring(-0.027f, 0.05f, 0.018f, 0.028f, Ink, 200f, 350f));
         shapes.Add(Shape.Ring(0.027f, 0.05f, 0.018f, 0.028f, Ink, 190f, 340f));
-        return new Sprite("Cat", shapes.ToArray());
+        return new Sprite("Cat", shapes.ToArray()) { Baked = true };
     }
 
     /// <summary>A cat's arm along x, outlined along its length only, so it may be stretched to any length;
@@ -131,7 +131,7 @@ public static class CatCatchFishArt
         foreach (var t in toes) shapes.Add(Shape.Circle(t.X, t.Y, 0.11f, fur));
         shapes.Add(Oval(-0.06f, 0, 0.13f, 0.15f, Pink));
         foreach (var t in toes) shapes.Add(Shape.Circle(t.X, t.Y, 0.055f, Pink));
-        return new Sprite("Paw", shapes.ToArray());
+        return new Sprite("Paw", shapes.ToArray()) { Baked = true };
     }
 
     public static readonly Sprite PlusOne = new("PlusOne", Glyphs(true, Color.Hex(0x3DDC97)));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -47,49 +48,67 @@ public static class FootballArt
     }
 
     /// <summary>Mown grass in stripes across the pitch, darker and lighter by turns, with a little grain;
-    /// it fills <paramref name="halfSize"/> around the centre spot.</summary>
-    public static Sprite Grass(FootballDefinition def, Vector2 halfSize)
+    /// it fills <paramref name="halfSize"/> around the centre spot. Painted when first drawn.</summary>
+    public static Sprite Grass(FootballDefinition def, Vector2 halfSize) =>
+        new("Grass", () => PaintGrass(def, halfSize), Shape.Picture(0, 0, 1, 1, Color.White));
+
+    private static PixelImage PaintGrass(FootballDefinition def, Vector2 halfSize)
     {
         var w = (int)(halfSize.X * 2 * TexelsPerUnit);
         var h = (int)(halfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
         var stripe = def.PitchHalfSize.X * 2 / Stripes;
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var wx = (x + 0.5f) / TexelsPerUnit - halfSize.X;
-                var band = (int)MathF.Floor((wx + def.PitchHalfSize.X) / stripe);
-                var c = (band & 1) == 0 ? def.GrassLight : def.GrassDark;
-                var grain = (Hash(x, y) - 0.5f) * 0.08f;
-                img[x, y] = grain > 0 ? c.Lighter(grain) : c.Darker(-grain);
-            }
-        }
-        return new Sprite("Grass", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+        // Every texel depends on its place alone, so the rows are painted side by side.
+        Parallel.For(0, h, y => PaintGrassRow(img, y, def, halfSize, stripe));
+        return img;
     }
 
-    /// <summary>The crowd: rows of heads in a dark stand, Blue's fans on the left and Red's on the right.</summary>
-    public static Sprite Stands(FootballDefinition def)
+    // Painted once, at start-up, long before the tiered JIT would optimise it: it is optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintGrassRow(PixelImage img, int y, FootballDefinition def, Vector2 halfSize, float stripe)
     {
-        const int cell = 9;
+        for (var x = 0; x < img.Width; x++)
+        {
+            var wx = (x + 0.5f) / TexelsPerUnit - halfSize.X;
+            var band = (int)MathF.Floor((wx + def.PitchHalfSize.X) / stripe);
+            var c = (band & 1) == 0 ? def.GrassLight : def.GrassDark;
+            var grain = (Hash(x, y) - 0.5f) * 0.08f;
+            img[x, y] = grain > 0 ? c.Lighter(grain) : c.Darker(-grain);
+        }
+    }
+
+    /// <summary>The crowd: rows of heads in a dark stand, Blue's fans on the left and Red's on the right.
+    /// Painted when first drawn.</summary>
+    public static Sprite Stands(FootballDefinition def) =>
+        new("Stands", () => PaintStands(def), Shape.Picture(0, 0, 1, 1, Color.White));
+
+    private static PixelImage PaintStands(FootballDefinition def)
+    {
         var w = (int)(def.ViewHalfSize.X * 2 * TexelsPerUnit);
         var h = (int)(def.ViewHalfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
         Color[] neutral = { Color.Hex(0xF2C94C), Color.Hex(0xFFFFFF), Color.Hex(0x6FCF97), Color.Hex(0xBB6BD9) };
-        for (var y = 0; y < h; y++)
+        // Every texel depends on its place alone, so the rows are painted side by side.
+        Parallel.For(0, h, y => PaintStandsRow(img, y, def, neutral));
+        return img;
+    }
+
+    // Painted once, at start-up, long before the tiered JIT would optimise it: it is optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintStandsRow(PixelImage img, int y, FootballDefinition def, Color[] neutral)
+    {
+        const int cell = 9;
+        var w = img.Width;
+        for (var x = 0; x < w; x++)
         {
-            for (var x = 0; x < w; x++)
-            {
-                int cx = x / cell, cy = y / cell;
-                var seed = Hash(cx, cy + 977);
-                var centre = new Vector2(cx * cell + 4.5f + (Hash(cx, cy) - 0.5f) * 2f, cy * cell + 4.5f);
-                var r = Vector2.Distance(new Vector2(x, y), centre);
-                var fan = seed < 0.55f ? (x < w / 2 ? def.Blue : def.Red) : neutral[(int)(seed * 97) % neutral.Length];
-                var shade = 0.25f + 0.35f * Hash(cx + 31, cy);
-                img[x, y] = r < 3.3f ? fan.Darker(shade) : def.Stands;
-            }
+            int cx = x / cell, cy = y / cell;
+            var seed = Hash(cx, cy + 977);
+            var centre = new Vector2(cx * cell + 4.5f + (Hash(cx, cy) - 0.5f) * 2f, cy * cell + 4.5f);
+            var r = Vector2.Distance(new Vector2(x, y), centre);
+            var fan = seed < 0.55f ? (x < w / 2 ? def.Blue : def.Red) : neutral[(int)(seed * 97) % neutral.Length];
+            var shade = 0.25f + 0.35f * Hash(cx + 31, cy);
+            img[x, y] = r < 3.3f ? fan.Darker(shade) : def.Stands;
         }
-        return new Sprite("Stands", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
     }
 
     /// <summary>The markings: touchlines and goal lines, halfway line, centre circle and spot, penalty and

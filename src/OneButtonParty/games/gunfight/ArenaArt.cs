@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.GunFight;
@@ -20,7 +21,8 @@ public static class ArenaArt
     private static readonly ConcurrentDictionary<(ArenaLayout, GunFightDefinition), Sprite> Previews = new();
     private static readonly ConcurrentDictionary<(GunFightDefinition, float), Sprite> Frames = new();
 
-    /// <summary>The floor of <paramref name="arena"/> filling the view; made once and kept.</summary>
+    /// <summary>The floor of <paramref name="arena"/> filling the view; made once and kept, painted when first
+    /// drawn, so an arena nobody picks costs nothing.</summary>
     public static Sprite Floor(ArenaLayout arena, GunFightDefinition def)
     {
         lock (Floors)
@@ -101,7 +103,7 @@ public static class ArenaArt
         }
         foreach (var place in def.BoxPlaces) Box(place, new(def.BoxSide), Color.Hex(0xF5B82E));
         for (var seat = 1; seat <= def.StartPlaces.Count; seat++) Disc(def.StartPlaces[seat - 1], def.Gunner.Radius, GunFightColours.Paint(seat));
-        return new Sprite(arena.Name + "Preview", shapes.ToArray());
+        return new Sprite(arena.Name + "Preview", shapes.ToArray()) { Baked = true };
     }
 
     public static readonly Sprite Crate = new("Crate",
@@ -151,29 +153,42 @@ public static class ArenaArt
         return new Sprite("Sandbags", shapes.ToArray());
     }
 
-    private static Sprite MakeFloor(ArenaLayout arena, GunFightDefinition def)
+    private static Sprite MakeFloor(ArenaLayout arena, GunFightDefinition def) =>
+        new(arena.Name + "Floor", () => PaintFloor(arena, def), Shape.Picture(0, 0, 1, 1, Color.White));
+
+    // Fixed seeds, so the floor is the same every run.
+    private const ulong GrainSeed = 0x6A11;
+
+    private static PixelImage PaintFloor(ArenaLayout arena, GunFightDefinition def)
     {
         var w = (int)(def.ViewHalfSize.X * 2 * TexelsPerUnit);
         var h = (int)(def.ViewHalfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
-        // Fixed seeds, so the floor is the same every run.
-        var grain = new GameRandom(0x6A11);
         var patches = new Lattice(new GameRandom(0x6A12), def.ViewHalfSize * 2 * PatchesPerUnit + new Vector2(3f));
-        for (var y = 0; y < h; y++)
+        // Each texel takes the next grain of one sequence, in reading order: each row starts at its own place
+        // in it, so the rows are painted side by side.
+        Parallel.For(0, h, y => PaintFloorRow(img, y, arena, def, patches));
+        return img;
+    }
+
+    // Painted once, at start-up, long before the tiered JIT would optimise it: it is optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintFloorRow(PixelImage img, int y, ArenaLayout arena, GunFightDefinition def, Lattice patches)
+    {
+        var grain = new GameRandom(GrainSeed);
+        grain.Skip((ulong)(y * img.Width));
+        for (var x = 0; x < img.Width; x++)
         {
-            for (var x = 0; x < w; x++)
-            {
-                var wx = (x + 0.5f) / TexelsPerUnit - def.ViewHalfSize.X;
-                var wy = def.ViewHalfSize.Y - (y + 0.5f) / TexelsPerUnit;
-                var patch = patches.At((wx + def.ViewHalfSize.X) * PatchesPerUnit, (wy + def.ViewHalfSize.Y) * PatchesPerUnit);
-                img[x, y] = FloorTexel(arena, wx, wy, x, y, patch, grain.Value());
-            }
+            var wx = (x + 0.5f) / TexelsPerUnit - def.ViewHalfSize.X;
+            var wy = def.ViewHalfSize.Y - (y + 0.5f) / TexelsPerUnit;
+            var patch = patches.At((wx + def.ViewHalfSize.X) * PatchesPerUnit, (wy + def.ViewHalfSize.Y) * PatchesPerUnit);
+            img[x, y] = FloorTexel(arena, wx, wy, x, y, patch, grain.Value());
         }
-        return new Sprite(arena.Name + "Floor", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
     }
 
     private const float PatchesPerUnit = 0.8f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color FloorTexel(ArenaLayout arena, float wx, float wy, int x, int y, float patch, float grain)
     {
         var c = arena.FloorLight.Lerp(arena.FloorDark, patch);
@@ -213,6 +228,7 @@ public static class ArenaArt
             for (var i = 0; i < _values.Length; i++) _values[i] = random.Value();
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float At(float x, float y)
         {
             var x0 = (int)x;

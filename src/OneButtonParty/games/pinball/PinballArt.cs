@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -97,29 +98,40 @@ public static class PinballArt
     /// <summary>The playfield under everything: deep blue, brighter in the middle, with a faint grid of dots.</summary>
     public static Sprite Field(PinballDefinition def)
     {
-        // Generating the pixels takes a moment; a replayed scene reuses them.
+        // Painting the pixels takes a moment: it waits until the field is drawn, and a replayed scene reuses them.
         if (_field is { } cached && cached.Def == def) return cached.Field;
+        var sprite = new Sprite("PinballField", () => PaintField(def), Shape.Picture(0, 0, 1, 1, Color.White));
+        _field = (def, sprite);
+        return sprite;
+    }
+
+    private static PixelImage PaintField(PinballDefinition def)
+    {
         var half = def.ViewHalfSize;
         var w = (int)(half.X * 2 * TexelsPerUnit);
         var h = (int)(half.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
-        for (var y = 0; y < h; y++)
+        // Every texel depends on its place alone, so the rows are painted side by side.
+        Parallel.For(0, h, y => PaintFieldRow(img, y, def));
+        return img;
+    }
+
+    // Painted once, at start-up, long before the tiered JIT would optimise it: it is optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintFieldRow(PixelImage img, int y, PinballDefinition def)
+    {
+        var half = def.ViewHalfSize;
+        for (var x = 0; x < img.Width; x++)
         {
-            for (var x = 0; x < w; x++)
-            {
-                var wx = (x + 0.5f) / TexelsPerUnit - half.X;
-                var wy = half.Y - (y + 0.5f) / TexelsPerUnit;
-                var glow = MathF.Exp(-(wx * wx / 40f + wy * wy / 18f));
-                var c = def.Field.Lerp(def.FieldGlow, glow * 0.8f);
-                var gx = wx * 2f - MathF.Round(wx * 2f);
-                var gy = wy * 2f - MathF.Round(wy * 2f);
-                if (gx * gx + gy * gy < 0.006f) c = c.Lighter(0.12f);
-                img[x, y] = c;
-            }
+            var wx = (x + 0.5f) / TexelsPerUnit - half.X;
+            var wy = half.Y - (y + 0.5f) / TexelsPerUnit;
+            var glow = MathF.Exp(-(wx * wx / 40f + wy * wy / 18f));
+            var c = def.Field.Lerp(def.FieldGlow, glow * 0.8f);
+            var gx = wx * 2f - MathF.Round(wx * 2f);
+            var gy = wy * 2f - MathF.Round(wy * 2f);
+            if (gx * gx + gy * gy < 0.006f) c = c.Lighter(0.12f);
+            img[x, y] = c;
         }
-        var sprite = new Sprite("PinballField", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
-        _field = (def, sprite);
-        return sprite;
     }
 
     /// <summary>The cabinet over the field: the drains tinted for their guards, the holes past the boundary

@@ -50,7 +50,7 @@ public static class PinballScene
         var size = new Vector2(def.BumperRadius * 2.4f);
         var socket = e.CreateObject("Socket" + number);
         socket.Transform.Position = new Vector3(at, 0);
-        SpriteRenderer.AddTo(socket, PinballArt.BumperSocket(def), size, -10);
+        SpriteRenderer.AddTo(socket, PinballArt.BumperSocket(def), size, -10).Static = true;
 
         var bumper = e.CreateObject("Bump" + number);
         bumper.Tag = BumperTag;

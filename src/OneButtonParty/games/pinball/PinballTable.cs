@@ -18,9 +18,9 @@ public static class PinballTable
     /// <summary>The walls and the lines; returns RedLine and BlueLine.</summary>
     public static (GameObject RedLine, GameObject BlueLine) Build(Engine e, PinballDefinition def)
     {
-        SpriteRenderer.AddTo(e.CreateObject("Field"), PinballArt.Field(def), def.ViewHalfSize * 2, -40);
+        SpriteRenderer.AddTo(e.CreateObject("Field"), PinballArt.Field(def), def.ViewHalfSize * 2, -40).Static = true;
         var side = def.ViewHalfSize.X * 2;
-        SpriteRenderer.AddTo(e.CreateObject("Table"), PinballArt.Table(def, side), new(side, side), -30);
+        SpriteRenderer.AddTo(e.CreateObject("Table"), PinballArt.Table(def, side), new(side, side), -30).Static = true;
 
         Wall(e, "RailTop", new(0, def.RailY + RailDepth / 2), new(Far * 2, RailDepth), def);
         Wall(e, "RailBottom", new(0, -def.RailY - RailDepth / 2), new(Far * 2, RailDepth), def);
@@ -148,7 +148,7 @@ public static class PinballTable
         var line = e.CreateObject(name);
         line.Transform.Position = new Vector3(end * def.LineX, 0, 0);
         var length = DrainHalfHeight(def, def.LineX) * 2;
-        SpriteRenderer.AddTo(line, PinballArt.GoalLine(end < 0 ? def.Blue : def.Red), new Vector2(length), -20);
+        SpriteRenderer.AddTo(line, PinballArt.GoalLine(end < 0 ? def.Blue : def.Red), new Vector2(length), -20).Static = true;
         return line;
     }
 }

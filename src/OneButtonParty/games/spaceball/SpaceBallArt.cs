@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -35,34 +36,62 @@ public static class SpaceBallArt
     public static readonly Sprite Ring = new("ServeRing", Shape.Ring(0, 0, 0.44f, 0.5f, Color.White));
 
     /// <summary>Deep space over the whole view: a dark gradient, two soft nebulae and a field of stars.
-    /// Made once; a replayed scene reuses it.</summary>
+    /// Made once, painted when first drawn; a replayed scene reuses it.</summary>
     public static Sprite Backdrop(SpaceBallDefinition def, Vector2 halfSize)
     {
         if (_backdrop is { } cached && cached.Def == def) return cached.Backdrop;
+        var sprite = new Sprite("Space", () => PaintBackdrop(def, halfSize), Shape.Picture(0, 0, 1, 1, Color.White));
+        _backdrop = (def, sprite);
+        return sprite;
+    }
+
+    private static PixelImage PaintBackdrop(SpaceBallDefinition def, Vector2 halfSize)
+    {
         var w = (int)(halfSize.X * 2 * TexelsPerUnit);
         var h = (int)(halfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
+        // The gradient and the nebulae depend on each texel's place alone, so the rows are painted side by
+        // side; the stars, one sequence of random numbers in reading order, go on after.
+        Parallel.For(0, h, y => PaintSkyRow(img, y, def));
+        AddStars(img, def);
+        return img;
+    }
+
+    // Painted once, at start-up, long before the tiered JIT would optimise it: it is optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintSkyRow(PixelImage img, int y, SpaceBallDefinition def)
+    {
+        int w = img.Width, h = img.Height;
         var blueCloud = new Vector2(w * 0.22f, h * 0.3f);
         var redCloud = new Vector2(w * 0.8f, h * 0.72f);
+        var blue = def.Blue.Darker(0.45f);
+        var red = def.Red.Darker(0.5f);
+        var sky = def.SpaceTop.Lerp(def.SpaceBottom, y / (float)h);
+        for (var x = 0; x < w; x++)
+        {
+            var c = sky;
+            var p = new Vector2(x, y);
+            // Outside a nebula its mix is nothing, which leaves the colour as it is.
+            var inBlue = Cloud(p, blueCloud, w * 0.28f);
+            if (inBlue > 0f) c = c.Lerp(blue, inBlue * 0.35f);
+            var inRed = Cloud(p, redCloud, w * 0.26f);
+            if (inRed > 0f) c = c.Lerp(red, inRed * 0.3f);
+            img[x, y] = c;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddStars(PixelImage img, SpaceBallDefinition def)
+    {
         // A fixed seed, so the sky is the same every run.
         var stars = new GameRandom(1969);
-        for (var y = 0; y < h; y++)
+        var pixels = img.Pixels;
+        for (var i = 0; i < pixels.Length; i++)
         {
-            for (var x = 0; x < w; x++)
-            {
-                var c = def.SpaceTop.Lerp(def.SpaceBottom, y / (float)h);
-                var p = new Vector2(x, y);
-                c = c.Lerp(def.Blue.Darker(0.45f), Cloud(p, blueCloud, w * 0.28f) * 0.35f);
-                c = c.Lerp(def.Red.Darker(0.5f), Cloud(p, redCloud, w * 0.26f) * 0.3f);
-                var star = stars.Value();
-                if (star > 0.9965f) c = c.Lerp(Color.White, 0.45f + 0.55f * stars.Value());
-                else if (star > 0.992f) c = c.Lerp(def.Neon, 0.25f);
-                img[x, y] = c;
-            }
+            var star = stars.Value();
+            if (star > 0.9965f) pixels[i] = pixels[i].Lerp(Color.White, 0.45f + 0.55f * stars.Value());
+            else if (star > 0.992f) pixels[i] = pixels[i].Lerp(def.Neon, 0.25f);
         }
-        var sprite = new Sprite("Space", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
-        _backdrop = (def, sprite);
-        return sprite;
     }
 
     /// <summary>The field floor: Blue's half and Red's, a faint grid, the centre line and circle and the
@@ -164,6 +193,7 @@ public static class SpaceBallArt
         b.Disc(0, -half, r, c);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Cloud(Vector2 p, Vector2 centre, float radius)
     {
         var d = Vector2.Distance(p, centre) / radius;

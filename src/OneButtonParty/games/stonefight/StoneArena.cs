@@ -85,6 +85,7 @@ public static class StoneArena
             go.AddShape(trigger).ExcludeLayers = PebbleLayers;
             var stone = go.AddComponent<Stone>();
             stone.image = SpriteRenderer.AddTo(go, picture, new Vector2(size), StoneOrder);
+            stone.image.Static = true;
             stone.image.Color = StoneColours.Unclaimed;
             var pop = go.AddComponent<Animation>();
             pop.Clip = AnimationClip.Pulse;

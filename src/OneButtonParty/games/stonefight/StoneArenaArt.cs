@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.StoneFight;
@@ -20,7 +21,8 @@ public static class StoneArenaArt
     private static readonly ConcurrentDictionary<(StoneArenaLayout, StoneFightDefinition), Sprite> Previews = new();
     private static readonly ConcurrentDictionary<StoneFightDefinition, Sprite> Walls = new();
 
-    /// <summary>The ground of <paramref name="arena"/> filling the view; made once and kept.</summary>
+    /// <summary>The ground of <paramref name="arena"/> filling the view; made once and kept, painted when first
+    /// drawn, so an arena nobody picks costs nothing.</summary>
     public static Sprite Ground(StoneArenaLayout arena, StoneFightDefinition def) => Grounds.GetOrAdd((arena, def), key => MakeGround(key.Item1, key.Item2));
 
     /// <summary>The outer walls and the four corner banks, a square sprite as wide as the view.</summary>
@@ -130,28 +132,41 @@ public static class StoneArenaArt
         }
         for (var seat = 1; seat <= def.BasePlaces.Count; seat++)
             Box(def.BasePlaces[seat - 1], new(def.BaseRadius * 2), StoneColours.Paint(seat));
-        return new Sprite(arena.Name + "Preview", shapes.ToArray());
+        return new Sprite(arena.Name + "Preview", shapes.ToArray()) { Baked = true };
     }
 
-    private static Sprite MakeGround(StoneArenaLayout arena, StoneFightDefinition def)
+    private static Sprite MakeGround(StoneArenaLayout arena, StoneFightDefinition def) =>
+        new(arena.Name + "Ground", () => PaintGround(arena, def), Shape.Picture(0, 0, 1, 1, Color.White));
+
+    // A fixed seed, so the ground is the same every run.
+    private const ulong GrainSeed = 0x570E;
+
+    private static PixelImage PaintGround(StoneArenaLayout arena, StoneFightDefinition def)
     {
         var w = (int)(def.ViewHalfSize.X * 2 * TexelsPerUnit);
         var h = (int)(def.ViewHalfSize.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
-        // A fixed seed, so the ground is the same every run.
-        var grain = new GameRandom(0x570E);
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var wx = (x + 0.5f) / TexelsPerUnit - def.ViewHalfSize.X;
-                var wy = def.ViewHalfSize.Y - (y + 0.5f) / TexelsPerUnit;
-                img[x, y] = GroundTexel(arena, wx, wy, grain.Value());
-            }
-        }
-        return new Sprite(arena.Name + "Ground", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+        // Each texel takes the next grain of one sequence, in reading order: each row starts at its own place
+        // in it, so the rows are painted side by side.
+        Parallel.For(0, h, y => PaintGroundRow(img, y, arena, def));
+        return img;
     }
 
+    // Painted once, at start-up, long before the tiered JIT would optimise it: it is optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintGroundRow(PixelImage img, int y, StoneArenaLayout arena, StoneFightDefinition def)
+    {
+        var grain = new GameRandom(GrainSeed);
+        grain.Skip((ulong)(y * img.Width));
+        for (var x = 0; x < img.Width; x++)
+        {
+            var wx = (x + 0.5f) / TexelsPerUnit - def.ViewHalfSize.X;
+            var wy = def.ViewHalfSize.Y - (y + 0.5f) / TexelsPerUnit;
+            img[x, y] = GroundTexel(arena, wx, wy, grain.Value());
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color GroundTexel(StoneArenaLayout arena, float wx, float wy, float grain)
     {
         // Broad soft waves of light and dark, the same in every arena, under each arena's own pattern.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.TankFight;
@@ -7,7 +8,8 @@ namespace OneButtonParty.Games.TankFight;
 /// The arenas' grounds as generated pixels: meadow grass with clover and flowers, desert sand with wind
 /// ripples and pebbles, snow with drifts and old tracks, all under the walls round the edge and the walled
 /// corners under the seat buttons. The same painter, at a smaller size and with the pieces dotted in, makes
-/// the arena panel's pictures. Both are made once per look and kept.
+/// the arena panel's pictures. Both are made once per look and kept, and painted when first drawn, so the
+/// grounds of arenas nobody picks are never painted.
 /// </summary>
 public static class ArenaGround
 {
@@ -26,8 +28,8 @@ public static class ArenaGround
         {
             if (Grounds.TryGetValue((look, def), out var made)) return made;
             var view = def.ViewHalfSize * 2f;
-            var img = Paint(look, def, (int)(view.X * TexelsPerUnit), (int)(view.Y * TexelsPerUnit), null);
-            return Grounds[(look, def)] = new Sprite(look + "Ground", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+            return Grounds[(look, def)] = new Sprite(look + "Ground", () => Paint(look, def, (int)(view.X * TexelsPerUnit), (int)(view.Y * TexelsPerUnit), null),
+                Shape.Picture(0, 0, 1, 1, Color.White));
         }
     }
 
@@ -39,8 +41,8 @@ public static class ArenaGround
             if (Previews.TryGetValue((arena, def), out var made)) return made;
             var view = def.ViewHalfSize * 2f;
             var height = (int)MathF.Round(PreviewWidth * view.Y / view.X);
-            var img = Paint(arena.Look, def, PreviewWidth, height, arena);
-            return Previews[(arena, def)] = new Sprite(arena.Name + "Preview", Shape.Picture(0, 0, 1, 1, Color.White)) { Pixels = img };
+            return Previews[(arena, def)] = new Sprite(arena.Name + "Preview", () => Paint(arena.Look, def, PreviewWidth, height, arena),
+                Shape.Picture(0, 0, 1, 1, Color.White));
         }
     }
 
@@ -50,20 +52,27 @@ public static class ArenaGround
         var view = def.ViewHalfSize;
         var perUnit = w / (view.X * 2f);
         var palette = ArenaPalette.Of(look);
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                // Texel centre in world units, y up.
-                var p = new Vector2((x + 0.5f) / perUnit - view.X, view.Y - (y + 0.5f) / perUnit);
-                var c = Floor(look, palette, p);
-                if (pieces is not null) c = Pieces(pieces, palette, p, c);
-                img[x, y] = Walls(def, palette, p, c, 1f / perUnit);
-            }
-        }
+        // Every texel depends on its place alone, so the rows are painted side by side.
+        Parallel.For(0, h, y => PaintRow(img, y, look, def, palette, perUnit, pieces));
         return img;
     }
 
+    // The painting runs once, at start-up, long before the tiered JIT would optimise it: it is optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintRow(PixelImage img, int y, ArenaLook look, TankFightDefinition def, ArenaPalette palette, float perUnit, TankArena? pieces)
+    {
+        var view = def.ViewHalfSize;
+        for (var x = 0; x < img.Width; x++)
+        {
+            // Texel centre in world units, y up.
+            var p = new Vector2((x + 0.5f) / perUnit - view.X, view.Y - (y + 0.5f) / perUnit);
+            var c = Floor(look, palette, p);
+            if (pieces is not null) c = Pieces(pieces, palette, p, c);
+            img[x, y] = Walls(def, palette, p, c, 1f / perUnit);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Floor(ArenaLook look, ArenaPalette palette, Vector2 p)
     {
         var patches = Noise(p * 0.45f, 3) - 0.5f;
@@ -111,12 +120,16 @@ public static class ArenaGround
     }
 
     /// <summary>The pieces as flat marks, for the arena panel's pictures.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Pieces(TankArena arena, ArenaPalette palette, Vector2 p, Color c)
     {
         for (var i = 0; i < arena.Pieces.Count; i++)
         {
             var piece = arena.Pieces[i];
             var d = p - piece.At;
+            // Far from a piece its mark leaves the texel alone; the margin keeps every texel it could touch.
+            var reach = Reach(piece) * 1.01f + 0.01f;
+            if (d.LengthSquared() > reach * reach) continue;
             switch (piece.Kind)
             {
                 case ArenaPieceKind.Rock:
@@ -146,8 +159,18 @@ public static class ArenaGround
         return c;
     }
 
+    /// <summary>How far from its place a piece's mark reaches.</summary>
+    private static float Reach(in ArenaPiece piece) => piece.Kind switch
+    {
+        ArenaPieceKind.Rock => piece.Radius,
+        ArenaPieceKind.Tree => piece.Radius * 1.1f,
+        ArenaPieceKind.Rotator => MathF.Max(MathF.Sqrt(piece.Size.X * piece.Size.X + piece.Size.Y * piece.Size.Y / 4f), piece.Size.Y * 0.75f),
+        _ => piece.Size.Length() / 2f,
+    };
+
     /// <summary>The walls round the arena and the walled corners: a band of blocks with a lit top edge and a
     /// shadow on the floor.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color Walls(TankFightDefinition def, ArenaPalette palette, Vector2 p, Color floor, float texel)
     {
         var inside = Inside(def, p);
@@ -167,6 +190,7 @@ public static class ArenaGround
     }
 
     /// <summary>How far <paramref name="p"/> is inside the walls (negative: inside a wall), in world units.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Inside(TankFightDefinition def, Vector2 p)
     {
         var half = def.ArenaHalfSize;
@@ -180,6 +204,7 @@ public static class ArenaGround
     private static Color Shade(Color c, float amount) => amount >= 0f ? c.Lighter(amount) : c.Darker(-amount);
 
     /// <summary>Smooth value noise in [0, 1) summed over <paramref name="octaves"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Noise(Vector2 p, int octaves)
     {
         float sum = 0f, weight = 0f, amplitude = 1f;
@@ -193,6 +218,7 @@ public static class ArenaGround
         return sum / weight;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Smooth(Vector2 p)
     {
         int x0 = (int)MathF.Floor(p.X), y0 = (int)MathF.Floor(p.Y);
@@ -205,6 +231,7 @@ public static class ArenaGround
     }
 
     /// <summary>A fixed random number in [0, 1) for a lattice point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Hash(int x, int y)
     {
         var h = (uint)(x * 374761393 + y * 668265263);

@@ -34,13 +34,15 @@ public sealed class AudioSource : Component
     internal float SentVolume { get; set; }
     internal bool Listed { get; set; }
 
-    /// <summary>A source on <paramref name="owner"/> playing the sound bank's clip <paramref name="clip"/>.</summary>
+    /// <summary>A source on <paramref name="owner"/> playing the sound bank's clip <paramref name="clip"/>; where
+    /// there is a sound device, the clip is synthesised ahead of its first play.</summary>
     public static AudioSource AddTo(GameObject owner, string clip, bool loop = false, float volume = 1f)
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = SoundBank.Get(clip);
         source.Loop = loop;
         source.Volume = volume;
+        owner.Engine.Audio.Prepare(source.Clip);
         return source;
     }
 

@@ -45,6 +45,13 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Has <paramref name="clip"/> synthesised on a worker thread where there is a device to play it;
+    /// a silent run never makes its samples.</summary>
+    internal void Prepare(AudioClip? clip)
+    {
+        if (Output is not null) clip?.SynthesiseAhead();
+    }
+
     internal void Play(AudioSource source, AudioClip clip, bool loop)
     {
         if (source.Voice == 0) source.Voice = ++_nextVoice;

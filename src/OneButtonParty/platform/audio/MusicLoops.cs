@@ -1,6 +1,7 @@
 namespace OneButtonParty.Platform;
 
-/// <summary>The looping tunes of <see cref="SoundBank"/>: bass, chords, a melody and light drums.</summary>
+/// <summary>The looping tunes of <see cref="SoundBank"/>: bass, chords, a melody and light drums, each written
+/// into the empty score it is given (its tempo and bars are the bank's).</summary>
 internal static class MusicLoops
 {
     private static readonly Tone KickDrum = new(Waveform.Sine, 150f) { ToHz = 45f, Hold = 0f, Envelope = new(0.001f, 0.16f, 0f, 0.03f), Volume = 0.75f };
@@ -9,9 +10,8 @@ internal static class MusicLoops
     private static readonly Tone HiHat = new(Waveform.Noise, 12000f) { Hold = 0f, Envelope = new(0.0005f, 0.035f, 0f, 0.01f), Volume = 0.12f, Seed = 9 };
 
     /// <summary>A bright, driving loop in C: 8 bars at 132 bpm.</summary>
-    public static float[] Upbeat()
+    public static float[] Upbeat(Score s)
     {
-        var s = new Score(132f, 8);
         s.Line("C2 C3 C2 C3 C2 C3 C2 C3 | G1 G2 G1 G2 G1 G2 G1 G2 | A1 A2 A1 A2 A1 A2 A1 A2 | F1 F2 F1 F2 F1 F2 F1 F2 |" +
                "C2 C3 C2 C3 C2 C3 C2 C3 | G1 G2 G1 G2 G1 G2 G1 G2 | F1 F2 F1 F2 G1 G2 G1 G2 | C2 C3 C2 C3 C2 C3 C2 C3",
             new Tone(Waveform.Saw, 1f) { Envelope = new(0.004f, 0.1f, 0.5f, 0.04f), Volume = 0.32f, Cutoff = 700f }, gate: 0.7f);
@@ -31,9 +31,8 @@ internal static class MusicLoops
     }
 
     /// <summary>A springy oom-pah loop in G: 8 bars at 140 bpm.</summary>
-    public static float[] Bouncy()
+    public static float[] Bouncy(Score s)
     {
-        var s = new Score(140f, 8);
         s.Line("G2 . D3 . G2 . D3 . | E2 . B2 . E2 . B2 . | C3 . G2 . C3 . G2 . | D3 . A2 . D3 . A2 . |" +
                "G2 . D3 . G2 . D3 . | E2 . B2 . E2 . B2 . | C3 . G2 . D3 . A2 . | G2 . D3 . G2 . G2 .",
             new Tone(Waveform.Triangle, 1f) { Envelope = new(0.003f, 0.16f, 0.3f, 0.05f), Volume = 0.55f }, gate: 0.8f);
@@ -53,9 +52,8 @@ internal static class MusicLoops
     }
 
     /// <summary>A swaggering sea-shanty march in D minor: 8 bars at 126 bpm.</summary>
-    public static float[] March()
+    public static float[] March(Score s)
     {
-        var s = new Score(126f, 8);
         s.Line("D2 . A2 . D2 . A2 . | D2 . A2 . D2 . A2 . | A#1 . F2 . A#1 . F2 . | C2 . G2 . C2 . G2 . |" +
                "D2 . A2 . D2 . A2 . | G1 . D2 . G1 . D2 . | A1 . E2 . A1 . E2 . | D2 . A2 . D2 . D2 .",
             new Tone(Waveform.Triangle, 1f) { Envelope = new(0.003f, 0.15f, 0.35f, 0.05f), Volume = 0.55f }, gate: 0.8f);
@@ -76,9 +74,8 @@ internal static class MusicLoops
 
     /// <summary>A light, plucky loop in F for a game by the water: walking bass, off-beat chords, a skipping
     /// tune on a marimba-like voice; 8 bars at 126 bpm.</summary>
-    public static float[] Playful()
+    public static float[] Playful(Score s)
     {
-        var s = new Score(126f, 8);
         s.Line("F2 . A2 . C3 . A2 . | D2 . F2 . A2 . F2 . | G2 . A#2 . D3 . A#2 . | C2 . E2 . G2 . C3 . |" +
                "F2 . A2 . C3 . A2 . | D2 . F2 . A2 . F2 . | A#2 . D3 . C2 . E2 . | F2 . C3 . F2 . . .",
             new Tone(Waveform.Triangle, 1f) { Envelope = new(0.003f, 0.14f, 0.3f, 0.05f), Volume = 0.5f }, gate: 0.8f);
@@ -98,9 +95,8 @@ internal static class MusicLoops
 
     /// <summary>A calm loop for the menus: soft seventh chords, a rippling arpeggio and a slow tune;
     /// 4 bars at 92 bpm.</summary>
-    public static float[] Menu()
+    public static float[] Menu(Score s)
     {
-        var s = new Score(92f, 4);
         s.Line("C3 - - - - - - - | A2 - - - - - - - | F2 - - - - - - - | G2 - - - - - - -",
             new Tone(Waveform.Sine, 1f) { Envelope = new(0.02f, 0.4f, 0.7f, 0.3f), Volume = 0.3f }, gate: 0.95f);
         s.Line("C4+E4+G4+B4 - - - - - - - | A3+C4+E4+G4 - - - - - - - | F3+A3+C4+E4 - - - - - - - | G3+B3+D4+G4 - - - - - - -",

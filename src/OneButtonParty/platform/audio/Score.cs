@@ -14,10 +14,18 @@ internal sealed class Score
 
     public Score(float bpm, int bars)
     {
-        StepSeconds = 60f / bpm / StepsPerBeat;
-        Steps = bars * 4 * StepsPerBeat;
+        StepSeconds = StepSecondsAt(bpm);
+        Steps = StepsIn(bars);
         Samples = Synth.Buffer(Steps * StepSeconds);
     }
+
+    /// <summary>How many samples a loop of <paramref name="bars"/> at <paramref name="bpm"/> holds, without
+    /// writing it.</summary>
+    public static int SampleCount(float bpm, int bars) => Synth.Samples(StepsIn(bars) * StepSecondsAt(bpm));
+
+    private static float StepSecondsAt(float bpm) => 60f / bpm / StepsPerBeat;
+
+    private static int StepsIn(int bars) => bars * 4 * StepsPerBeat;
 
     public float StepSeconds { get; }
     public int Steps { get; }

@@ -1,13 +1,12 @@
 namespace OneButtonParty.Platform;
 
 /// <summary>The recipes behind the shooting games' own sounds in <see cref="SoundBank"/>: an empty gun, a
-/// burst of shots, a power-up taken, a shield, and a respawn.</summary>
+/// burst of shots, a power-up taken, a shield, and a respawn. Each fills the silent buffer it is given.</summary>
 internal static class ShooterSounds
 {
     /// <summary>A dry trigger click on an empty chamber, twice.</summary>
-    public static float[] Empty()
+    public static float[] Empty(float[] b)
     {
-        var b = Synth.Buffer(0.16f);
         for (var i = 0; i < 2; i++)
         {
             var at = i * 0.07f;
@@ -19,9 +18,8 @@ internal static class ShooterSounds
     }
 
     /// <summary>A ring of shots at once: a crack, a low punch and a rattle of echoes.</summary>
-    public static float[] Burst()
+    public static float[] Burst(float[] b)
     {
-        var b = Synth.Buffer(0.55f);
         Synth.Add(b, new Tone(Waveform.Noise, 8000f) { ToHz = 900f, Hold = 0f, Envelope = new(0.0005f, 0.22f, 0f, 0.1f), Volume = 1f, Seed = 181 });
         Synth.Add(b, new Tone(Waveform.Sine, 180f) { ToHz = 45f, Hold = 0f, Envelope = new(0.0005f, 0.16f, 0f, 0.04f), Volume = 0.9f });
         for (var i = 1; i < 6; i++)
@@ -32,9 +30,8 @@ internal static class ShooterSounds
     }
 
     /// <summary>A power-up taken: a quick bright run up an arpeggio.</summary>
-    public static float[] PowerUp()
+    public static float[] PowerUp(float[] b)
     {
-        var b = Synth.Buffer(0.5f);
         string[] notes = { "C5", "E5", "G5", "C6", "E6" };
         for (var i = 0; i < notes.Length; i++)
             Synth.Add(b, new Tone(Waveform.Square, Synth.Hz(notes[i])) { Start = i * 0.055f, Hold = 0.04f, Envelope = new(0.002f, 0.06f, 0.5f, 0.08f), Volume = 0.3f, Cutoff = 4200f });
@@ -44,9 +41,8 @@ internal static class ShooterSounds
     }
 
     /// <summary>A shield going up: a rising, shimmering hum.</summary>
-    public static float[] Shield()
+    public static float[] Shield(float[] b)
     {
-        var b = Synth.Buffer(0.7f);
         var swell = new Envelope(0.08f, 0.2f, 0.6f, 0.25f);
         Synth.Add(b, new Tone(Waveform.Triangle, 330f) { ToHz = 880f, Hold = 0.35f, Envelope = swell, Volume = 0.5f, VibratoHz = 11f, VibratoDepth = 0.03f });
         Synth.Add(b, new Tone(Waveform.Sine, 660f) { ToHz = 1760f, Hold = 0.35f, Envelope = swell, Volume = 0.25f, VibratoHz = 13f, VibratoDepth = 0.03f });
@@ -55,9 +51,8 @@ internal static class ShooterSounds
     }
 
     /// <summary>Coming back: a soft sweep up that ends in a chime.</summary>
-    public static float[] Spawn()
+    public static float[] Spawn(float[] b)
     {
-        var b = Synth.Buffer(0.75f);
         Synth.Add(b, new Tone(Waveform.Noise, 600f) { ToHz = 5000f, Hold = 0.25f, Envelope = new(0.15f, 0.05f, 0.6f, 0.1f), Volume = 0.5f, Seed = 191 });
         Synth.Add(b, new Tone(Waveform.Sine, Synth.Hz("G5")) { Start = 0.28f, Hold = 0f, Envelope = new(0.002f, 0.4f, 0f, 0.05f), Volume = 0.4f });
         Synth.Add(b, new Tone(Waveform.Sine, Synth.Hz("D6")) { Start = 0.31f, Hold = 0f, Envelope = new(0.002f, 0.35f, 0f, 0.05f), Volume = 0.3f });

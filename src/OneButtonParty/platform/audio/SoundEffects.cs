@@ -1,19 +1,18 @@
 namespace OneButtonParty.Platform;
 
-/// <summary>The recipes behind the short sounds of <see cref="SoundBank"/>; each returns finished samples.</summary>
+/// <summary>The recipes behind the short sounds of <see cref="SoundBank"/>: each fills the silent buffer it is
+/// given (as long as the bank says the sound lasts) and returns it finished.</summary>
 internal static class SoundEffects
 {
-    public static float[] Click()
+    public static float[] Click(float[] b)
     {
-        var b = Synth.Buffer(0.06f);
         Synth.Add(b, new Tone(Waveform.Sine, 1900f) { ToHz = 1200f, Hold = 0f, Envelope = new(0.001f, 0.03f, 0f, 0.03f), Volume = 0.8f });
         Synth.Add(b, new Tone(Waveform.Noise, 6000f) { Hold = 0f, Envelope = new(0.0005f, 0.006f, 0f, 0.004f), Volume = 0.5f, Seed = 11 });
         return Done(b, 0.45f);
     }
 
-    public static float[] Yes()
+    public static float[] Yes(float[] b)
     {
-        var b = Synth.Buffer(0.42f);
         var bright = new Envelope(0.004f, 0.12f, 0.35f, 0.12f);
         Synth.Add(b, new Tone(Waveform.Square, Synth.Hz("G5")) { Hold = 0.08f, Envelope = bright, Volume = 0.4f, Cutoff = 3200f });
         Synth.Add(b, new Tone(Waveform.Square, Synth.Hz("C6")) { Start = 0.09f, Hold = 0.16f, Envelope = bright, Volume = 0.4f, Cutoff = 3200f });
@@ -21,9 +20,8 @@ internal static class SoundEffects
         return Done(b, 0.6f);
     }
 
-    public static float[] No()
+    public static float[] No(float[] b)
     {
-        var b = Synth.Buffer(0.5f);
         var buzz = new Envelope(0.006f, 0.1f, 0.6f, 0.08f);
         Synth.Add(b, new Tone(Waveform.Saw, Synth.Hz("D#3")) { Hold = 0.14f, Envelope = buzz, Volume = 0.5f, Cutoff = 1400f });
         Synth.Add(b, new Tone(Waveform.Saw, Synth.Hz("C3")) { ToHz = Synth.Hz("B2"), Start = 0.17f, Hold = 0.22f, Envelope = buzz, Volume = 0.5f, Cutoff = 1100f });
@@ -31,9 +29,8 @@ internal static class SoundEffects
     }
 
     /// <summary>A crowd swelling and fading, with many rising "woo"s and a short fanfare on top.</summary>
-    public static float[] Cheer()
+    public static float[] Cheer(float[] b)
     {
-        var b = Synth.Buffer(2.4f);
         var swell = new Envelope(0.45f, 0.4f, 0.75f, 0.9f);
         Synth.Add(b, new Tone(Waveform.Noise, 1400f) { Hold = 1.3f, Envelope = swell, Volume = 0.5f, Seed = 21 });
         Synth.Add(b, new Tone(Waveform.Noise, 420f) { Hold = 1.3f, Envelope = swell, Volume = 0.7f, Seed = 22 });
@@ -58,9 +55,8 @@ internal static class SoundEffects
     }
 
     /// <summary>A referee's pea whistle: a high tone with a fast warble.</summary>
-    public static float[] Whistle()
+    public static float[] Whistle(float[] b)
     {
-        var b = Synth.Buffer(0.62f);
         var blow = new Envelope(0.015f, 0.05f, 0.85f, 0.06f);
         Synth.Add(b, new Tone(Waveform.Sine, 2750f) { Hold = 0.5f, Envelope = blow, Volume = 0.7f, VibratoHz = 32f, VibratoDepth = 0.035f });
         Synth.Add(b, new Tone(Waveform.Sine, 5500f) { Hold = 0.5f, Envelope = blow, Volume = 0.08f, VibratoHz = 32f, VibratoDepth = 0.035f });
@@ -69,9 +65,8 @@ internal static class SoundEffects
     }
 
     /// <summary>A triumphant brass-like fanfare ending on a held chord, with a cymbal.</summary>
-    public static float[] Goal()
+    public static float[] Goal(float[] b)
     {
-        var b = Synth.Buffer(1.7f);
         Fanfare(b, 0f, 0.11f, 0.0f, "G4", "C5", "E5");
         var chord = new Envelope(0.01f, 0.2f, 0.7f, 0.45f);
         string[] notes = { "C5", "E5", "G5", "C6" };
@@ -82,52 +77,46 @@ internal static class SoundEffects
     }
 
     /// <summary>A foot meeting a ball: a low thump with a leathery pock.</summary>
-    public static float[] Kick()
+    public static float[] Kick(float[] b)
     {
-        var b = Synth.Buffer(0.26f);
         Synth.Add(b, new Tone(Waveform.Sine, 190f) { ToHz = 55f, Hold = 0f, Envelope = new(0.001f, 0.2f, 0f, 0.05f), Volume = 0.9f });
         Synth.Add(b, new Tone(Waveform.Noise, 2200f) { ToHz = 600f, Hold = 0f, Envelope = new(0.0005f, 0.025f, 0f, 0.01f), Volume = 0.6f, Seed = 51 });
         return Done(b, 0.9f);
     }
 
-    public static float[] Bounce()
+    public static float[] Bounce(float[] b)
     {
-        var b = Synth.Buffer(0.2f);
         Synth.Add(b, new Tone(Waveform.Sine, 330f) { ToHz = 620f, Hold = 0f, Envelope = new(0.001f, 0.14f, 0f, 0.04f), Volume = 0.8f });
         Synth.Add(b, new Tone(Waveform.Triangle, 120f) { ToHz = 80f, Hold = 0f, Envelope = new(0.001f, 0.06f, 0f, 0.02f), Volume = 0.5f });
         return Done(b, 0.75f);
     }
 
     /// <summary>Two bodies bumping: a dull, low thud.</summary>
-    public static float[] Collide()
+    public static float[] Collide(float[] b)
     {
-        var b = Synth.Buffer(0.24f);
         Synth.Add(b, new Tone(Waveform.Sine, 110f) { ToHz = 48f, Hold = 0f, Envelope = new(0.001f, 0.18f, 0f, 0.04f), Volume = 0.9f });
         Synth.Add(b, new Tone(Waveform.Noise, 500f) { ToHz = 200f, Hold = 0f, Envelope = new(0.001f, 0.1f, 0f, 0.04f), Volume = 0.9f, Seed = 61 });
         return Done(b, 0.85f);
     }
 
     /// <summary>A short whoosh of quick feet.</summary>
-    public static float[] Run()
+    public static float[] Run(float[] b)
     {
-        var b = Synth.Buffer(0.3f);
         Synth.Add(b, new Tone(Waveform.Noise, 400f) { ToHz = 2600f, Hold = 0.1f, Envelope = new(0.08f, 0.05f, 0.6f, 0.12f), Volume = 0.9f, Seed = 71 });
         return Done(b, 0.5f);
     }
 
     /// <summary>A slide whistle falling away.</summary>
-    public static float[] Fall()
+    public static float[] Fall(float[] b)
     {
-        var b = Synth.Buffer(0.95f);
         Synth.Add(b, new Tone(Waveform.Triangle, 1300f) { ToHz = 180f, Hold = 0.75f, Envelope = new(0.02f, 0.1f, 0.85f, 0.15f), Volume = 0.6f, VibratoHz = 7f, VibratoDepth = 0.02f });
         Synth.Add(b, new Tone(Waveform.Sine, 2600f) { ToHz = 360f, Hold = 0.75f, Envelope = new(0.02f, 0.1f, 0.85f, 0.15f), Volume = 0.1f, VibratoHz = 7f, VibratoDepth = 0.02f });
         return Done(b, 0.65f);
     }
 
     /// <summary>A big gong: inharmonic partials that beat slowly against each other and ring on.</summary>
-    public static float[] Gong()
+    public static float[] Gong(float[] b)
     {
-        var b = Synth.Buffer(2.8f);
         float[] ratios = { 1f, 1.012f, 1.47f, 2.09f, 2.56f, 3.14f, 4.2f };
         float[] levels = { 0.5f, 0.4f, 0.35f, 0.3f, 0.22f, 0.15f, 0.1f };
         for (var i = 0; i < ratios.Length; i++)
@@ -140,9 +129,8 @@ internal static class SoundEffects
     }
 
     /// <summary>A gunshot: a bright crack dropping fast, over a short low punch.</summary>
-    public static float[] Shot()
+    public static float[] Shot(float[] b)
     {
-        var b = Synth.Buffer(0.4f);
         Synth.Add(b, new Tone(Waveform.Noise, 7000f) { ToHz = 700f, Hold = 0f, Envelope = new(0.0005f, 0.18f, 0f, 0.1f), Volume = 1f, Seed = 91 });
         Synth.Add(b, new Tone(Waveform.Sine, 220f) { ToHz = 55f, Hold = 0f, Envelope = new(0.0005f, 0.1f, 0f, 0.03f), Volume = 0.8f });
         Synth.SoftClip(b, 2f);
@@ -150,9 +138,8 @@ internal static class SoundEffects
     }
 
     /// <summary>A cannon: a heavy, rolling boom.</summary>
-    public static float[] Fire()
+    public static float[] Fire(float[] b)
     {
-        var b = Synth.Buffer(1.1f);
         Synth.Add(b, new Tone(Waveform.Noise, 900f) { ToHz = 90f, Hold = 0f, Envelope = new(0.002f, 0.7f, 0f, 0.3f), Volume = 1.2f, Seed = 101 });
         Synth.Add(b, new Tone(Waveform.Sine, 95f) { ToHz = 32f, Hold = 0f, Envelope = new(0.002f, 0.55f, 0f, 0.1f), Volume = 0.9f });
         Synth.SoftClip(b, 2.2f);
@@ -160,9 +147,8 @@ internal static class SoundEffects
     }
 
     /// <summary>An explosion: a long rumble with crackles.</summary>
-    public static float[] Blast()
+    public static float[] Blast(float[] b)
     {
-        var b = Synth.Buffer(1.6f);
         Synth.Add(b, new Tone(Waveform.Noise, 2200f) { ToHz = 70f, Hold = 0f, Envelope = new(0.003f, 1.2f, 0f, 0.35f), Volume = 1.3f, Seed = 111 });
         Synth.Add(b, new Tone(Waveform.Sine, 70f) { ToHz = 25f, Hold = 0f, Envelope = new(0.003f, 0.9f, 0f, 0.2f), Volume = 0.9f });
         var random = new GameRandom(112);
@@ -182,9 +168,8 @@ internal static class SoundEffects
     }
 
     /// <summary>A bubble bursting: a quick rising blip over a wet little smack.</summary>
-    public static float[] Pop()
+    public static float[] Pop(float[] b)
     {
-        var b = Synth.Buffer(0.22f);
         Synth.Add(b, new Tone(Waveform.Sine, 420f) { ToHz = 1500f, Hold = 0f, Envelope = new(0.001f, 0.07f, 0f, 0.03f), Volume = 0.8f });
         Synth.Add(b, new Tone(Waveform.Noise, 3000f) { ToHz = 900f, Hold = 0f, Envelope = new(0.0005f, 0.04f, 0f, 0.02f), Volume = 0.5f, Seed = 171 });
         Synth.Add(b, new Tone(Waveform.Sine, 160f) { ToHz = 90f, Hold = 0f, Envelope = new(0.001f, 0.08f, 0f, 0.02f), Volume = 0.45f });
@@ -192,9 +177,8 @@ internal static class SoundEffects
     }
 
     /// <summary>A ball rolled into a breech: a clack, then a heavier clunk.</summary>
-    public static float[] Reload()
+    public static float[] Reload(float[] b)
     {
-        var b = Synth.Buffer(0.32f);
         Synth.Add(b, new Tone(Waveform.Noise, 4200f) { ToHz = 1800f, Hold = 0f, Envelope = new(0.0005f, 0.03f, 0f, 0.01f), Volume = 0.7f, Seed = 181 });
         Synth.Add(b, new Tone(Waveform.Square, 900f) { ToHz = 600f, Hold = 0f, Envelope = new(0.0005f, 0.025f, 0f, 0.01f), Volume = 0.25f, Cutoff = 3000f });
         Synth.Add(b, new Tone(Waveform.Noise, 1500f) { ToHz = 400f, Start = 0.11f, Hold = 0f, Envelope = new(0.0005f, 0.06f, 0f, 0.02f), Volume = 0.8f, Seed = 182 });
@@ -203,9 +187,8 @@ internal static class SoundEffects
     }
 
     /// <summary>A pinball bumper: a bright ping on a fifth.</summary>
-    public static float[] Bumper()
+    public static float[] Bumper(float[] b)
     {
-        var b = Synth.Buffer(0.4f);
         var ping = new Envelope(0.001f, 0.3f, 0f, 0.05f);
         Synth.Add(b, new Tone(Waveform.Sine, 1568f) { Hold = 0f, Envelope = ping, Volume = 0.6f });
         Synth.Add(b, new Tone(Waveform.Sine, 2352f) { Hold = 0f, Envelope = ping with { Decay = 0.2f }, Volume = 0.35f });
@@ -214,18 +197,16 @@ internal static class SoundEffects
     }
 
     /// <summary>A flipper snapping up: a short wooden clack.</summary>
-    public static float[] Flipper()
+    public static float[] Flipper(float[] b)
     {
-        var b = Synth.Buffer(0.1f);
         Synth.Add(b, new Tone(Waveform.Noise, 3200f) { ToHz = 900f, Hold = 0f, Envelope = new(0.0005f, 0.035f, 0f, 0.01f), Volume = 0.9f, Seed = 131 });
         Synth.Add(b, new Tone(Waveform.Triangle, 420f) { ToHz = 160f, Hold = 0f, Envelope = new(0.0005f, 0.06f, 0f, 0.01f), Volume = 0.7f });
         return Done(b, 0.7f);
     }
 
     /// <summary>A pinball point: a quick rising arpeggio of bells, the top note ringing on.</summary>
-    public static float[] Point()
+    public static float[] Point(float[] b)
     {
-        var b = Synth.Buffer(0.9f);
         string[] notes = { "C6", "E6", "G6", "C7" };
         for (var i = 0; i < notes.Length; i++)
         {
@@ -238,18 +219,16 @@ internal static class SoundEffects
     }
 
     /// <summary>A coin: two quick notes a fourth apart.</summary>
-    public static float[] Pickup()
+    public static float[] Pickup(float[] b)
     {
-        var b = Synth.Buffer(0.36f);
         Synth.Add(b, new Tone(Waveform.Square, Synth.Hz("B5")) { Hold = 0.06f, Envelope = new(0.002f, 0.05f, 0.6f, 0.01f), Volume = 0.35f, Cutoff = 4500f });
         Synth.Add(b, new Tone(Waveform.Square, Synth.Hz("E6")) { Start = 0.07f, Hold = 0.04f, Envelope = new(0.002f, 0.22f, 0.1f, 0.05f), Volume = 0.35f, Cutoff = 4500f });
         return Done(b, 0.55f);
     }
 
     /// <summary>Water: a hiss that darkens as it falls, with bubbles.</summary>
-    public static float[] Splash()
+    public static float[] Splash(float[] b)
     {
-        var b = Synth.Buffer(0.8f);
         Synth.Add(b, new Tone(Waveform.Noise, 5000f) { ToHz = 500f, Hold = 0f, Envelope = new(0.008f, 0.6f, 0f, 0.15f), Volume = 1f, Seed = 141 });
         var random = new GameRandom(142);
         for (var i = 0; i < 9; i++)
@@ -261,25 +240,22 @@ internal static class SoundEffects
     }
 
     /// <summary>A quick swipe through the air, rising.</summary>
-    public static float[] Swipe()
+    public static float[] Swipe(float[] b)
     {
-        var b = Synth.Buffer(0.22f);
         Synth.Add(b, new Tone(Waveform.Noise, 700f) { ToHz = 6000f, Hold = 0.05f, Envelope = new(0.05f, 0.04f, 0.5f, 0.1f), Volume = 1f, Seed = 151 });
         return Done(b, 0.5f);
     }
 
     /// <summary>A countdown beep.</summary>
-    public static float[] Beep()
+    public static float[] Beep(float[] b)
     {
-        var b = Synth.Buffer(0.16f);
         Synth.Add(b, new Tone(Waveform.Square, 988f) { Hold = 0.11f, Envelope = new(0.003f, 0.03f, 0.8f, 0.03f), Volume = 0.4f, Cutoff = 3500f });
         return Done(b, 0.5f);
     }
 
     /// <summary>A pleased cat: a nasal "mew" that rises, then falls away, with a little purr under it.</summary>
-    public static float[] Meow()
+    public static float[] Meow(float[] b)
     {
-        var b = Synth.Buffer(0.5f);
         var voice = new Envelope(0.02f, 0.08f, 0.8f, 0.1f);
         Synth.Add(b, new Tone(Waveform.Saw, 520f) { ToHz = 880f, Hold = 0.11f, Envelope = voice, Volume = 0.45f, Cutoff = 2400f, VibratoHz = 9f, VibratoDepth = 0.01f });
         Synth.Add(b, new Tone(Waveform.Saw, 880f) { ToHz = 560f, Start = 0.12f, Hold = 0.2f, Envelope = voice, Volume = 0.45f, Cutoff = 2000f, VibratoHz = 7f, VibratoDepth = 0.015f });
@@ -289,18 +265,16 @@ internal static class SoundEffects
     }
 
     /// <summary>An offended cat: a sharp hiss over a low growl that sinks.</summary>
-    public static float[] Hiss()
+    public static float[] Hiss(float[] b)
     {
-        var b = Synth.Buffer(0.55f);
         Synth.Add(b, new Tone(Waveform.Noise, 7500f) { ToHz = 4500f, Hold = 0.28f, Envelope = new(0.01f, 0.1f, 0.7f, 0.15f), Volume = 0.6f, Seed = 171 });
         Synth.Add(b, new Tone(Waveform.Saw, 190f) { ToHz = 110f, Hold = 0.3f, Envelope = new(0.01f, 0.1f, 0.7f, 0.12f), Volume = 0.4f, Cutoff = 900f, VibratoHz = 30f, VibratoDepth = 0.06f });
         return Done(b, 0.6f);
     }
 
     /// <summary>An arena buzzer: two low, slightly detuned reeds, held and a little overdriven.</summary>
-    public static float[] Buzzer()
+    public static float[] Buzzer(float[] b)
     {
-        var b = Synth.Buffer(0.8f);
         var buzz = new Envelope(0.008f, 0.06f, 0.85f, 0.1f);
         Synth.Add(b, new Tone(Waveform.Square, 146f) { Hold = 0.62f, Envelope = buzz, Volume = 0.45f, Cutoff = 1800f });
         Synth.Add(b, new Tone(Waveform.Saw, 149.5f) { Hold = 0.62f, Envelope = buzz, Volume = 0.4f, Cutoff = 2200f });
@@ -310,18 +284,16 @@ internal static class SoundEffects
     }
 
     /// <summary>A ball glancing off a side wall: a short, low electronic blip.</summary>
-    public static float[] Blip()
+    public static float[] Blip(float[] b)
     {
-        var b = Synth.Buffer(0.14f);
         Synth.Add(b, new Tone(Waveform.Square, 262f) { ToHz = 250f, Hold = 0.04f, Envelope = new(0.001f, 0.03f, 0.5f, 0.05f), Volume = 0.45f, Cutoff = 2400f });
         Synth.Add(b, new Tone(Waveform.Sine, 524f) { Hold = 0f, Envelope = Envelope.Hit, Volume = 0.3f });
         return Done(b, 0.6f);
     }
 
     /// <summary>A ball struck back by a paddle: a bright blip an octave above the wall's, with a little zing.</summary>
-    public static float[] Pong()
+    public static float[] Pong(float[] b)
     {
-        var b = Synth.Buffer(0.18f);
         Synth.Add(b, new Tone(Waveform.Square, 494f) { ToHz = 520f, Hold = 0.05f, Envelope = new(0.001f, 0.04f, 0.55f, 0.06f), Volume = 0.45f, Cutoff = 3600f });
         Synth.Add(b, new Tone(Waveform.Sine, 1976f) { ToHz = 1400f, Hold = 0f, Envelope = new(0.001f, 0.07f, 0f, 0.03f), Volume = 0.2f });
         return Done(b, 0.65f);
@@ -329,9 +301,8 @@ internal static class SoundEffects
 
     /// <summary>A serve: a hum that climbs and quickens for a second and a half while the ball is held, then
     /// the zap of its release.</summary>
-    public static float[] Launch()
+    public static float[] Launch(float[] b)
     {
-        var b = Synth.Buffer(1.9f);
         var rise = new Envelope(0.35f, 0.2f, 0.8f, 0.05f);
         Synth.Add(b, new Tone(Waveform.Triangle, 140f) { ToHz = 560f, Hold = 1.5f, Envelope = rise, Volume = 0.45f, VibratoHz = 9f, VibratoDepth = 0.03f });
         Synth.Add(b, new Tone(Waveform.Sine, 280f) { ToHz = 1120f, Hold = 1.5f, Envelope = rise, Volume = 0.2f, VibratoHz = 9f, VibratoDepth = 0.03f });
@@ -341,9 +312,8 @@ internal static class SoundEffects
     }
 
     /// <summary>Wood splitting: a sharp crack, a creak dropping in pitch, and splinters.</summary>
-    public static float[] Crack()
+    public static float[] Crack(float[] b)
     {
-        var b = Synth.Buffer(0.7f);
         Synth.Add(b, new Tone(Waveform.Noise, 6500f) { ToHz = 1800f, Hold = 0f, Envelope = new(0.0005f, 0.06f, 0f, 0.03f), Volume = 1f, Seed = 171 });
         Synth.Add(b, new Tone(Waveform.Saw, 210f) { ToHz = 90f, Start = 0.02f, Hold = 0.12f, Envelope = new(0.004f, 0.2f, 0.3f, 0.12f), Volume = 0.35f, Cutoff = 900f, VibratoHz = 31f, VibratoDepth = 0.08f });
         var random = new GameRandom(172);
@@ -362,9 +332,8 @@ internal static class SoundEffects
     }
 
     /// <summary>A shot glancing off stone: a knock, then a thin whine that falls away.</summary>
-    public static float[] Ricochet()
+    public static float[] Ricochet(float[] b)
     {
-        var b = Synth.Buffer(0.55f);
         Synth.Add(b, new Tone(Waveform.Noise, 3000f) { ToHz = 600f, Hold = 0f, Envelope = new(0.0005f, 0.05f, 0f, 0.02f), Volume = 0.9f, Seed = 181 });
         Synth.Add(b, new Tone(Waveform.Sine, 140f) { ToHz = 70f, Hold = 0f, Envelope = new(0.001f, 0.08f, 0f, 0.02f), Volume = 0.7f });
         Synth.Add(b, new Tone(Waveform.Triangle, 2600f) { ToHz = 1500f, Start = 0.02f, Hold = 0.05f, Envelope = new(0.003f, 0.3f, 0f, 0.1f), Volume = 0.22f, VibratoHz = 24f, VibratoDepth = 0.015f });
@@ -373,9 +342,8 @@ internal static class SoundEffects
 
     /// <summary>A tank's idle rumble, exactly one second long. Every pitch makes whole cycles in that second
     /// and the filters run round the loop, so it repeats without a seam.</summary>
-    public static float[] Engine()
+    public static float[] Engine(float[] b)
     {
-        var b = Synth.Buffer(1f);
         Synth.Add(b, new Tone(Waveform.Saw, 45f) { Hold = 1f, Envelope = Envelope.Flat, Volume = 0.6f }, wrap: true);
         Synth.Add(b, new Tone(Waveform.Square, 90f) { Hold = 1f, Envelope = Envelope.Flat, Volume = 0.3f }, wrap: true);
         var rumble = new float[b.Length];

@@ -1,13 +1,12 @@
 namespace OneButtonParty.Platform;
 
 /// <summary>The recipes behind Stone Fight's own sounds in <see cref="SoundBank"/>: a stone claimed and a
-/// pebble thrown.</summary>
+/// pebble thrown. Each fills the silent buffer it is given.</summary>
 internal static class StoneSounds
 {
     /// <summary>Two flat stones knocked together: a bright tock with a short hollow ring and a gravel tick.</summary>
-    public static float[] Stone()
+    public static float[] Stone(float[] b)
     {
-        var b = Synth.Buffer(0.3f);
         Synth.Add(b, new Tone(Waveform.Noise, 4200f) { ToHz = 1600f, Hold = 0f, Envelope = new(0.0005f, 0.018f, 0f, 0.01f), Volume = 0.8f, Seed = 201 });
         Synth.Add(b, new Tone(Waveform.Sine, 1250f) { ToHz = 1150f, Hold = 0f, Envelope = new(0.0005f, 0.11f, 0f, 0.04f), Volume = 0.55f });
         Synth.Add(b, new Tone(Waveform.Triangle, 2480f) { ToHz = 2300f, Hold = 0f, Envelope = new(0.0005f, 0.05f, 0f, 0.02f), Volume = 0.25f });
@@ -18,9 +17,8 @@ internal static class StoneSounds
     }
 
     /// <summary>A pebble flung from a sling: a quick swish that rises and a soft snap at its start.</summary>
-    public static float[] Throw()
+    public static float[] Throw(float[] b)
     {
-        var b = Synth.Buffer(0.22f);
         Synth.Add(b, new Tone(Waveform.Noise, 900f) { ToHz = 4200f, Hold = 0.03f, Envelope = new(0.025f, 0.05f, 0.4f, 0.08f), Volume = 0.9f, Seed = 211 });
         Synth.Add(b, new Tone(Waveform.Noise, 3000f) { Hold = 0f, Envelope = new(0.0005f, 0.01f, 0f, 0.005f), Volume = 0.5f, Seed = 212 });
         Synth.Add(b, new Tone(Waveform.Triangle, 520f) { ToHz = 900f, Hold = 0f, Envelope = new(0.002f, 0.07f, 0f, 0.03f), Volume = 0.2f });

@@ -29,6 +29,25 @@ public sealed class GameRandom
         return (xorShifted >> rot) | (xorShifted << (-rot & 31));
     }
 
+    /// <summary>Moves on by <paramref name="draws"/> numbers at once, exactly as that many calls of
+    /// <see cref="NextUInt"/> would (the generator's own jump, in as many steps as the count has bits): a
+    /// picture painted row by row in parallel draws each row's numbers from its own place in one sequence.</summary>
+    public void Skip(ulong draws)
+    {
+        ulong multiply = 1, add = 0, stepMultiply = Multiplier, stepAdd = Increment;
+        for (; draws > 0; draws >>= 1)
+        {
+            if ((draws & 1) != 0)
+            {
+                multiply *= stepMultiply;
+                add = add * stepMultiply + stepAdd;
+            }
+            stepAdd = (stepMultiply + 1) * stepAdd;
+            stepMultiply *= stepMultiply;
+        }
+        _state = multiply * _state + add;
+    }
+
     /// <summary>A whole number drawn uniformly from [<paramref name="min"/>, <paramref name="max"/>);
     /// <paramref name="min"/> when the range is empty.</summary>
     public int Range(int min, int max)

@@ -50,10 +50,13 @@ public static class MainMenuScene
             var col = i % 3;
             var row = i / 3;
             var layout = new RectLayout(new(col / 3f, row / 3f), new((col + 1) / 3f, (row + 1) / 3f), new(8, 8), new(-8, -8));
-            var tile = UiBuild.Panel(panel, pick.Method.Name, layout, MatchTheme.PanelColour.Lighter(0.08f), 0.18f).GameObject;
+            var face = UiBuild.Panel(panel, pick.Method.Name, layout, MatchTheme.PanelColour.Lighter(0.08f), 0.18f);
+            face.Static = true;
+            var tile = face.GameObject;
             tile.AddComponent<Button>().Bind(pick.Method.Name, () => { sfx.PlayBtnSfx(); pick(); });
             var icon = UiBuild.Picture(tile, "Icon", new RectLayout(new(0.5f, 0f), new(0.5f, 0f), new(-48, 12), new(48, 108)), game.MenuPicture);
             icon.RaycastTarget = false;
+            icon.Static = true;
             var name = UiBuild.Label(tile, "Name", UiRect.Edge(Anchor.Bottom, 36, 8), game.Title, 28, MatchTheme.Cream);
             name.Shadow = true;
         }
@@ -61,14 +64,18 @@ public static class MainMenuScene
 
     private static void Side(GameObject side, SenesManager menu, SfxManager sfx)
     {
-        var card = UiBuild.Panel(side, "HowTo", UiRect.Stretch(0, 118, 0, 40), MatchTheme.PanelColour.WithAlpha(0.85f), 0.08f).GameObject;
+        var howTo = UiBuild.Panel(side, "HowTo", UiRect.Stretch(0, 118, 0, 40), MatchTheme.PanelColour.WithAlpha(0.85f), 0.08f);
+        howTo.Static = true;
+        var card = howTo.GameObject;
         UiBuild.Label(card, "HowToTitle", UiRect.Edge(Anchor.Top, 50, 18), "How to play", 40, MatchTheme.Gold);
         UiBuild.Label(card, "HowToLine", UiRect.Edge(Anchor.Top, 34, 80), "Everyone gets one button. That's it!", 24, MatchTheme.Cream);
         for (var seat = 1; seat <= 4; seat++)
         {
             var y = 130 + (seat - 1) * 58f;
             var colour = MatchTheme.SeatColour(seat);
-            var dot = UiBuild.Panel(card, "SeatKey" + seat, UiRect.At(Anchor.TopLeft, new(96, 46), new(60, y)), colour, 1f).GameObject;
+            var key = UiBuild.Panel(card, "SeatKey" + seat, UiRect.At(Anchor.TopLeft, new(96, 46), new(60, y)), colour, 1f);
+            key.Static = true;
+            var dot = key.GameObject;
             UiBuild.Label(dot, "Key", UiRect.Stretch(2), SeatBindings.KeyLabel(seat), 22, MatchTheme.Ink);
             UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(176, y)), $"Player {seat}", 26, MatchTheme.Cream, TextAlign.Left);
         }
