@@ -1,4 +1,5 @@
 using System.Globalization;
+using OneButtonParty.Games.CannonHit;
 using OneButtonParty.Games.CatCatchFish;
 using OneButtonParty.Games.Football;
 using OneButtonParty.Games.SpaceBall;
@@ -99,6 +100,7 @@ internal static class Tournament
     {
         FootballScene.Name => seat => seat <= 2,
         SpaceBallScene.Name => SpaceBallDefinition.IsBlue,
+        CannonHitScene.Name => seat => !CannonHitSeats.IsRed(seat),
         _ => null,
     };
 
