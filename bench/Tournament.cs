@@ -1,6 +1,8 @@
 using System.Globalization;
+using OneButtonParty.Games.CannonHit;
 using OneButtonParty.Games.CatCatchFish;
 using OneButtonParty.Games.Football;
+using OneButtonParty.Games.Pinball;
 using OneButtonParty.Games.SpaceBall;
 using OneButtonParty.Games.Sumo;
 using OneButtonParty.Games.TankFight;
@@ -99,6 +101,8 @@ internal static class Tournament
     {
         FootballScene.Name => seat => seat <= 2,
         SpaceBallScene.Name => SpaceBallDefinition.IsBlue,
+        CannonHitScene.Name => seat => !CannonHitSeats.IsRed(seat),
+        PinballScene.Name => seat => !PinballDefinition.GuardsHighEnd(seat),
         _ => null,
     };
 

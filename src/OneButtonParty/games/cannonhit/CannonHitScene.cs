@@ -7,7 +7,7 @@ namespace OneButtonParty.Games.CannonHit;
 /// <summary>
 /// Builds "CannonHitGame": the match manager on "GameManager", the arena and its marks, the music, the
 /// screen, the cannonballs' container "FiredBall" with their templates, sounds and rack, the ball, and four
-/// cannons with their muzzle points and reload markers (hidden until a match needs them).
+/// cannons with their muzzle points, reload markers (hidden until a match needs them) and computer brains.
 /// </summary>
 public static class CannonHitScene
 {
@@ -51,6 +51,10 @@ public static class CannonHitScene
             var cannon = MakeCannon(e, gm, seat, def);
             gm.Players[seat] = cannon.GameObject;
             gm.ScoreDisplays[seat].GetComponent<AmmoLight>()!.cannon = cannon;
+            var brain = cannon.GameObject.AddComponent<CannonHitBrain>();
+            brain.gm = gm;
+            brain.Definition = def;
+            screen.Computers.SetBrain(seat, brain);
         }
         gm.RedFireReset1 = Resetter(e, "RedFireReset1", def.Red, def);
         gm.RedFireReset2 = Resetter(e, "RedFireReset2", def.Red, def);

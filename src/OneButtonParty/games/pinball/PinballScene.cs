@@ -7,7 +7,7 @@ namespace OneButtonParty.Games.Pinball;
 /// <summary>
 /// Builds "PinBallGame": the match manager on "GameManager", the table with its goal lines and boundaries,
 /// the four bumpers, the serve position, the ball (hidden until a count is chosen), the four flippers on
-/// their hinges (in play from the start), the sounds, the music and the screen.
+/// their hinges (in play from the start), the sounds, the music, the screen and the computer brains.
 /// </summary>
 public static class PinballScene
 {
@@ -39,6 +39,14 @@ public static class PinballScene
         var screen = MatchScreen.Build(gm, PinballGame.Entry, gm.TwoPlayer, gm.ThreePlayer, gm.FourPlayer);
         gm.Ball = Ball(e, gm, def);
         for (var player = 1; player <= InputSystem.SeatCount; player++) gm.Players[player] = Flipper(e, player, gm, def);
+        // Each seat's brain rides on the flipper of its own number, whichever flippers its button drives.
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
+            var brain = gm.Players[seat].AddComponent<PinballBrain>();
+            brain.gm = gm;
+            brain.Definition = def;
+            screen.Computers.SetBrain(seat, brain);
+        }
         PinballHud.Build(screen, gm, def);
     }
 
