@@ -103,6 +103,7 @@ public static class GunFightScene
         var pos = e.CreateObject("Pos" + seat);
         pos.Transform.Position = new Vector3(start, 0);
         ShooterParts.Bind(gunner, gm, seat, button, def.StartIsRight[seat - 1], fired, bullet, sounds, pos);
+        ShooterParts.MakeAhead(gunner, def.BulletsAhead, seat * 4f);
 
         // The gun points along the gunner's -y: its muzzle there, turned so that a bullet's up leads away.
         gunner.FirePoint = ShooterParts.Muzzle(go, "FirePoint", 180f, def.MuzzleDistance);
