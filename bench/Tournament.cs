@@ -124,6 +124,8 @@ internal static class Tournament
             case TankFightGameManager tanks:
                 var standing = seats.Where(s => !tanks.IsOut(s)).ToArray();
                 return standing.Length == 1 ? standing[0] : 0;
+            case ShooterMatch shooters:
+                return shooters.Winner;
             default:
                 return 0;
         }

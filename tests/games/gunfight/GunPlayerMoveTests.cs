@@ -272,17 +272,18 @@ public class GunPlayerMoveTests : ShooterMoveTests<GunFightRig>
         var wall = rig.FireBullet(TankType.Blue, new System.Numerics.Vector2(0f, 0.8f), 0f);
         Assert.False(wall.GameObject.ActiveSelf);
 
-        // The spent one is fired again, from where and whichever way it is fired.
+        // The spent one is fired again, from where and whichever way it is fired (beside those made ahead).
+        var free = rig.Gunner(2).Bullets.FreeCount;
         var bullet = rig.Launch(TankType.Blue, new System.Numerics.Vector2(0f, -0.8f), 180f);
         Assert.Same(wall, bullet);
-        Assert.Equal(0, rig.Gunner(2).Bullets.FreeCount);
+        Assert.Equal(free - 1, rig.Gunner(2).Bullets.FreeCount);
         bullet.Lifetime = 0.2f;
         rig.Run(0.1);
         Assert.True(bullet.GameObject.ActiveSelf);
         Assert.True(bullet.GetComponent<Rigidbody>()!.Velocity.Y < -7f);
         rig.Run(0.15);
         Assert.False(bullet.GameObject.ActiveSelf);
-        Assert.Equal(1, rig.Gunner(2).Bullets.FreeCount);
+        Assert.Equal(free, rig.Gunner(2).Bullets.FreeCount);
     }
 
     private static float Normalize(float degrees) => Angles.Normalize(degrees);

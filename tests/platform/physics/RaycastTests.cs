@@ -10,6 +10,9 @@ public class RaycastTests
     [InlineData(0f, true, "", "Near", 2.5f)]
     [InlineData(0f, true, "near ignores rays", "Far", 5.5f)]
     [InlineData(0f, true, "near is a trigger, triggers unseen", "Far", 5.5f)]
+    [InlineData(0f, true, "near is a trigger, a solid ray", "Far", 5.5f)]
+    [InlineData(3f, true, "near is a trigger, a solid ray", "Far", 2.5f)]
+    [InlineData(0f, true, "near is a trigger", "Near", 2.5f)]
     [InlineData(3f, true, "", "Near", 0f)]
     [InlineData(3f, false, "", "Far", 2.5f)]
     [InlineData(7f, true, "", null, 0f)]
@@ -21,15 +24,13 @@ public class RaycastTests
             var near = PhysicsScene.Box(eng, "Near", new Vector2(3f, 0f), Vector2.One);
             PhysicsScene.Box(eng, "Far", new Vector2(6f, 0f), Vector2.One);
             if (setup == "near ignores rays") near.Layer = Layers.IgnoreRaycast;
-            if (setup == "near is a trigger, triggers unseen")
-            {
-                near.GetComponent<BoxCollider>()!.IsTrigger = true;
-                eng.Physics.QueriesHitTriggers = false;
-            }
+            if (setup.StartsWith("near is a trigger")) near.GetComponent<BoxCollider>()!.IsTrigger = true;
+            if (setup == "near is a trigger, triggers unseen") eng.Physics.QueriesHitTriggers = false;
         });
         e.Step();
 
-        var hit = e.Physics.Raycast(new Vector2(startX, 0f), new Vector2(2f, 0f), 10f);
+        var origin = new Vector2(startX, 0f);
+        var hit = setup.EndsWith("a solid ray") ? e.Physics.RaycastSolid(origin, new Vector2(2f, 0f), 10f) : e.Physics.Raycast(origin, new Vector2(2f, 0f), 10f);
 
         Assert.Equal(expected, hit.GameObject?.Name);
         if (expected is null) return;

@@ -80,6 +80,9 @@ public sealed record GunFightDefinition
     public float BulletTemplatePicture { get; init; } = 62f;
     /// <summary>A bullet still flying after this long is spent: nothing flies for ever.</summary>
     public float BulletLifetime { get; init; } = 4f;
+    /// <summary>Bullets each gunner has made with the scene: a gunner tapping fast keeps ten or so in flight,
+    /// a burst adds eight; more are made if ever needed.</summary>
+    public int BulletsAhead { get; init; } = 16;
     /// <summary>A bullet's body: light, so a hit barely nudges a gunner; swept, so it never passes through one.</summary>
     public BodyDef Bullet { get; init; } = BodyDef.TopDown with
     {

@@ -10,7 +10,7 @@ namespace OneButtonParty.Games.GunFight;
 /// "Ps{k}", shown when it is picked), the box generator "mg" with its three templates, the container
 /// "FiredBullet", the cheer, the match screen with Gun Fight's displays, the four gunners "Player1" to
 /// "Player4" on their start places, each with its respawn point "Pos{seat}", its sounds "Player{seat}Sfx" and
-/// its bullet template (hidden until a match needs them), and the arena panel over it all.
+/// its bullet template (hidden until a match needs them) and the computer's brain, and the arena panel over it all.
 /// </summary>
 public static class GunFightScene
 {
@@ -39,7 +39,13 @@ public static class GunFightScene
         var screen = MatchScreen.Build(gm, GunFightGame.Entry, gm.TwoPlayer, gm.ThreePlayer, gm.FourPlayer);
         ShooterHud.Build(screen, gm, new ShooterHudLook(GunFightColours.Paint, GunFightColours.Name, seat => GunFightArt.Gunner(GunFightColours.Paint(seat)), GunFightArt.ShotIcon, def.Shots, def.RefillSeconds));
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
             gm.Players[seat] = Gunner(e, seat, gm, screen.SeatButton(seat), fired, def);
+            var brain = gm.Players[seat].AddComponent<GunFightBrain>();
+            brain.gm = gm;
+            brain.BulletSpeed = def.BulletSpeed;
+            screen.Computers.SetBrain(seat, brain);
+        }
 
         var cards = new ArenaCard[ArenaLayout.All.Count];
         for (var k = 0; k < cards.Length; k++) cards[k] = new ArenaCard(ArenaLayout.All[k].Name, ArenaArt.Preview(ArenaLayout.All[k], def));
@@ -97,6 +103,7 @@ public static class GunFightScene
         var pos = e.CreateObject("Pos" + seat);
         pos.Transform.Position = new Vector3(start, 0);
         ShooterParts.Bind(gunner, gm, seat, button, def.StartIsRight[seat - 1], fired, bullet, sounds, pos);
+        ShooterParts.MakeAhead(gunner, def.BulletsAhead, seat * 4f);
 
         // The gun points along the gunner's -y: its muzzle there, turned so that a bullet's up leads away.
         gunner.FirePoint = ShooterParts.Muzzle(go, "FirePoint", 180f, def.MuzzleDistance);

@@ -9,8 +9,8 @@ namespace OneButtonParty.Games.StoneFight;
 /// the field ("Field" with the walls and banks, shown in every arena; each arena's ground "Ground{k}" and its
 /// stones and obstacles "Ps{k}", shown when it is picked), the container "FiredBullet", the cheer and the
 /// stone sound, the match screen with the shooters' displays (no result backdrop), each seat's base
-/// "Player{seat}Pos" and thrower "Player{seat}" with its sounds "Player{seat}Sfx" and its pebble template
-/// (hidden until a match needs them), and the arena panel over it all.
+/// "Player{seat}Pos" and thrower "Player{seat}" with its sounds "Player{seat}Sfx", its pebble template and the
+/// computer's brain (hidden until a match needs them), and the arena panel over it all.
 /// </summary>
 public static class StoneFightScene
 {
@@ -44,6 +44,11 @@ public static class StoneFightScene
         {
             gm.BaseMarkers[seat] = Base(e, seat, def);
             gm.Players[seat] = Thrower(e, seat, gm, screen.SeatButton(seat), fired, def);
+            var brain = gm.Players[seat].AddComponent<StoneFightBrain>();
+            brain.gm = gm;
+            brain.Definition = def;
+            brain.BulletSpeed = def.PebbleSpeed;
+            screen.Computers.SetBrain(seat, brain);
         }
 
         var cards = new ArenaCard[StoneArenaLayout.All.Count];

@@ -67,6 +67,9 @@ public abstract class ShooterMatch : MatchFrame, IShooterMatch
     /// <summary>Points made by seat <paramref name="seat"/>'s colour.</summary>
     public int Points(int seat) => _points[seat];
 
+    /// <summary>The seat whose colour won, as the faces show it; 0 for none, or not yet.</summary>
+    public int Winner => WinnerSeat(PlayerCount);
+
     public void TwoPlayer() => StartMatch(2);
 
     public void ThreePlayer() => StartMatch(3);

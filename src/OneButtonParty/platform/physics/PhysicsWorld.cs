@@ -46,6 +46,8 @@ public sealed class PhysicsWorld
     private AVec _queryPoint;
     private bool _stillFound;
     private Collider? _queryCollider;
+    // Whether the query under way sees triggers; each query sets it.
+    private bool _queryTriggers = true;
 
     internal PhysicsWorld(Engine engine)
     {
@@ -95,7 +97,15 @@ public sealed class PhysicsWorld
 
     /// <summary>The closest collider along the ray, skipping objects on <see cref="Layers.IgnoreRaycast"/>
     /// (and triggers unless <see cref="QueriesHitTriggers"/>). <paramref name="direction"/> need not be unit.</summary>
-    public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance = MaxRayDistance)
+    public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance = MaxRayDistance) =>
+        Cast(origin, direction, distance, QueriesHitTriggers);
+
+    /// <summary>As <see cref="Raycast"/>, but passing through triggers whatever <see cref="QueriesHitTriggers"/>
+    /// says: what stands in the way of a body, on a field strewn with trigger areas.</summary>
+    public RaycastHit RaycastSolid(Vector2 origin, Vector2 direction, float distance = MaxRayDistance) =>
+        Cast(origin, direction, distance, triggers: false);
+
+    private RaycastHit Cast(Vector2 origin, Vector2 direction, float distance, bool triggers)
     {
         var length = direction.Length();
         if (!(length > 1e-9f) || !float.IsFinite(length) || !(distance > 0f)) return default;
@@ -103,6 +113,7 @@ public sealed class PhysicsWorld
         if (distance > MaxRayDistance) distance = MaxRayDistance;
         var dir = direction / length;
         Prepare();
+        _queryTriggers = triggers;
         if (QueriesStartInColliders)
         {
             var inside = ColliderAt(origin);
@@ -130,6 +141,7 @@ public sealed class PhysicsWorld
     {
         if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) return null;
         Prepare();
+        _queryTriggers = QueriesHitTriggers;
         return ColliderAt(point);
     }
 
@@ -262,7 +274,7 @@ public sealed class PhysicsWorld
     }
 
     private bool Accepts(Collider c) =>
-        c.GameObject.Layer != Layers.IgnoreRaycast && (QueriesHitTriggers || !c.IsTrigger);
+        c.GameObject.Layer != Layers.IgnoreRaycast && (_queryTriggers || !c.IsTrigger);
 
     private Collider? ColliderAt(Vector2 point)
     {
