@@ -159,7 +159,9 @@ public class TankMoveTests
         rig.Step();
         rig.Hold(2, false);
 
-        var shell = rig.Fired.Transform.GetChild(0);
+        // The shells made with the scene wait beside it, inactive.
+        var fired = rig.Fired.Transform;
+        var shell = Enumerable.Range(0, fired.ChildCount).Select(fired.GetChild).Single(t => t.GameObject.ActiveSelf);
         var body = shell.GameObject.GetComponent<Rigidbody>()!;
         Assert.Equal(TankFightRig.Def.ShellScale, shell.LocalScale.X, 5);
         Assert.Equal(7.5f, body.Velocity.Length(), 2);

@@ -48,6 +48,26 @@ public class TemplatePoolTests
     }
 
     [Fact]
+    public void A_filled_pool_hands_out_its_ready_copies_before_it_makes_another()
+    {
+        var (e, pool) = Pool();
+        pool.Fill(3);
+        Assert.Equal(3, pool.FreeCount);
+        var ready = Enumerable.Range(0, pool.Transform.ChildCount).Select(i => pool.Transform.GetChild(i).GameObject).ToList();
+        Assert.All(ready, copy => Assert.False(copy.ActiveSelf));
+
+        var taken = Enumerable.Range(0, 3).Select(_ => pool.Take(Vector3.Zero, 0f)).ToList();
+        e.Step();
+
+        Assert.Equal(ready.OrderBy(c => c.GetHashCode()), taken.OrderBy(c => c.GetHashCode()));
+        Assert.All(taken, copy => Assert.True(copy.ActiveSelf));
+        Assert.Equal(3, pool.Transform.ChildCount);
+        // A second fill tops up to the count; it never makes more than it needs.
+        pool.Fill(3);
+        Assert.Equal(6, pool.Transform.ChildCount);
+    }
+
+    [Fact]
     public void A_release_with_a_delay_waits_and_an_object_no_pool_made_is_destroyed()
     {
         var (e, pool) = Pool();

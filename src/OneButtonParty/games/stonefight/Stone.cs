@@ -16,18 +16,27 @@ public sealed class Stone : Component
     /// <summary>The swell a claim plays.</summary>
     public Animation? Pop;
 
-    protected internal override void Start() => isOn = false;
+    private Action? _settle;
 
-    protected internal override void Update()
+    protected internal override void Start()
     {
-        var still = Pop is not { IsPlaying: true };
-        if (image.Static != still) image.Static = still;
+        isOn = false;
+        _settle = Settle;
     }
 
     /// <summary>The claimer's colour on the image, with a swell.</summary>
     public void Paint(Color colour)
     {
         image.Color = colour;
-        Pop?.Play();
+        if (Pop is null) return;
+        Pop.Play();
+        image.Static = false;
+        StartAfter(Pop.Delay + Pop.Duration, _settle ??= Settle);
+    }
+
+    private void Settle()
+    {
+        if (Pop is not { IsPlaying: true }) image.Static = true;
+        else StartAfter(Clock.FrameTime, _settle!);
     }
 }

@@ -42,7 +42,9 @@ public sealed class StoneFightBrain : ShooterBrain
     protected override void Roam()
     {
         var heading = DriveHeading;
-        var run = StonesAhead(heading, Room(heading), out var farthest);
+        // Looking as far as anything could stand first: with nothing at all that way, no need to find the wall.
+        var run = StonesAhead(heading, float.PositiveInfinity, out var farthest);
+        if (run > 0) run = StonesAhead(heading, Room(heading), out farthest);
         var wanted = Math.Max(1, GoodRun - (int)(SinceDrive / RelaxSeconds));
         if (run >= wanted) Drive(Math.Max(ShortestDrive, (farthest - Lane) / DriveSpeed));
         else if (run == 0) Hunt();

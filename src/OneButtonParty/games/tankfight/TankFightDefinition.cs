@@ -29,8 +29,13 @@ public sealed record TankFightDefinition
     /// <summary>A shell that has hit nothing for this long is spent: a safety net for one that bounces
     /// between obstacles for good.</summary>
     public float ShellLifetime { get; init; } = 6f;
+    /// <summary>Shells of each tank made with the scene, for a tank that fires as fast as it may.</summary>
+    public int ShellsAhead { get; init; } = 8;
     /// <summary>How long a rock or tree burst lasts.</summary>
     public float BurstSeconds { get; init; } = 1.5f;
+    /// <summary>Bursts of each kind made with the scene: more than four tanks' shells can set going within
+    /// <see cref="BurstSeconds"/>.</summary>
+    public int BurstsAhead { get; init; } = 12;
     /// <summary>From the decision until the result text, the banner and the cheer show.</summary>
     public float ResultDelay { get; init; } = 1.5f;
 

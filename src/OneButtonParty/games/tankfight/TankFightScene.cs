@@ -41,8 +41,8 @@ public static class TankFightScene
 
         var rockBlast = Blast("RockBlast", Color.Hex(0xDDD6CA));
         var treeBlast = Blast("TreeBlast", Color.Hex(0x86D45A));
-        TemplatePool.For(groundPanel, rockBlast);
-        TemplatePool.For(groundPanel, treeBlast);
+        TemplatePool.For(groundPanel, rockBlast).Fill(def.BurstsAhead);
+        TemplatePool.For(groundPanel, treeBlast).Fill(def.BurstsAhead);
         var fired = e.CreateObject(FiredBulletName);
 
         var screen = MatchScreen.Build(gm, TankFightGame.Entry, gm.TwoPlayer, gm.ThreePlayer, gm.FourPlayer);
@@ -55,7 +55,7 @@ public static class TankFightScene
             MatchScreen.PaintSeat(gm.Button(seat), def.Paint(seat));
             gm.Holders[seat] = Holder(screen.Hud, seat);
             var bullet = Shell(def, seat, rockBlast, treeBlast);
-            TemplatePool.For(fired, bullet);
+            TemplatePool.For(fired, bullet).Fill(def.ShellsAhead);
             gm.Players[seat] = Tank(e, def, seat, gm, screen.SeatButton(seat), fired, bullet);
             var brain = gm.Players[seat].AddComponent<TankBrain>();
             brain.gm = gm;

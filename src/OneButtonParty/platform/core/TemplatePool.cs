@@ -34,6 +34,20 @@ public sealed class TemplatePool : Component
         return made;
     }
 
+    /// <summary>Makes copies until <paramref name="count"/> wait in the pool, inactive: a scene that fills its
+    /// pools as it is built plays its first bursts from ready copies rather than building them mid-match.</summary>
+    public TemplatePool Fill(int count)
+    {
+        while (_free.Count < count)
+        {
+            var made = Instantiate(Template, Transform.Position, 0f, Transform);
+            made.AddComponent<PoolCopy>().Pool = this;
+            made.SetActive(false);
+            _free.Push(made);
+        }
+        return this;
+    }
+
     /// <summary>Gives <paramref name="copy"/> back to the pool that made it, or destroys it if no pool did:
     /// at the end of this frame, or once <paramref name="delay"/> seconds have passed.</summary>
     public static void Release(GameObject copy, float delay = 0f)
