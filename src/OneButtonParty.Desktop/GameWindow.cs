@@ -106,6 +106,7 @@ public sealed class GameWindow
 
     private bool _focused = true;
     private int _trimmedAfterLoad = -1;
+    private bool _bakedSinceTrim;
 
     /// <summary>One drawn frame of play: poll the devices, run the steps real time calls for, draw.
     /// Returns the number of logic steps run.</summary>
@@ -186,12 +187,20 @@ public sealed class GameWindow
 
     /// <summary>Once a newly loaded scene's first frame is on screen, hands the heap's garbage back: building
     /// a scene (and starting up: painted pixels, the font's glyphs) leaves megabytes that play never touches
-    /// again, and a heap that play barely fills would otherwise keep them resident for the whole run.</summary>
+    /// again, and a heap that play barely fills would otherwise keep them resident for the whole run. The C
+    /// heap goes back too then, and once pictures have been baked and the baking has settled.</summary>
     private void TrimAfterLoad(Engine engine)
     {
+        if (SpriteBakery.BakedLastFrame > 0) _bakedSinceTrim = true;
+        else if (_bakedSinceTrim)
+        {
+            _bakedSinceTrim = false;
+            NativeHeap.Trim();
+        }
         if (engine.Scenes.LoadCount == _trimmedAfterLoad) return;
         _trimmedAfterLoad = engine.Scenes.LoadCount;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>Saves the picture, scaled to 1280x720, as a PNG; false (logged) when it could not. It draws the

@@ -30,11 +30,15 @@ public static class SpriteBakery
 
     public static int Count => Pictures.Count;
 
+    /// <summary>Pictures the last <see cref="Prepare"/> baked.</summary>
+    public static int BakedLastFrame { get; private set; }
+
 
     /// <summary>Makes the pictures the live baked sprites and images will need this frame.</summary>
     public static void Prepare(Engine engine)
     {
         _frame++;
+        BakedLastFrame = 0;
         var all = engine.AllComponents;
         for (var i = 0; i < all.Count; i++)
         {
@@ -122,6 +126,7 @@ public static class SpriteBakery
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         Pictures[(sprite.Id, step)] = new Entry(texture, side) { LastDrawn = _frame };
+        BakedLastFrame++;
     }
 
     /// <summary>Divides colour by alpha, and gives each clear pixel next to a visible one that one's colour, so
