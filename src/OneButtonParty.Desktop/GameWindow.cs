@@ -148,6 +148,8 @@ public sealed class GameWindow
         var engine = _engine ?? throw new InvalidOperationException("No engine attached");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         View.Use(_box);
+        // Laid out once a frame: the backdrop, the baking and the UI all draw from this list.
+        Guard(engine, LayOutUi, "laying out the UI");
         Guard(engine, PicturePainter.PaintLive, "painting pictures");
         Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
         Guard(engine, SpriteBakery.Prepare, "baking sprites");
@@ -274,6 +276,8 @@ public sealed class GameWindow
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
     }
+
+    private static void LayOutUi(Engine engine) => engine.Ui.BuildDrawList();
 
     private static void Guard(Engine engine, Action<Engine> draw, string what)
     {

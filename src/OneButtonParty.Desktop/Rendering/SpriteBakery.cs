@@ -34,7 +34,8 @@ public static class SpriteBakery
     public static int BakedLastFrame { get; private set; }
 
 
-    /// <summary>Makes the pictures the live baked sprites and images will need this frame.</summary>
+    /// <summary>Makes the pictures the live baked sprites and images (the UI's draw list as the frame built
+    /// it) will need this frame.</summary>
     public static void Prepare(Engine engine)
     {
         _frame++;
@@ -48,7 +49,7 @@ public static class SpriteBakery
             var sizePx = pose.Scale * r.Size * View.PixelsPerUnit;
             Need(sprite, sizePx);
         }
-        var nodes = engine.Ui.BuildDrawList();
+        var nodes = engine.Ui.DrawList;
         for (var i = 0; i < nodes.Length; i++)
         {
             var node = nodes[i];

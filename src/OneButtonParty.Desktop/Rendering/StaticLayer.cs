@@ -32,11 +32,13 @@ public sealed class StaticLayer
 
     /// <summary>Collects the static sprites and images; true when the picture, of
     /// <paramref name="width"/> x <paramref name="height"/> pixels, no longer shows them as they are.</summary>
-    public bool Refresh(Engine engine, int width, int height)
+    public bool Refresh(Engine engine, int width, int height) => Refresh(engine, engine.Ui.BuildDrawList(), width, height);
+
+    /// <summary>As <see cref="Refresh(Engine, int, int)"/>, with the UI's draw list already built for this frame.</summary>
+    public bool Refresh(Engine engine, ReadOnlySpan<UiNode> nodes, int width, int height)
     {
         _sprites.Collect(engine, still: true);
         _images.Clear();
-        var nodes = engine.Ui.BuildDrawList();
         for (var i = 0; i < nodes.Length; i++)
             if (nodes[i].Object.GetComponent<Image>() is { IsLive: true, Static: true }) _images.Add(nodes[i]);
         if (width == _width && height == _height && Unchanged()) return false;

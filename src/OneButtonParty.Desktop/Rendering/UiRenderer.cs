@@ -17,9 +17,10 @@ public static class UiRenderer
     private static readonly Color DisabledGrey = Color.Grey;
 
 
+    /// <summary>Draws the UI's draw list as the frame built it.</summary>
     public static void Draw(Engine engine)
     {
-        var nodes = engine.Ui.BuildDrawList();
+        var nodes = engine.Ui.DrawList;
         for (var i = 0; i < nodes.Length; i++)
         {
             var node = nodes[i];

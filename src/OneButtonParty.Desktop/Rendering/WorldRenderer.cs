@@ -24,12 +24,12 @@ public static class WorldRenderer
     /// <summary>The static sprites' and images' picture and how often it was drawn.</summary>
     public static StaticLayer Backdrop { get; } = new();
 
-    /// <summary>Brings the static picture up to date for the view's target. It draws into a texture of its
-    /// own, so it runs before the frame's target is bound.</summary>
+    /// <summary>Brings the static picture up to date for the view's target, from the UI's draw list as the
+    /// frame built it. It draws into a texture of its own, so it runs before the frame's target is bound.</summary>
     public static void PrepareBackdrop(Engine engine)
     {
         int width = View.TargetWidth, height = View.TargetHeight;
-        if (!Backdrop.Refresh(engine, width, height) || Backdrop.IsEmpty) return;
+        if (!Backdrop.Refresh(engine, engine.Ui.DrawList, width, height) || Backdrop.IsEmpty) return;
         if (!ColourTarget.HasSize(_picture, width, height))
         {
             if (_picture.Id != 0) UnloadRenderTexture(_picture);
