@@ -9,7 +9,7 @@ public readonly record struct FrameCost(double Fps, double CpuMsPerFrame, double
 {
     /// <summary>The figures as <c>key=value</c> words, the way the benchmark lines print them.</summary>
     public string Fields() => string.Create(CultureInfo.InvariantCulture,
-        $"fps={Fps:F1} cpu_ms_per_frame={CpuMsPerFrame:F1} rss_mb={PeakRssMb:F0} first_frame_ms={FirstFrameMs:F0}");
+        $"fps={Fps:F1} cpu_ms_per_frame={CpuMsPerFrame:F1} rss_mb={PeakRssMb:F1} first_frame_ms={FirstFrameMs:F0}");
 
     /// <summary>Reads back what <see cref="Fields"/> wrote; words it does not know are skipped.</summary>
     public static bool TryParse(string line, out FrameCost cost)

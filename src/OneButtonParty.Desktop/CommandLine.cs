@@ -49,8 +49,15 @@ public static class CommandLine
         if (own.Problems.Count > 0) return own.Problems[0];
         if (options.Problems.Count > 0) return options.Problems[0];
         if (options.Headless && options.ScriptPath is null) return "--headless needs --script FILE";
-        if (options.StartScene is { } scene && !GameScenes.Names().Contains(scene))
+        if (options.StartScene is { } scene && !Contains(GameScenes.Names(), scene))
             return $"--scene: there is no scene named '{Quoted.Clip(scene)}'; the scenes are {string.Join(", ", GameScenes.Names())}";
         return null;
+    }
+
+    private static bool Contains(IReadOnlyList<string> names, string name)
+    {
+        foreach (var n in names)
+            if (n == name) return true;
+        return false;
     }
 }

@@ -105,6 +105,7 @@ public sealed class GameWindow
     }
 
     private bool _focused = true;
+    private int _shownLoad = -1;
     private int _trimmedAfterLoad = -1;
     private bool _bakedSinceTrim;
 
@@ -152,7 +153,9 @@ public sealed class GameWindow
         Guard(engine, LayOutUi, "laying out the UI");
         Guard(engine, PicturePainter.PaintLive, "painting pictures");
         Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
-        Guard(engine, SpriteBakery.Prepare, "baking sprites");
+        // A scene's first frame draws its baked sprites from their shapes: it is on screen sooner, and the
+        // pictures are made from the next frame on.
+        if (engine.Scenes.LoadCount == _shownLoad) Guard(engine, SpriteBakery.Prepare, "baking sprites");
         BeginDrawing();
         // Bars only where the picture leaves some; the picture covers the rest.
         var bars = _box.Offset != Vector2.Zero || View.TargetWidth != GetScreenWidth() || View.TargetHeight != GetScreenHeight();
@@ -189,8 +192,9 @@ public sealed class GameWindow
 
     /// <summary>Once a newly loaded scene's first frame is on screen, hands the heap's garbage back: building
     /// a scene (and starting up: painted pixels, the font's glyphs) leaves megabytes that play never touches
-    /// again, and a heap that play barely fills would otherwise keep them resident for the whole run. The C
-    /// heap goes back too then, and once pictures have been baked and the baking has settled.</summary>
+    /// again, and a heap that play barely fills would otherwise keep them resident for the whole run. Done at
+    /// the frame after, so that the first frame does not wait for it. The C heap goes back too then, and once
+    /// pictures have been baked and the baking has settled.</summary>
     private void TrimAfterLoad(Engine engine)
     {
         if (SpriteBakery.BakedLastFrame > 0) _bakedSinceTrim = true;
@@ -199,8 +203,14 @@ public sealed class GameWindow
             _bakedSinceTrim = false;
             NativeHeap.Trim();
         }
-        if (engine.Scenes.LoadCount == _trimmedAfterLoad) return;
-        _trimmedAfterLoad = engine.Scenes.LoadCount;
+        var load = engine.Scenes.LoadCount;
+        if (load != _shownLoad)
+        {
+            _shownLoad = load;
+            return;
+        }
+        if (load == _trimmedAfterLoad) return;
+        _trimmedAfterLoad = load;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }

@@ -33,9 +33,12 @@ public static class WindowBench
             return 2;
         }
         var scene = args[2];
-        var own = DesktopArgs.Split(args.Skip(3).ToList());
+        var afterScene = new List<string>();
+        for (var i = 3; i < args.Count; i++) afterScene.Add(args[i]);
+        var own = DesktopArgs.Split(afterScene);
         var options = LaunchOptions.Parse(own.Rest);
-        foreach (var problem in own.Problems.Concat(options.Problems)) Console.Error.WriteLine(problem);
+        foreach (var problem in own.Problems) Console.Error.WriteLine(problem);
+        foreach (var problem in options.Problems) Console.Error.WriteLine(problem);
         if (!Program.HasDisplay())
         {
             Console.Error.WriteLine("No display to open a window on");
@@ -73,7 +76,7 @@ public static class WindowBench
             });
             if (engine.Scenes.Find(scene) is null)
             {
-                Console.Error.WriteLine($"No scene named '{scene}'; registered: {string.Join(", ", engine.Scenes.Entries.Select(e => e.Name))}");
+                Console.Error.WriteLine($"No scene named '{scene}'; registered: {SceneNames(engine)}");
                 return 2;
             }
             if (own.Width > 0) window.SetSize(own.Width, own.Height);
@@ -118,12 +121,19 @@ public static class WindowBench
             b = new FrameCost(double.NaN, double.NaN, double.NaN, double.NaN);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window {scene} fps={cost.Fps:F1} cpu_ms_per_frame={cost.CpuMsPerFrame:F1} rss_mb={cost.PeakRssMb:F0} " +
+            $"window {scene} fps={cost.Fps:F1} cpu_ms_per_frame={cost.CpuMsPerFrame:F1} rss_mb={cost.PeakRssMb:F1} " +
             $"bare_cpu_ms_per_frame={b.CpuMsPerFrame:F1} ratio={cost.CpuMsPerFrame / b.CpuMsPerFrame:F2} " +
-            $"bare_fps={b.Fps:F1} bare_rss_mb={b.PeakRssMb:F0} rss_ratio={cost.PeakRssMb / b.PeakRssMb:F2} " +
+            $"bare_fps={b.Fps:F1} bare_rss_mb={b.PeakRssMb:F1} rss_ratio={cost.PeakRssMb / b.PeakRssMb:F3} " +
             $"first_frame_ms={cost.FirstFrameMs:F0} bare_first_frame_ms={b.FirstFrameMs:F0} first_frame_ratio={cost.FirstFrameMs / b.FirstFrameMs:F2} " +
             $"in_play={keeper.InPlayShare * 100:F1}% size={width}x{height}"));
         if (errors > 0) Console.Error.WriteLine($"  note: {errors} errors were caught during the run");
         return bare is null ? 1 : 0;
+    }
+
+    private static string SceneNames(Engine engine)
+    {
+        var names = new List<string>();
+        foreach (var entry in engine.Scenes.Entries) names.Add(entry.Name);
+        return string.Join(", ", names);
     }
 }

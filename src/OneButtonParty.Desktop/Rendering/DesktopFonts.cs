@@ -67,8 +67,12 @@ public static unsafe class DesktopFonts
             if (TryPrepare(path, codepoints)) return;
         var matched = AskFontconfig();
         if (matched is not null && TryPrepare(matched, codepoints)) return;
-        var found = SearchFolders.Select(FindTtf).FirstOrDefault(p => p is not null);
-        if (found is not null) TryPrepare(found, codepoints);
+        foreach (var folder in SearchFolders)
+            if (FindTtf(folder) is { } found)
+            {
+                TryPrepare(found, codepoints);
+                return;
+            }
     }
 
     /// <summary>Uploads the font (preparing it first if need be); needs the window. Logs one line when it falls

@@ -26,7 +26,7 @@ public static class PicturePainter
             if (sprite is { PaintPending: true } && !Pending.Contains(sprite)) Pending.Add(sprite);
         }
         if (Pending.Count == 1) _ = Pending[0].Pixels;
-        else if (Pending.Count > 1) Parallel.ForEach(Pending, sprite => _ = sprite.Pixels);
+        else if (Pending.Count > 1) SideBySide.For(Pending.Count, i => _ = Pending[i].Pixels);
         Pending.Clear();
     }
 }

@@ -63,8 +63,10 @@ public static class SpriteDrawer
     /// <summary>Frees the textures of picture sprites (at exit, while the window is still open).</summary>
     public static void UnloadAll()
     {
-        foreach (var id in Pictures.Values.Select(t => t.Id).Distinct())
-            if (id != 0) Rlgl.UnloadTexture(id);
+        // Sprites sharing a picture share its texture: each is let go once.
+        var unloaded = new HashSet<uint>();
+        foreach (var texture in Pictures.Values)
+            if (texture.Id != 0 && unloaded.Add(texture.Id)) Rlgl.UnloadTexture(texture.Id);
         Pictures.Clear();
         Uploaded.Clear();
     }

@@ -53,7 +53,7 @@ public sealed class LaunchOptions
                 default: problems.Add($"Unknown argument '{Quoted.Clip(flag)}'"); break;
             }
         }
-        return new LaunchOptions { Headless = headless, ScriptPath = script, Seed = seed, SettingsPath = settings, Ads = ads, StartScene = scene, Problems = problems, Raw = args.ToArray() };
+        return new LaunchOptions { Headless = headless, ScriptPath = script, Seed = seed, SettingsPath = settings, Ads = ads, StartScene = scene, Problems = problems, Raw = Copy(args) };
     }
 
     /// <summary>The value after <paramref name="flag"/>, or null (with a problem) when there is none. A
@@ -63,5 +63,12 @@ public sealed class LaunchOptions
         if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
         problems.Add($"{flag} needs a value");
         return null;
+    }
+
+    private static string[] Copy(IReadOnlyList<string> args)
+    {
+        var copy = new string[args.Count];
+        for (var i = 0; i < copy.Length; i++) copy[i] = args[i];
+        return copy;
     }
 }

@@ -94,7 +94,7 @@ public static class CannonHitArt
         var img = new PixelImage(w, h);
         // Each texel takes the next grain of one sequence, in reading order: each row starts at its own place
         // in it, so the rows are painted side by side.
-        Parallel.For(0, h, y => PaintFloorRow(img, y, def));
+        SideBySide.For(h, y => PaintFloorRow(img, y, def));
         return img;
     }
 

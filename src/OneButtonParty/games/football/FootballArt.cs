@@ -59,7 +59,7 @@ public static class FootballArt
         var img = new PixelImage(w, h);
         var stripe = def.PitchHalfSize.X * 2 / Stripes;
         // Every texel depends on its place alone, so the rows are painted side by side.
-        Parallel.For(0, h, y => PaintGrassRow(img, y, def, halfSize, stripe));
+        SideBySide.For(h, y => PaintGrassRow(img, y, def, halfSize, stripe));
         return img;
     }
 
@@ -89,7 +89,7 @@ public static class FootballArt
         var img = new PixelImage(w, h);
         Color[] neutral = { Color.Hex(0xF2C94C), Color.Hex(0xFFFFFF), Color.Hex(0x6FCF97), Color.Hex(0xBB6BD9) };
         // Every texel depends on its place alone, so the rows are painted side by side.
-        Parallel.For(0, h, y => PaintStandsRow(img, y, def, neutral));
+        SideBySide.For(h, y => PaintStandsRow(img, y, def, neutral));
         return img;
     }
 

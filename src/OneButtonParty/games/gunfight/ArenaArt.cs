@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using OneButtonParty.Platform;
@@ -17,25 +16,16 @@ public static class ArenaArt
     public static readonly Color WallTop = Color.Hex(0x3B4156);
     public static readonly Color WallEdge = Color.Hex(0x5A6280);
 
-    private static readonly Dictionary<ArenaLayout, Sprite> Floors = new();
-    private static readonly ConcurrentDictionary<(ArenaLayout, GunFightDefinition), Sprite> Previews = new();
-    private static readonly ConcurrentDictionary<(GunFightDefinition, float), Sprite> Frames = new();
+    private static readonly SpriteCache<ArenaLayout> Floors = new();
+    private static readonly SpriteCache<(ArenaLayout, GunFightDefinition)> Previews = new();
+    private static readonly SpriteCache<(GunFightDefinition, float)> Frames = new();
 
     /// <summary>The floor of <paramref name="arena"/> filling the view; made once and kept, painted when first
     /// drawn, so an arena nobody picks costs nothing.</summary>
-    public static Sprite Floor(ArenaLayout arena, GunFightDefinition def)
-    {
-        lock (Floors)
-        {
-            if (Floors.TryGetValue(arena, out var made)) return made;
-            made = MakeFloor(arena, def);
-            Floors.Add(arena, made);
-            return made;
-        }
-    }
+    public static Sprite Floor(ArenaLayout arena, GunFightDefinition def) => Floors.Get(arena, a => MakeFloor(a, def));
 
     /// <summary>The outer walls and the four corner bunkers, a square sprite <paramref name="side"/> units wide.</summary>
-    public static Sprite Frame(GunFightDefinition def, float side) => Frames.GetOrAdd((def, side), key => MakeFrame(key.Item1, key.Item2));
+    public static Sprite Frame(GunFightDefinition def, float side) => Frames.Get((def, side), key => MakeFrame(key.Item1, key.Item2));
 
     private static Sprite MakeFrame(GunFightDefinition def, float side)
     {
@@ -69,7 +59,7 @@ public static class ArenaArt
 
     /// <summary>The arena panel's picture of <paramref name="arena"/>, drawn at 16:9 like the view: its
     /// floor, the walls and bunkers, its cover, the box places and each seat's start in its paint.</summary>
-    public static Sprite Preview(ArenaLayout arena, GunFightDefinition def) => Previews.GetOrAdd((arena, def), key => MakePreview(key.Item1, key.Item2));
+    public static Sprite Preview(ArenaLayout arena, GunFightDefinition def) => Previews.Get((arena, def), key => MakePreview(key.Item1, key.Item2));
 
     private static Sprite MakePreview(ArenaLayout arena, GunFightDefinition def)
     {
@@ -167,7 +157,7 @@ public static class ArenaArt
         var patches = new Lattice(new GameRandom(0x6A12), def.ViewHalfSize * 2 * PatchesPerUnit + new Vector2(3f));
         // Each texel takes the next grain of one sequence, in reading order: each row starts at its own place
         // in it, so the rows are painted side by side.
-        Parallel.For(0, h, y => PaintFloorRow(img, y, arena, def, patches));
+        SideBySide.For(h, y => PaintFloorRow(img, y, arena, def, patches));
         return img;
     }
 

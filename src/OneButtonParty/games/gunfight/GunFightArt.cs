@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -23,15 +22,15 @@ public static class GunFightArt
     private const float Body = 0.5f / GunnerPictureScale;
 
     // Made once per paint and shared, as sprites are: a replay reloads the scene, not the pictures.
-    private static readonly ConcurrentDictionary<Color, Sprite> Gunners = new();
-    private static readonly ConcurrentDictionary<Color, Sprite> DeadGunners = new();
-    private static readonly ConcurrentDictionary<Color, Sprite> Bullets = new();
+    private static readonly SpriteCache<Color> Gunners = new();
+    private static readonly SpriteCache<Color> DeadGunners = new();
+    private static readonly SpriteCache<Color> Bullets = new();
 
     /// <summary>A living gunner painted <paramref name="paint"/>.</summary>
-    public static Sprite Gunner(Color paint) => Gunners.GetOrAdd(paint, p => new Sprite("Gunner", GunnerShapes(p, dead: false)));
+    public static Sprite Gunner(Color paint) => Gunners.Get(paint, p => new Sprite("Gunner", GunnerShapes(p, dead: false)));
 
     /// <summary>A dead gunner: grey, its face crossed out, its gun dropped askew.</summary>
-    public static Sprite DeadGunner(Color paint) => DeadGunners.GetOrAdd(paint, p => new Sprite("DeadGunner", GunnerShapes(p, dead: true)));
+    public static Sprite DeadGunner(Color paint) => DeadGunners.Get(paint, p => new Sprite("DeadGunner", GunnerShapes(p, dead: true)));
 
     public static readonly Sprite Bubble = new("Bubble",
         Shape.Circle(0f, 0f, 0.5f, new Color(120, 220, 255, 55)),
@@ -40,7 +39,7 @@ public static class GunFightArt
         Shape.Circle(-0.2f, 0.24f, 0.05f, new Color(255, 255, 255, 190)));
 
     /// <summary>A bullet: a glow in the shooter's paint round a bright core.</summary>
-    public static Sprite Bullet(Color paint) => Bullets.GetOrAdd(paint, p => new Sprite("Bullet",
+    public static Sprite Bullet(Color paint) => Bullets.Get(paint, p => new Sprite("Bullet",
         Shape.Circle(0f, 0f, 0.5f, p.WithAlpha(0.35f)),
         Shape.Circle(0f, 0f, 0.34f, p.Darker(0.35f)),
         Shape.Circle(0f, 0f, 0.28f, p.Lighter(0.25f)),

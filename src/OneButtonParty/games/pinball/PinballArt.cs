@@ -112,7 +112,7 @@ public static class PinballArt
         var h = (int)(half.Y * 2 * TexelsPerUnit);
         var img = new PixelImage(w, h);
         // Every texel depends on its place alone, so the rows are painted side by side.
-        Parallel.For(0, h, y => PaintFieldRow(img, y, def));
+        SideBySide.For(h, y => PaintFieldRow(img, y, def));
         return img;
     }
 

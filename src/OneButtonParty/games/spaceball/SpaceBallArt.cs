@@ -52,7 +52,7 @@ public static class SpaceBallArt
         var img = new PixelImage(w, h);
         // The gradient and the nebulae depend on each texel's place alone, so the rows are painted side by
         // side; the stars, one sequence of random numbers in reading order, go on after.
-        Parallel.For(0, h, y => PaintSkyRow(img, y, def));
+        SideBySide.For(h, y => PaintSkyRow(img, y, def));
         AddStars(img, def);
         return img;
     }

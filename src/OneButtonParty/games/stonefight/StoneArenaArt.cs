@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using OneButtonParty.Platform;
@@ -17,20 +16,20 @@ public static class StoneArenaArt
     private static readonly Color WallDark = Color.Hex(0x3E3A35);
     private static readonly Color BankTop = Color.Hex(0x5C7A45);
 
-    private static readonly ConcurrentDictionary<(StoneArenaLayout, StoneFightDefinition), Sprite> Grounds = new();
-    private static readonly ConcurrentDictionary<(StoneArenaLayout, StoneFightDefinition), Sprite> Previews = new();
-    private static readonly ConcurrentDictionary<StoneFightDefinition, Sprite> Walls = new();
+    private static readonly SpriteCache<(StoneArenaLayout, StoneFightDefinition)> Grounds = new();
+    private static readonly SpriteCache<(StoneArenaLayout, StoneFightDefinition)> Previews = new();
+    private static readonly SpriteCache<StoneFightDefinition> Walls = new();
 
     /// <summary>The ground of <paramref name="arena"/> filling the view; made once and kept, painted when first
     /// drawn, so an arena nobody picks costs nothing.</summary>
-    public static Sprite Ground(StoneArenaLayout arena, StoneFightDefinition def) => Grounds.GetOrAdd((arena, def), key => MakeGround(key.Item1, key.Item2));
+    public static Sprite Ground(StoneArenaLayout arena, StoneFightDefinition def) => Grounds.Get((arena, def), key => MakeGround(key.Item1, key.Item2));
 
     /// <summary>The outer walls and the four corner banks, a square sprite as wide as the view.</summary>
-    public static Sprite Frame(StoneFightDefinition def) => Walls.GetOrAdd(def, MakeFrame);
+    public static Sprite Frame(StoneFightDefinition def) => Walls.Get(def, MakeFrame);
 
     /// <summary>The arena panel's picture of <paramref name="arena"/>, at 16:9 like the view: its ground, the
     /// walls and banks, its stones, its obstacles and each seat's base in its paint.</summary>
-    public static Sprite Preview(StoneArenaLayout arena, StoneFightDefinition def) => Previews.GetOrAdd((arena, def), key => MakePreview(key.Item1, key.Item2));
+    public static Sprite Preview(StoneArenaLayout arena, StoneFightDefinition def) => Previews.Get((arena, def), key => MakePreview(key.Item1, key.Item2));
 
     private static Sprite MakeFrame(StoneFightDefinition def)
     {
@@ -148,7 +147,7 @@ public static class StoneArenaArt
         var img = new PixelImage(w, h);
         // Each texel takes the next grain of one sequence, in reading order: each row starts at its own place
         // in it, so the rows are painted side by side.
-        Parallel.For(0, h, y => PaintGroundRow(img, y, arena, def));
+        SideBySide.For(h, y => PaintGroundRow(img, y, arena, def));
         return img;
     }
 

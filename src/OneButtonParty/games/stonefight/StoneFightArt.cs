@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
@@ -30,20 +29,20 @@ public static class StoneFightArt
     private const float Body = 0.5f / ThrowerPictureScale;
 
     // Made once per paint and shared, as sprites are: a replay reloads the scene, not the pictures.
-    private static readonly ConcurrentDictionary<Color, Sprite> Throwers = new();
-    private static readonly ConcurrentDictionary<Color, Sprite> DeadThrowers = new();
-    private static readonly ConcurrentDictionary<Color, Sprite> Pebbles = new();
-    private static readonly ConcurrentDictionary<Color, Sprite> Bases = new();
-    private static readonly ConcurrentDictionary<(int, float, float), Sprite> Obstacles = new();
+    private static readonly SpriteCache<Color> Throwers = new();
+    private static readonly SpriteCache<Color> DeadThrowers = new();
+    private static readonly SpriteCache<Color> Pebbles = new();
+    private static readonly SpriteCache<Color> Bases = new();
+    private static readonly SpriteCache<(int, float, float)> Obstacles = new();
 
     /// <summary>A thrower painted <paramref name="paint"/>.</summary>
-    public static Sprite Thrower(Color paint) => Throwers.GetOrAdd(paint, p => new Sprite("Thrower", ThrowerShapes(p, dead: false)) { Baked = true });
+    public static Sprite Thrower(Color paint) => Throwers.Get(paint, p => new Sprite("Thrower", ThrowerShapes(p, dead: false)) { Baked = true });
 
     /// <summary>A knocked-out thrower: grey, eyes crossed, its sling dropped.</summary>
-    public static Sprite DeadThrower(Color paint) => DeadThrowers.GetOrAdd(paint, p => new Sprite("DeadThrower", ThrowerShapes(p, dead: true)) { Baked = true });
+    public static Sprite DeadThrower(Color paint) => DeadThrowers.Get(paint, p => new Sprite("DeadThrower", ThrowerShapes(p, dead: true)) { Baked = true });
 
     /// <summary>A thrown pebble: grey stone in a halo of the thrower's paint.</summary>
-    public static Sprite Pebble(Color paint) => Pebbles.GetOrAdd(paint, p => new Sprite("Pebble",
+    public static Sprite Pebble(Color paint) => Pebbles.Get(paint, p => new Sprite("Pebble",
         Shape.Circle(0f, 0f, 0.5f, p.WithAlpha(0.45f)),
         Shape.Regular(p.Darker(0.3f), 0f, 0f, 0.34f, 7, 20f),
         Shape.Regular(Rock, 0f, 0f, 0.29f, 7, 20f),
@@ -63,7 +62,7 @@ public static class StoneFightArt
         Shape.Circle(0.18f, 0.25f, 0.05f, new Color(255, 255, 255, 200)));
 
     /// <summary>A seat's base: a flat mat of its paint, its border stitched.</summary>
-    public static Sprite Base(Color paint) => Bases.GetOrAdd(paint, p => new Sprite("Base",
+    public static Sprite Base(Color paint) => Bases.Get(paint, p => new Sprite("Base",
         Shape.Rect(0.03f, -0.04f, 0.96f, 0.96f, Shade, 0f, 0.3f),
         Shape.Rect(0f, 0f, 0.96f, 0.96f, p.Darker(0.5f), 0f, 0.3f),
         Shape.Rect(0f, 0f, 0.84f, 0.84f, p.Darker(0.2f), 0f, 0.26f),
@@ -104,7 +103,7 @@ public static class StoneFightArt
 
     /// <summary>A turning obstacle of <paramref name="arms"/> logs, each <paramref name="reach"/> long and
     /// <paramref name="thickness"/> thick (as shares of the picture's side) from a boulder hub.</summary>
-    public static Sprite Obstacle(int arms, float reach, float thickness) => Obstacles.GetOrAdd((arms, reach, thickness), key => MakeObstacle(key.Item1, key.Item2, key.Item3));
+    public static Sprite Obstacle(int arms, float reach, float thickness) => Obstacles.Get((arms, reach, thickness), key => MakeObstacle(key.Item1, key.Item2, key.Item3));
 
     private static Sprite MakeObstacle(int arms, float reach, float thick)
     {

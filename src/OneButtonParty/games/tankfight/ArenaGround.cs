@@ -17,34 +17,25 @@ public static class ArenaGround
     private const int TexelsPerUnit = 40;
     private const int PreviewWidth = 384;
 
-    private static readonly object Gate = new();
-    private static readonly Dictionary<(ArenaLook, TankFightDefinition), Sprite> Grounds = new();
-    private static readonly Dictionary<(TankArena, TankFightDefinition), Sprite> Previews = new();
+    private static readonly SpriteCache<(ArenaLook, TankFightDefinition)> Grounds = new();
+    private static readonly SpriteCache<(TankArena, TankFightDefinition)> Previews = new();
 
     /// <summary>The ground of <paramref name="look"/>, to be drawn over the whole view.</summary>
-    public static Sprite Ground(ArenaLook look, TankFightDefinition def)
+    public static Sprite Ground(ArenaLook look, TankFightDefinition def) => Grounds.Get((look, def), _ =>
     {
-        lock (Gate)
-        {
-            if (Grounds.TryGetValue((look, def), out var made)) return made;
-            var view = def.ViewHalfSize * 2f;
-            return Grounds[(look, def)] = new Sprite(look + "Ground", () => Paint(look, def, (int)(view.X * TexelsPerUnit), (int)(view.Y * TexelsPerUnit), null),
-                Shape.Picture(0, 0, 1, 1, Color.White));
-        }
-    }
+        var view = def.ViewHalfSize * 2f;
+        return new Sprite(look + "Ground", () => Paint(look, def, (int)(view.X * TexelsPerUnit), (int)(view.Y * TexelsPerUnit), null),
+            Shape.Picture(0, 0, 1, 1, Color.White));
+    });
 
     /// <summary>A picture of <paramref name="arena"/> for the arena panel, at the view's 16:9.</summary>
-    public static Sprite Preview(TankArena arena, TankFightDefinition def)
+    public static Sprite Preview(TankArena arena, TankFightDefinition def) => Previews.Get((arena, def), _ =>
     {
-        lock (Gate)
-        {
-            if (Previews.TryGetValue((arena, def), out var made)) return made;
-            var view = def.ViewHalfSize * 2f;
-            var height = (int)MathF.Round(PreviewWidth * view.Y / view.X);
-            return Previews[(arena, def)] = new Sprite(arena.Name + "Preview", () => Paint(arena.Look, def, PreviewWidth, height, arena),
-                Shape.Picture(0, 0, 1, 1, Color.White));
-        }
-    }
+        var view = def.ViewHalfSize * 2f;
+        var height = (int)MathF.Round(PreviewWidth * view.Y / view.X);
+        return new Sprite(arena.Name + "Preview", () => Paint(arena.Look, def, PreviewWidth, height, arena),
+            Shape.Picture(0, 0, 1, 1, Color.White));
+    });
 
     private static PixelImage Paint(ArenaLook look, TankFightDefinition def, int w, int h, TankArena? pieces)
     {
@@ -53,7 +44,7 @@ public static class ArenaGround
         var perUnit = w / (view.X * 2f);
         var palette = ArenaPalette.Of(look);
         // Every texel depends on its place alone, so the rows are painted side by side.
-        Parallel.For(0, h, y => PaintRow(img, y, look, def, palette, perUnit, pieces));
+        SideBySide.For(h, y => PaintRow(img, y, look, def, palette, perUnit, pieces));
         return img;
     }
 

@@ -46,7 +46,7 @@ public sealed class DemoAdNetwork : IAdMediationSdk
     {
         _engine = engine;
         Mode = mode;
-        _creatives = creatives is { Count: > 0 } ? creatives.ToArray() : new[] { Fallback };
+        _creatives = Creatives(creatives);
         _icons = new Sprite[_creatives.Length];
         for (var i = 0; i < _creatives.Length; i++) _icons[i] = _creatives[i].Icon ?? DemoAdArt.Icon(_creatives[i]);
         _layer = new DemoAdLayer(engine, this);
@@ -54,6 +54,14 @@ public sealed class DemoAdNetwork : IAdMediationSdk
     }
 
     public event Action? SdkInitialized;
+
+    private static DemoAdCreative[] Creatives(IReadOnlyList<DemoAdCreative>? given)
+    {
+        if (given is not { Count: > 0 }) return [Fallback];
+        var copy = new DemoAdCreative[given.Count];
+        for (var i = 0; i < copy.Length; i++) copy[i] = given[i];
+        return copy;
+    }
 
     public AdEvents InterstitialEvents { get; } = new();
     public AdEvents RewardedEvents { get; } = new();
