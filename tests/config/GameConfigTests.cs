@@ -87,6 +87,24 @@ public class GameConfigTests
         }
     }
 
+    [Fact]
+    public void A_string_that_escapes_a_lone_surrogate_is_a_broken_file_not_a_crash()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "obp-config-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, "{\n  \"productName\": \"One \\ud800 Party\"\n}");
+        try
+        {
+            var log = GameLog.Quiet();
+
+            Assert.Same(GameConfig.Defaults, GameConfig.Load(log, path));
+            Assert.Equal($"Game config {path} is broken at line 2; using the built-in values", Assert.Single(log.Recent));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData("{ \"storeHost\": \"store.example\", \"applicationId\": \"org.party_games.one2\" }")]
     [InlineData("{ \"moreUrl\": \"https://more.onebuttonparty.example:8443/more?from=menu#top\" }")]

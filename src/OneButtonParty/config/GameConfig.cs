@@ -1,4 +1,3 @@
-using System.Text.Json;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty;
@@ -12,14 +11,6 @@ namespace OneButtonParty;
 public sealed class GameConfig
 {
     public const string FileName = "game.json";
-
-    // Read with the document reader rather than the serializer: the file is small, and the serializer costs
-    // a start-up tenth of a second and several megabytes of memory for it.
-    private static readonly JsonDocumentOptions Json = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     /// <summary>The built-in configuration, equal to the shipped file.</summary>
     public static GameConfig Defaults { get; } = new();
@@ -89,16 +80,17 @@ public sealed class GameConfig
             return Defaults;
         }
 
+        // Read with our own small reader: the framework's JSON library would cost the start-up tens of
+        // milliseconds and megabytes of memory for one small file.
         GameConfig? config;
         try
         {
-            using var document = JsonDocument.Parse(text, Json);
-            config = FromJson(document.RootElement);
+            config = FromJson(JsonParser.Parse(text));
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonFormatException or InvalidDataException)
         {
-            // The serializer's message names the place (line, path), never the value found there.
-            var at = e.LineNumber is { } line ? $" at line {line + 1}" : "";
+            // A value of the wrong kind has no line to blame; neither names the value found there.
+            var at = e is JsonFormatException bad ? $" at line {bad.Line}" : "";
             log.Write($"Game config {path} is broken{at}; using the built-in values");
             return Defaults;
         }
@@ -110,11 +102,11 @@ public sealed class GameConfig
     }
 
     /// <summary>The configuration a parsed file describes, keys matched in any case; null for a file that
-    /// holds only null. A value of the wrong kind throws a <see cref="JsonException"/>, as a broken file does.</summary>
-    private static GameConfig? FromJson(JsonElement root)
+    /// holds only null. A value of the wrong kind throws an <see cref="InvalidDataException"/>: a broken file.</summary>
+    private static GameConfig? FromJson(JsonValue root)
     {
-        if (root.ValueKind == JsonValueKind.Null) return null;
-        if (root.ValueKind != JsonValueKind.Object) throw new JsonException("The configuration is not an object");
+        if (root.Kind == JsonKind.Null) return null;
+        if (root.Kind != JsonKind.Object) throw new InvalidDataException("The configuration is not an object");
         var d = Defaults;
         var f = new Fields(root);
         return new GameConfig
@@ -219,40 +211,40 @@ public sealed class GameConfig
 
     /// <summary>The keys of one JSON object, read the way the file means them: a key left out keeps its
     /// built-in value, null stands for nothing, and a value of another kind is a broken file.</summary>
-    private readonly struct Fields(JsonElement obj)
+    private readonly struct Fields(JsonValue obj)
     {
         public string? Text(string key, string? otherwise)
         {
             if (!Find(key, out var v)) return otherwise;
-            return v.ValueKind switch
+            return v.Kind switch
             {
-                JsonValueKind.String => v.GetString(),
-                JsonValueKind.Null => null,
-                _ => throw new JsonException($"{key} is not text"),
+                JsonKind.String => v.Text,
+                JsonKind.Null => null,
+                _ => throw new InvalidDataException($"{key} is not text"),
             };
         }
 
         public T Choice<T>(string key, T otherwise, Parse<T> parse)
         {
             if (!Find(key, out var v)) return otherwise;
-            if (v.ValueKind == JsonValueKind.String && parse(v.GetString()!, out var value)) return value;
-            throw new JsonException($"{key} is not one of its names");
+            if (v.Kind == JsonKind.String && parse(v.Text!, out var value)) return value;
+            throw new InvalidDataException($"{key} is not one of its names");
         }
 
         public IReadOnlyList<PromoEntry>? Promotions(string key, IReadOnlyList<PromoEntry> otherwise)
         {
             if (!Find(key, out var v)) return otherwise;
-            if (v.ValueKind == JsonValueKind.Null) return null;
-            if (v.ValueKind != JsonValueKind.Array) throw new JsonException($"{key} is not a list");
-            var entries = new List<PromoEntry>(v.GetArrayLength());
-            foreach (var item in v.EnumerateArray())
+            if (v.Kind == JsonKind.Null) return null;
+            if (v.Kind != JsonKind.Array) throw new InvalidDataException($"{key} is not a list");
+            var entries = new List<PromoEntry>(v.Items.Count);
+            foreach (var item in v.Items)
             {
-                if (item.ValueKind == JsonValueKind.Null)
+                if (item.Kind == JsonKind.Null)
                 {
                     entries.Add(null!);
                     continue;
                 }
-                if (item.ValueKind != JsonValueKind.Object) throw new JsonException($"{key} holds something that is not an entry");
+                if (item.Kind != JsonKind.Object) throw new InvalidDataException($"{key} holds something that is not an entry");
                 var e = new Fields(item);
                 entries.Add(new PromoEntry(e.Text("icon", null)!, e.Text("name", null)!, e.Text("tagline", null)!, e.Text("url", null)!));
             }
@@ -260,13 +252,13 @@ public sealed class GameConfig
         }
 
         // Keys match in any case; of repeated keys the last one counts.
-        private bool Find(string key, out JsonElement value)
+        private bool Find(string key, out JsonValue value)
         {
             var found = false;
-            value = default;
-            foreach (var p in obj.EnumerateObject())
+            value = null!;
+            foreach (var p in obj.Members)
             {
-                if (!string.Equals(p.Name, key, StringComparison.OrdinalIgnoreCase)) continue;
+                if (!string.Equals(p.Key, key, StringComparison.OrdinalIgnoreCase)) continue;
                 value = p.Value;
                 found = true;
             }

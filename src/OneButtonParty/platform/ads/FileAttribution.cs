@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 
 namespace OneButtonParty.Platform;
 
@@ -13,7 +12,6 @@ public sealed class FileAttribution : IAttributionSdk
     public const string DefaultFileName = "ad_revenue.jsonl";
 
     private readonly GameLog _log;
-    private readonly MemoryStream _buffer = new();
 
     /// <param name="log">Where failures go.</param>
     /// <param name="filePath">The file to append to; null keeps the records in memory only (headless runs).</param>
@@ -69,18 +67,15 @@ public sealed class FileAttribution : IAttributionSdk
     /// <summary>{"source":…,"amount":…,"currency":…,"network":…,"adUnit":…,"placement":…}</summary>
     public string ToJsonLine(AdRevenueRecord record)
     {
-        _buffer.SetLength(0);
-        using (var json = new Utf8JsonWriter(_buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("source", record.Source);
-            json.WriteNumber("amount", double.IsFinite(record.Amount) ? record.Amount : 0);
-            json.WriteString("currency", record.Currency);
-            json.WriteString("network", record.Network);
-            json.WriteString("adUnit", record.AdUnit);
-            json.WriteString("placement", record.Placement);
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(_buffer.GetBuffer(), 0, (int)_buffer.Length);
+        var json = new JsonWriter();
+        json.WriteStartObject();
+        json.WriteString("source", record.Source);
+        json.WriteNumber("amount", double.IsFinite(record.Amount) ? record.Amount : 0);
+        json.WriteString("currency", record.Currency);
+        json.WriteString("network", record.Network);
+        json.WriteString("adUnit", record.AdUnit);
+        json.WriteString("placement", record.Placement);
+        json.WriteEndObject();
+        return json.ToString();
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text;
 using System.Text.Unicode;
 
 namespace OneButtonParty.Platform;
@@ -111,32 +111,34 @@ public sealed class SettingsStore
             return;
         }
 
-        var values = new Dictionary<string, int>(StringComparer.Ordinal);
-        var dropped = 0;
+        JsonValue root;
         try
         {
-            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                MoveAside($"holds a {doc.RootElement.ValueKind} where an object of keys to integers belongs");
-                return;
-            }
-            foreach (var entry in doc.RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var v))
-                {
-                    values[entry.Name] = v;
-                    continue;
-                }
-                if (++dropped <= MaxDropLines)
-                    _log.Write($"Settings: dropped '{Quoted.Clip(entry.Name, 40)}' from {path}: {Quoted.Clip(entry.Value.GetRawText(), 40)} is not an integer");
-            }
+            root = JsonParser.Parse(Encoding.UTF8.GetString(json.Span));
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        catch (JsonFormatException e)
         {
             // Text that is well-formed UTF-8 can still escape to what a string cannot hold ("\ud800").
             MoveAside($"is not valid JSON ({e.Message})");
             return;
+        }
+        if (root.Kind != JsonKind.Object)
+        {
+            MoveAside($"holds a {root.Kind} where an object of keys to integers belongs");
+            return;
+        }
+
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        var dropped = 0;
+        foreach (var (key, value) in root.Members)
+        {
+            if (value.TryGetInt32(out var v))
+            {
+                values[key] = v;
+                continue;
+            }
+            if (++dropped <= MaxDropLines)
+                _log.Write($"Settings: dropped '{Quoted.Clip(key, 40)}' from {path}: {Quoted.Clip(value.RawText, 40)} is not an integer");
         }
         if (dropped > MaxDropLines)
             _log.Write($"Settings: dropped {dropped - MaxDropLines} more entries from {path} that are not integers ({dropped} in all)");
@@ -172,14 +174,13 @@ public sealed class SettingsStore
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             temp = $"{Path}.{Environment.ProcessId}.tmp";
+            var json = new JsonWriter(indented: true);
+            json.WriteStartObject();
+            foreach (var (key, value) in Snapshot()) json.WriteNumber(key, value);
+            json.WriteEndObject();
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    json.WriteStartObject();
-                    foreach (var (key, value) in Snapshot()) json.WriteNumber(key, value);
-                    json.WriteEndObject();
-                }
+                stream.Write(Encoding.UTF8.GetBytes(json.ToString()));
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, Path, overwrite: true);
