@@ -12,7 +12,11 @@ public static class Program
     /// <summary>Frames <c>--shot</c> runs before it saves the picture.</summary>
     private const int ShotFrames = 30;
 
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        NativeHeap.Configure();
+        return Run(args, Console.Out, Console.Error);
+    }
 
     /// <summary>Everything <see cref="Main"/> does, writing to <paramref name="output"/> and <paramref name="error"/>.</summary>
     internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
