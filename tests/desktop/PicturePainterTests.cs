@@ -47,7 +47,7 @@ public class PicturePainterTests
         ["Pinball field"] = () => PinballArt.Field(PinballDefinition.Default),
         ["Space Ball sky"] = () => SpaceBallArt.Backdrop(SpaceBallDefinition.Default, new Vector2(10f, 6f)),
         ["Gun Fight floor"] = () => ArenaArt.Floor(ArenaLayout.Depot, GunFightDefinition.Default),
-        ["Cannon Hit field"] = () => new Sprite("Field", () => CannonHitArt.Floor(CannonHitDefinition.Default), Shape.Picture(0, 0, 1, 1, Color.White)),
+        ["Cannon Hit floor"] = () => CannonHitArt.Floor(CannonHitDefinition.Default, 20f),
         // Its own definition, so as not to paint the scene's cached pictures.
         ["Tank Fight ground"] = () => ArenaGround.Ground(ArenaLook.Desert, TankFightDefinition.Default with { TurnStep = 5f }),
         ["Tank Fight preview"] = () => ArenaGround.Preview(TankFightDefinition.Default.Arenas[1], TankFightDefinition.Default with { TurnStep = 5f }),

@@ -55,7 +55,7 @@ public class StaticLayerTests
     [InlineData(PinballScene.Name, 8, 0)]
     // The crowd, the field for the count and the walls; the first arena's floor, the frame and its six
     // pieces of cover; the first arena's ground; the sky and the field; the lawn and the pond.
-    [InlineData(CannonHitScene.Name, 3, 0)]
+    [InlineData(CannonHitScene.Name, 4, 0)]
     [InlineData(GunFightScene.Name, 8, 0)]
     [InlineData(TankFightScene.Name, 1, 0)]
     [InlineData(SpaceBallScene.Name, 2, 0)]

@@ -15,17 +15,18 @@ public static class CannonHitArena
     public const string NetTag = "Boundary";
     private const float WallDepth = 1.5f;
 
-    private static (CannonHitDefinition Def, Lazy<PixelImage> Floor, Sprite Stands)? _pixels;
+    private static (CannonHitDefinition Def, Sprite Floor, Sprite Stands)? _pixels;
 
     public static void Build(Engine e, CannonHitGameManager gm, CannonHitDefinition def)
     {
-        var (floor, stands) = PixelArt(def);
         var view = def.ViewHalfSize;
         var side = view.X * 2;
+        var (floor, stands) = PixelArt(def, side);
         Look(e, "Stands", stands, view * 2, -40);
-        gm.player2 = CannonHitArt.Field(def, floor, 2, side);
-        gm.player3 = CannonHitArt.Field(def, floor, 3, side);
-        gm.player4 = CannonHitArt.Field(def, floor, 4, side);
+        Look(e, "Floor", floor, new Vector2(side), -31);
+        gm.player2 = CannonHitArt.Field(def, 2, side);
+        gm.player3 = CannonHitArt.Field(def, 3, side);
+        gm.player4 = CannonHitArt.Field(def, 4, side);
         gm.GroundImage = Look(e, "GroundImage", gm.player2, new Vector2(side), -30);
         Look(e, "Walls", CannonHitArt.Walls(def, side), new Vector2(side), -25);
 
@@ -54,15 +55,15 @@ public static class CannonHitArena
         return go;
     }
 
-    private static (Func<PixelImage> Floor, Sprite Stands) PixelArt(CannonHitDefinition def)
+    private static (Sprite Floor, Sprite Stands) PixelArt(CannonHitDefinition def, float side)
     {
-        // Painting the pixels takes a moment: it waits until they are drawn, and a replayed scene reuses them.
-        // The fields of every count share one sand.
-        if (_pixels is { } cached && cached.Def == def) return (() => cached.Floor.Value, cached.Stands);
-        var floor = new Lazy<PixelImage>(() => CannonHitArt.Floor(def));
+        // Painting the pixels takes a moment: it waits until they are drawn, and a replayed scene reuses the
+        // sprites, whose pictures are kept as textures only.
+        if (_pixels is { } cached && cached.Def == def) return (cached.Floor, cached.Stands);
+        var floor = CannonHitArt.Floor(def, side);
         var stands = CannonHitArt.Stands(def);
         _pixels = (def, floor, stands);
-        return (() => floor.Value, stands);
+        return (floor, stands);
     }
 
     // The arena is still backdrop: drawn once into one picture, and again only when the field picture changes.

@@ -85,8 +85,15 @@ public static class CannonHitArt
         Shape.Circle(-0.04f, 0.23f, 0.05f, Shine));
 
     /// <summary>The sand of the arena: a little grain, faint tiles, and each end zone washed in the colour of
-    /// the team that defends it. It fills the arena inside its walls.</summary>
-    public static PixelImage Floor(CannonHitDefinition def)
+    /// the team that defends it, filling the arena inside its walls. A square sprite <paramref name="side"/>
+    /// units wide, painted when first drawn; every count's markings lie on this one picture.</summary>
+    public static Sprite Floor(CannonHitDefinition def, float side)
+    {
+        var half = def.ArenaHalfSize;
+        return new Sprite("Floor", () => PaintFloor(def), Shape.Picture(0, 0, half.X * 2 / side, half.Y * 2 / side, Color.White));
+    }
+
+    private static PixelImage PaintFloor(CannonHitDefinition def)
     {
         var half = def.ArenaHalfSize;
         var w = (int)(half.X * 2 * TexelsPerUnit);
@@ -117,10 +124,11 @@ public static class CannonHitArt
         }
     }
 
-    /// <summary>The field picture for <paramref name="count"/> players: the sand, the halfway line and centre
-    /// ring, the kick-off spot, the two side lines in their defenders' colours with the end zones hatched, and
-    /// a pad under every cannon that plays. A square sprite <paramref name="side"/> units wide.</summary>
-    public static Sprite Field(CannonHitDefinition def, Func<PixelImage> floor, int count, float side)
+    /// <summary>The field's markings for <paramref name="count"/> players, over the <see cref="Floor"/>: the
+    /// halfway line and centre ring, the kick-off spot, the two side lines in their defenders' colours with the
+    /// end zones hatched, and a pad under every cannon that plays. A square sprite <paramref name="side"/> units
+    /// wide.</summary>
+    public static Sprite Field(CannonHitDefinition def, int count, float side)
     {
         var b = new WorldShapes(side);
         var half = def.ArenaHalfSize;
@@ -149,11 +157,7 @@ public static class CannonHitArt
             var ammo = def.ResetterSpot(spot);
             b.Disc(ammo.X, ammo.Y, def.ResetterRadius + 0.08f, def.FloorDark.Darker(0.25f));
         }
-        var marks = b.Sprite("Markings").Shapes;
-        var shapes = new Shape[marks.Length + 1];
-        shapes[0] = Shape.Picture(0, 0, half.X * 2 / side, half.Y * 2 / side, Color.White);
-        marks.CopyTo(shapes, 1);
-        return new Sprite("player" + count, floor, shapes);
+        return b.Sprite("player" + count);
     }
 
     /// <summary>The long walls with their slanted corners, and the back nets behind the cannons. A square
