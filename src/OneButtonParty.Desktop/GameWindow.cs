@@ -152,10 +152,14 @@ public sealed class GameWindow
         // Laid out once a frame: the backdrop, the baking and the UI all draw from this list.
         Guard(engine, LayOutUi, "laying out the UI");
         Guard(engine, PicturePainter.PaintLive, "painting pictures");
-        Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
-        // A scene's first frame draws its baked sprites from their shapes: it is on screen sooner, and the
-        // pictures are made from the next frame on.
-        if (engine.Scenes.LoadCount == _shownLoad) Guard(engine, SpriteBakery.Prepare, "baking sprites");
+        // A scene's first frame draws its still sprites straight in and its baked sprites from their shapes:
+        // it is on screen sooner, and the backdrop and the baked pictures are made from the next frame on.
+        var settled = engine.Scenes.LoadCount == _shownLoad;
+        if (settled)
+        {
+            Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
+            Guard(engine, SpriteBakery.Prepare, "baking sprites");
+        }
         BeginDrawing();
         // Bars only where the picture leaves some; the picture covers the rest.
         var bars = _box.Offset != Vector2.Zero || View.TargetWidth != GetScreenWidth() || View.TargetHeight != GetScreenHeight();
@@ -169,7 +173,8 @@ public sealed class GameWindow
         Rlgl.PushMatrix();
         Rlgl.Translatef(_box.Offset.X, _box.Offset.Y, 0f);
         Rlgl.Scalef(View.RenderScale, View.RenderScale, 1f);
-        Guard(engine, WorldRenderer.Draw, "drawing the world");
+        if (settled) Guard(engine, WorldRenderer.Draw, "drawing the world");
+        else Guard(engine, WorldRenderer.DrawWithoutBackdrop, "drawing the world");
         Guard(engine, EffectsRenderer.DrawWorld, "drawing world effects");
         Guard(engine, UiRenderer.Draw, "drawing the UI");
         Guard(engine, EffectsRenderer.DrawUi, "drawing UI effects");

@@ -79,6 +79,28 @@ public static class WorldRenderer
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
+        DrawMoving(engine);
+    }
+
+    /// <summary>Draws the world into the bound target without the static picture, its sprites and images drawn
+    /// straight in instead: a scene's first frame, shown before its picture is made. It looks the same.</summary>
+    public static void DrawWithoutBackdrop(Engine engine)
+    {
+        ClearBackground(View.ToRl(Background));
+        Moving.Collect(engine, still: true);
+        for (var i = 0; i < Moving.Count; i++) DrawOne(Moving[i]);
+        var nodes = engine.Ui.DrawList;
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            var node = nodes[i];
+            if (node.Alpha > 0f && node.Drawn.Width > 0f && node.Drawn.Height > 0f
+                && node.Object.GetComponent<Platform.Image>() is { IsLive: true, Static: true } image) UiRenderer.DrawImage(image, node);
+        }
+        DrawMoving(engine);
+    }
+
+    private static void DrawMoving(Engine engine)
+    {
         Moving.Collect(engine, still: false);
         for (var i = 0; i < Moving.Count; i++) DrawOne(Moving[i]);
     }
