@@ -25,6 +25,7 @@ public sealed class GameWindow
     private Engine? _engine;
     private DesktopSystem? _system;
     private RaylibAudioOutput? _audio;
+    private Task<RaylibAudioOutput?>? _audioSearch;
     private Letterbox _box;
     private bool _open;
     private string? _windowShotPath;
@@ -85,12 +86,24 @@ public sealed class GameWindow
         return work.GetAwaiter().GetResult();
     }
 
-    /// <summary>The engine, desktop system and sound device the frames run with.</summary>
-    public void Attach(Engine engine, DesktopSystem system, RaylibAudioOutput? audio)
+    /// <summary>The engine and desktop system the frames run with (the sound device comes with
+    /// <see cref="AttachAudioWhenFound"/>).</summary>
+    public void Attach(Engine engine, DesktopSystem system)
     {
         _engine = engine;
         _system = system;
-        _audio = audio;
+    }
+
+    /// <summary>The sound device being looked for: it is handed to the engine between two frames once found.
+    /// Looking while the window opens would slow the window down (both load libraries, one at a time).</summary>
+    public void AttachAudioWhenFound(Task<RaylibAudioOutput?> search) => _audioSearch = search;
+
+    private void TakeFoundAudio(Engine engine)
+    {
+        if (_audioSearch is not { IsCompleted: true } search) return;
+        _audioSearch = null;
+        _audio = search.Result;
+        if (_audio is not null) engine.Audio.Attach(_audio);
     }
 
     public void SetSize(int width, int height) => SetWindowSize(width, height);
@@ -192,6 +205,7 @@ public sealed class GameWindow
         if (_windowShotPath is not null) CaptureWindow();
         EndDrawing();
         TrimAfterLoad(engine);
+        TakeFoundAudio(engine);
         _audio?.Pump();
     }
 

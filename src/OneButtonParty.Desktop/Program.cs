@@ -78,15 +78,16 @@ public static class Program
             return 2;
         }
         var window = new GameWindow(log);
-        // The sound device is looked for while the window opens; the game is built as soon as it is known.
-        var probing = Task.Run(() => RaylibAudioOutput.TryCreate(log));
+        Task<RaylibAudioOutput?>? audioSearch = null;
         try
         {
             var system = new DesktopSystem(log);
-            var engine = window.Open(() => CreateEngine(options, log, probing.Result, system, headless: false, own.Demo));
-            var audio = probing.Result;
+            // The game is built while the window opens, and the sound device looked for once it is open.
+            var engine = window.Open(() => CreateEngine(options, log, system, headless: false, own.Demo));
+            audioSearch = Task.Run(() => RaylibAudioOutput.TryCreate(log));
             if (own.Width > 0) window.SetSize(own.Width, own.Height);
-            window.Attach(engine, system, audio);
+            window.Attach(engine, system);
+            window.AttachAudioWhenFound(audioSearch);
             if (own.Demo) window.Overlay = DemoScene.DrawLabels;
             if (options.ScriptPath is not null)
             {
@@ -99,8 +100,21 @@ public static class Program
         }
         finally
         {
-            probing.Result?.Close();
+            if (audioSearch is not null) CloseAudio(audioSearch);
             window.Close();
+        }
+    }
+
+    // A short run can end while the device is still being looked for: the search is waited for, then closed.
+    internal static void CloseAudio(Task<RaylibAudioOutput?> search)
+    {
+        try
+        {
+            search.Result?.Close();
+        }
+        catch (AggregateException)
+        {
+            // The search failed and logged why; there is nothing to close.
         }
     }
 
@@ -116,14 +130,13 @@ public static class Program
         return window.SaveScreenshot(path) ? 0 : 1;
     }
 
-    private static Engine CreateEngine(LaunchOptions options, GameLog log, IAudioOutput? audio, IDesktopSystem system, bool headless, bool demo)
+    private static Engine CreateEngine(LaunchOptions options, GameLog log, IDesktopSystem system, bool headless, bool demo)
     {
         var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed,
             Settings = OpenSettings(options, log),
             Log = log,
-            Audio = audio,
             System = system,
             Headless = headless,
         });

@@ -47,8 +47,7 @@ public static class WindowBench
 
         var log = GameLog.Quiet();
         var window = new GameWindow(log);
-        // As the game starts: the sound device is looked for while the window opens.
-        var probing = Task.Run(() => RaylibAudioOutput.TryCreate(log));
+        Task<RaylibAudioOutput?>? audioSearch = null;
         FrameCost cost;
         PlayKeeper keeper;
         int width, height, errors;
@@ -64,7 +63,6 @@ public static class WindowBench
                     Seed = options.Seed ?? 1,
                     Settings = SettingsStore.InMemory(log),
                     Log = log,
-                    Audio = probing.Result,
                     System = system,
                     Headless = false,
                 });
@@ -80,7 +78,10 @@ public static class WindowBench
                 return 2;
             }
             if (own.Width > 0) window.SetSize(own.Width, own.Height);
-            window.Attach(engine, system, probing.Result);
+            // As the game starts: the sound device is looked for once the window is open.
+            audioSearch = Task.Run(() => RaylibAudioOutput.TryCreate(log));
+            window.Attach(engine, system);
+            window.AttachAudioWhenFound(audioSearch);
             keeper = new PlayKeeper(engine);
             var bot = new SeatBot(engine, options.Seed ?? 1);
             window.BeforeStep = () =>
@@ -110,7 +111,7 @@ public static class WindowBench
         }
         finally
         {
-            probing.Result?.Close();
+            if (audioSearch is not null) Program.CloseAudio(audioSearch);
             window.Close();
         }
 

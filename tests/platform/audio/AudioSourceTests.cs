@@ -141,4 +141,31 @@ public class AudioSourceTests
         Assert.True(source.IsPlaying);
         Assert.Single(engine.Log.Recent, l => l.StartsWith("Audio output failed"));
     }
+
+    [Fact]
+    public void A_device_found_after_the_start_takes_over_the_music_where_it_is()
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        var sources = new List<AudioSource>();
+        engine.Scenes.Register("T", 0, e =>
+        {
+            foreach (var name in new[] { "MusicMenu", "MusicMarch", "Kick" })
+            {
+                var s = AudioSource.AddTo(e.CreateObject(name), name, loop: name.StartsWith("Music"), volume: 0.5f);
+                s.PlayOnAwake = true;
+                sources.Add(s);
+            }
+        });
+        engine.Scenes.LoadNow("T");
+        engine.Step();
+        sources[1].Pause();
+        engine.Audio.MasterVolume = 0.7f;
+
+        var output = new RecordingAudioOutput();
+        engine.Audio.Attach(output);
+        engine.Step();
+
+        // The one-shot kick is not started late; the paused music waits paused.
+        Assert.Equal(new[] { "master 0.7", "play 1 MusicMenu loop 0.5", "play 2 MusicMarch loop 0.5", "pause 2" }, output.Calls);
+    }
 }

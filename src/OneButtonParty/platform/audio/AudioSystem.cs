@@ -45,6 +45,34 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Hands the sources to a device found after the game was built (it is looked for once the window
+    /// is open): every source's clip is synthesised ahead, the master volume is sent, and looping sounds under
+    /// way (the music) start on it, paused where they are paused. Sounds of one play already under way are
+    /// left out: they are nearly over.</summary>
+    public void Attach(IAudioOutput output)
+    {
+        if (Output is not null) return;
+        Output = output;
+        var all = _engine.AllComponents;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is AudioSource source) source.Clip?.SynthesiseAhead();
+        try
+        {
+            output.SetMasterVolume(_masterVolume);
+            for (var i = 0; i < _sources.Count; i++)
+            {
+                var s = _sources[i];
+                if (s.State == AudioState.Stopped || !s.PlayingLoop || s.PlayingClip is null) continue;
+                output.Play(s.Voice, s.PlayingClip, loop: true, s.SentVolume);
+                if (s.State == AudioState.Paused) output.Pause(s.Voice);
+            }
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+    }
+
     /// <summary>Has <paramref name="clip"/> synthesised on a worker thread where there is a device to play it;
     /// a silent run never makes its samples.</summary>
     internal void Prepare(AudioClip? clip)
