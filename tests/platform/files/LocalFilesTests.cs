@@ -16,12 +16,12 @@ public sealed class LocalFilesTests : IDisposable
     [InlineData("missing/below", FileKind.Missing)]
     [InlineData("file/below", FileKind.Missing)]
     [InlineData("fifo", FileKind.Fifo)]
-    [InlineData(SpecialFiles.Zero, FileKind.CharacterDevice)]
+    [InlineData(UnusualFiles.Zero, FileKind.CharacterDevice)]
     public void Kinds_are_told_apart_without_opening_anything(string name, FileKind kind)
     {
         File.WriteAllText(_dir.File("file"), "{}");
         Directory.CreateDirectory(_dir.File("folder"));
-        if (!SpecialFiles.TryMakeFifo(_dir.File("fifo")) && kind is FileKind.Fifo or FileKind.CharacterDevice) return;
+        if (!UnusualFiles.TryMakeFifo(_dir.File("fifo")) && kind is FileKind.Fifo or FileKind.CharacterDevice) return;
 
         Assert.Equal(kind, LocalFiles.KindOf(name.StartsWith('/') ? name : _dir.File(name)));
     }
@@ -35,6 +35,6 @@ public sealed class LocalFilesTests : IDisposable
         Assert.Equal(1000, LocalFiles.ReadAtMost(path, 1000)!.Length);
         Assert.Null(LocalFiles.ReadAtMost(path, 999));
         // A device that never ends is read no further than the limit.
-        if (OperatingSystem.IsLinux()) Assert.Null(LocalFiles.ReadAtMost(SpecialFiles.Zero, 1 << 20));
+        if (OperatingSystem.IsLinux()) Assert.Null(LocalFiles.ReadAtMost(UnusualFiles.Zero, 1 << 20));
     }
 }

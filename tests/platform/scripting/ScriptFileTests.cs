@@ -15,15 +15,15 @@ public sealed class ScriptFileTests : IDisposable
 
     [Theory]
     [InlineData("fifo", "is a FIFO, not a regular file")]
-    [InlineData(SpecialFiles.Zero, "is a character device, not a regular file")]
+    [InlineData(UnusualFiles.Zero, "is a character device, not a regular file")]
     [InlineData("folder", "is a folder, not a regular file")]
     [InlineData("missing.txt", "there is no such file")]
     [InlineData("big.txt", "larger than 4 MiB")]
     public async Task Files_that_cannot_be_a_script_are_refused_unread(string name, string why)
     {
         var path = name.StartsWith('/') ? name : _dir.File(name);
-        if (name == "fifo" && !SpecialFiles.TryMakeFifo(path)) return;
-        if (name == SpecialFiles.Zero && !File.Exists(path)) return;
+        if (name == "fifo" && !UnusualFiles.TryMakeFifo(path)) return;
+        if (name == UnusualFiles.Zero && !File.Exists(path)) return;
         if (name == "folder") Directory.CreateDirectory(path);
         // Lines that would each run, so a file read past its limit would show.
         if (name == "big.txt") File.WriteAllText(path, string.Concat(Enumerable.Repeat("frames 1\n", ScriptFile.MaxBytes / 9 + 1)));

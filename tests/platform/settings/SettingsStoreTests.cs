@@ -139,7 +139,7 @@ public sealed class SettingsStoreTests : IDisposable
     {
         var path = _dir.File(kind);
         if (kind == "folder") Directory.CreateDirectory(path);
-        else if (!SpecialFiles.TryMakeFifo(path)) return;
+        else if (!UnusualFiles.TryMakeFifo(path)) return;
 
         // Opening a FIFO for reading waits for a writer: a store that tried would never come back.
         var store = await Task.Run(() => SettingsStore.Open(path, _log)).WaitAsync(TimeSpan.FromMinutes(1));
@@ -177,7 +177,7 @@ public sealed class SettingsStoreTests : IDisposable
     {
         var path = _dir.File("settings.json");
         File.WriteAllText(path, "{not json");
-        if (!SpecialFiles.TrySetImmutable(path, true)) return;
+        if (!UnusualFiles.TrySetImmutable(path, true)) return;
         try
         {
             for (var launch = 0; launch < 5; launch++) Assert.Empty(SettingsStore.Open(path, _log).Snapshot());
@@ -189,7 +189,7 @@ public sealed class SettingsStoreTests : IDisposable
         }
         finally
         {
-            SpecialFiles.TrySetImmutable(path, false);
+            UnusualFiles.TrySetImmutable(path, false);
         }
     }
 }

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace OneButtonParty.Tests.Platform.Files;
 
 /// <summary>Files that are not plain files, made for a test: a FIFO, a file that cannot be renamed.</summary>
-internal static class SpecialFiles
+internal static class UnusualFiles
 {
     /// <summary>A character device that reads forever.</summary>
     public const string Zero = "/dev/zero";
