@@ -46,11 +46,7 @@ public static class WorldRenderer
             var sprites = Backdrop.Sprites;
             for (var i = 0; i < sprites.Count; i++) DrawOne(sprites[i]);
             var images = Backdrop.Images;
-            for (var i = 0; i < images.Count; i++)
-            {
-                var node = images[i];
-                if (node.Alpha > 0f && node.Drawn.Width > 0f && node.Drawn.Height > 0f) UiRenderer.DrawImage(node.Object.GetComponent<Platform.Image>()!, node);
-            }
+            for (var i = 0; i < images.Count; i++) DrawStaticImage(images[i]);
         }
         finally
         {
@@ -91,12 +87,13 @@ public static class WorldRenderer
         for (var i = 0; i < Moving.Count; i++) DrawOne(Moving[i]);
         var nodes = engine.Ui.DrawList;
         for (var i = 0; i < nodes.Length; i++)
-        {
-            var node = nodes[i];
-            if (node.Alpha > 0f && node.Drawn.Width > 0f && node.Drawn.Height > 0f
-                && node.Object.GetComponent<Platform.Image>() is { IsLive: true, Static: true } image) UiRenderer.DrawImage(image, node);
-        }
+            if (nodes[i].Object.GetComponent<Platform.Image>() is { IsLive: true, Static: true }) DrawStaticImage(nodes[i]);
         DrawMoving(engine);
+    }
+
+    private static void DrawStaticImage(in UiNode node)
+    {
+        if (node.Alpha > 0f && node.Drawn.Width > 0f && node.Drawn.Height > 0f) UiRenderer.DrawImage(node.Object.GetComponent<Platform.Image>()!, node);
     }
 
     private static void DrawMoving(Engine engine)
