@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
@@ -30,6 +31,9 @@ public abstract class Collider : Component
     private ShapeFrame _frame;
 
     internal Fixture? Fixture { get; private set; }
+    /// <summary>The fixture's shape as distance proxies, one per child, made with the fixture so that
+    /// sweeps make none while play goes on.</summary>
+    internal DistanceProxy[]? Proxies { get; private set; }
     /// <summary>The static body of a collider that has no Rigidbody above it.</summary>
     internal Body? OwnBody { get; private set; }
 
@@ -185,6 +189,9 @@ public abstract class Collider : Component
             fixture.Friction = _friction;
             Filter(fixture);
             Fixture = fixture;
+            var proxies = new DistanceProxy[fixture.Shape.ChildCount];
+            for (var i = 0; i < proxies.Length; i++) proxies[i] = new DistanceProxy(fixture.Shape, i);
+            Proxies = proxies;
         }
         catch (Exception e)
         {
@@ -225,6 +232,7 @@ public abstract class Collider : Component
         var fixture = Fixture;
         if (fixture is null) return;
         Fixture = null;
+        Proxies = null;
         var body = fixture.Body;
         // A body that left the world took its fixtures with it.
         if (body is null || body.World is null) return;

@@ -34,9 +34,10 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<HingeJoint> _hinges = new();
+    private readonly List<Rigidbody> _movers = new();
+    private readonly SweepPass _sweeps;
     private readonly RayCastReportFixtureDelegate _onRayHit;
     private readonly QueryReportFixtureDelegate _onPointQuery;
-    private readonly QueryReportFixtureDelegate _onStillQuery;
     private Vector2 _gravity = new(0f, -9.81f);
     private Body? _ground;
     private Collider? _rayCollider;
@@ -44,7 +45,6 @@ public sealed class PhysicsWorld
     private AVec _rayNormal;
     private float _rayFraction;
     private AVec _queryPoint;
-    private bool _stillFound;
     private Collider? _queryCollider;
     // Whether the query under way sees triggers; each query sets it.
     private bool _queryTriggers = true;
@@ -56,7 +56,7 @@ public sealed class PhysicsWorld
         _contacts = new ContactLog(engine, _world.ContactManager);
         _onRayHit = OnRayHit;
         _onPointQuery = OnPointQuery;
-        _onStillQuery = OnStillQuery;
+        _sweeps = new SweepPass(_world);
     }
 
     /// <summary>World units per second squared; default (0, -9.81).</summary>
@@ -153,7 +153,11 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(this, gravity);
         try
         {
-            lock (AetherScratch) _world.Step(Clock.FrameTime);
+            lock (AetherScratch)
+            {
+                _world.Step(Clock.FrameTime);
+                _sweeps.Run(_bodies, _movers);
+            }
         }
         catch (Exception e)
         {
@@ -228,8 +232,8 @@ public sealed class PhysicsWorld
     {
         if (_world.IsLocked) return null;
         var body = _world.CreateBody(position, rotation, type);
-        // Sweeps are chosen per moving body (see Rigidbody), never for everything that touches a wall.
-        body.IgnoreCCD = type != BodyType.Dynamic;
+        // Aether's own sweeps allocate for every pair they test; SweepPass does that work after the step.
+        body.IgnoreCCD = true;
         return body;
     }
 
@@ -255,22 +259,6 @@ public sealed class PhysicsWorld
     internal void RemoveJoint(Joint joint)
     {
         if (joint.World == _world) _world.Remove(joint);
-    }
-
-    /// <summary>Whether a static or kinematic shape lies within <paramref name="radius"/> of the body's centre.</summary>
-    internal bool AnythingStillNear(Body body, float radius)
-    {
-        _stillFound = false;
-        var box = new AABB(body.WorldCenter, 2f * radius, 2f * radius);
-        _world.QueryAABB(_onStillQuery, ref box);
-        return _stillFound;
-    }
-
-    private bool OnStillQuery(Fixture fixture)
-    {
-        if (fixture.Body.BodyType == BodyType.Dynamic) return true;
-        _stillFound = true;
-        return false;
     }
 
     private bool Accepts(Collider c) =>

@@ -30,9 +30,9 @@ public sealed class Rigidbody : Component
     private float _writtenRotation;
     private AVec _heldPosition;
     private readonly AxisLock _axisLock = new();
-    private readonly SweepChoice _sweep = new();
 
     internal Body? Body { get; private set; }
+    internal BodySweep Sweep { get; } = new();
     internal bool Tracked { get; set; }
 
     public RigidbodyType BodyType
@@ -114,11 +114,12 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Swept against dynamic bodies as well as static ones, so a fast body cannot pass through.</summary>
+    /// <summary>Swept after every step in which it moves at all, not only when it moves further than its
+    /// thinnest part: for a body that must never end a step overlapping anything.</summary>
     public bool IsBullet
     {
         get => _isBullet;
-        set { _isBullet = value; if (Body is not null) Body.IsBullet = value; }
+        set => _isBullet = value;
     }
 
     /// <summary>Frozen axes: setting them zeroes the velocity along them at once.</summary>
@@ -184,7 +185,6 @@ public sealed class Rigidbody : Component
         body.LinearDamping = _linearDamping;
         body.AngularDamping = _angularDamping;
         body.IgnoreGravity = _gravityScale != 1f;
-        body.IsBullet = _isBullet;
         body.FixedRotation = (_constraints & RigidbodyConstraints.FreezeRotation) != 0;
         body.LinearVelocity = _velocity.ToAether();
         body.AngularVelocity = _angularVelocity * Angles.DegToRad;
@@ -217,9 +217,10 @@ public sealed class Rigidbody : Component
     internal void BeforeStep(PhysicsWorld world, AVec gravity)
     {
         var body = Body;
-        if (body is null || !body.Enabled) return;
+        if (body is null) return;
+        Sweep.Begin(body);
+        if (!body.Enabled) return;
         _heldPosition = body.Position;
-        _sweep.Apply(world, body, _bodyType, _isBullet);
         if (_bodyType != RigidbodyType.Dynamic)
         {
             _pendingForce = _pendingImpulse = Vector2.Zero;
@@ -241,6 +242,9 @@ public sealed class Rigidbody : Component
         if ((_constraints & RigidbodyConstraints.FreezePosition) != 0)
             body.LinearVelocity = Hold(body.LinearVelocity.ToNumerics()).ToAether();
     }
+
+    /// <summary>Right after the step: whether it moved far enough to be swept.</summary>
+    internal bool EndSweep() => Body is { Enabled: true } body && Sweep.End(body, _isBullet);
 
     /// <summary>After a step: frozen axes put back, then the pose written into the Transform.</summary>
     internal void AfterStep()
@@ -279,7 +283,7 @@ public sealed class Rigidbody : Component
     internal void ShapesChanged()
     {
         ApplyMass();
-        if (Body is not null) _sweep.Measure(Body);
+        if (Body is not null) Sweep.Measure(Body);
     }
 
     /// <summary>The component is gone: the body and what holds it leave the world.</summary>
