@@ -122,6 +122,8 @@ public static class TankFightScene
     private static Template Shell(TankFightDefinition def, int seat, Template rockBlast, Template treeBlast) => new("Bullet", go =>
     {
         go.Tag = TankSeats.ShellTag(TankSeats.TypeOf(seat));
+        // Made at the scale it flies at, so the pool's copies are shaped once, with the scene.
+        go.Transform.LocalScale = new Vector3(def.ShellScale);
         Picture(go, TankFightArt.Shell, def.ShellPicture, def.Paint(seat), 6);
         go.AddBody(def.Shell);
         var shell = go.AddComponent<TankBullet>();

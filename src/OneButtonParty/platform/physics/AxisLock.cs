@@ -44,6 +44,13 @@ internal sealed class AxisLock
         _made = want;
     }
 
+    /// <summary>Makes the pin ahead for a new dynamic body: freezing a body in place (a player knocked out, a
+    /// ball held for the serve) is common mid-match, and should make nothing then.</summary>
+    public void MakeAhead(PhysicsWorld world, Body body)
+    {
+        if (body.BodyType == BodyType.Dynamic) Pin(world, body, body.Position);
+    }
+
     private RevoluteJoint Pin(PhysicsWorld world, Body body, AVec at)
     {
         if (_pin is null || _pin.BodyA != world.Ground || _pin.BodyB != body) return _pin = new RevoluteJoint(world.Ground, body, at, AVec.Zero, false);

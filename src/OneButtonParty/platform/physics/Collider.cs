@@ -24,6 +24,7 @@ public abstract class Collider : Component
     private int _filteredLayer;
     private bool _shapeDirty = true;
     private bool _placed;
+    private bool _placedAhead;
     private bool _reportedBadShape;
     private int _seenVersion = -1;
     private int _seenEpoch = -1;
@@ -91,6 +92,10 @@ public abstract class Collider : Component
         return Fixture.TestPoint(ref p);
     }
 
+    // Shaped with the scene even when it starts hidden (a bumper of the second round, a pooled shell), so
+    // showing it mid-match makes no body or fixture.
+    internal override void Built() => Physics.Track(this);
+
     protected internal override void Awake() => Physics.Track(this);
 
     /// <summary>The shape in body space, or null (after logging why) when the settings make none.</summary>
@@ -112,7 +117,8 @@ public abstract class Collider : Component
     {
         if (!IsLive)
         {
-            if (_placed && !RestsWithBody() && !SetOwnBodyAside()) RemoveFixture();
+            if (!_placed) PlaceAhead(world);
+            else if (!RestsWithBody() && !SetOwnBodyAside()) RemoveFixture();
             return;
         }
         if (OwnBody is { Enabled: false } own) own.Enabled = true;
@@ -133,6 +139,22 @@ public abstract class Collider : Component
             OwnBody.SetTransform(new AVec(p.X, p.Y), t.Rotation * Angles.DegToRad);
             _ownSyncedVersion = version;
         }
+    }
+
+    /// <summary>Once, for a collider that is out when it is first seen: its shape is made now and set aside
+    /// as if it had been switched off, where that leaves nothing live in the world.</summary>
+    private void PlaceAhead(PhysicsWorld world)
+    {
+        if (_placedAhead || !Enabled) return;
+        _placedAhead = true;
+        var rb = FindRigidbody();
+        // On a body that is in the world, the shape would touch things while its object is hidden.
+        if (rb is not null && (rb.IsLive || rb.Destroyed)) return;
+        var t = Transform;
+        _seenVersion = t.Version;
+        _seenEpoch = world.Epoch;
+        Place(world, rb, rb is null ? ShapeFrame.Own(t) : ShapeFrame.Relative(t, rb.Transform));
+        if (rb is null ? !SetOwnBodyAside() : !RestsWithBody()) RemoveFixture();
     }
 
     /// <summary>The collider is gone for good: its fixture and its own body leave the world.</summary>

@@ -170,6 +170,9 @@ public sealed class Rigidbody : Component
         }
     }
 
+    // Built with the scene even when it starts hidden, so showing it mid-match makes no body.
+    internal override void Built() => Physics.Track(this);
+
     protected internal override void Awake() => Physics.Track(this);
 
     /// <summary>The body, built at the Transform's pose with every setting made so far.</summary>
@@ -189,6 +192,7 @@ public sealed class Rigidbody : Component
         body.LinearVelocity = _velocity.ToAether();
         body.AngularVelocity = _angularVelocity * Angles.DegToRad;
         body.Enabled = IsLive;
+        _axisLock.MakeAhead(world, body);
         MarkSynced();
         return body;
     }
