@@ -172,6 +172,29 @@ public class GameManagerTests
         }
     }
 
+    [Fact]
+    public void A_replay_straight_after_the_decision_still_has_one_spawner()
+    {
+        var rig = CatCatchFishRig.Playing(4);
+        for (var replay = 0; replay < 5; replay++)
+        {
+            rig.Win(2);
+            rig.E.Step();
+            rig.Gm.Play();
+        }
+
+        // A fish every 1.5 s, not one per replay.
+        var shows = 0;
+        for (var i = 0; i < Clock.FramesFor(9.2); i++)
+        {
+            rig.E.Step();
+            if (!rig.Fish.ActiveSelf) continue;
+            shows++;
+            rig.Fish.SetActive(false);
+        }
+        Assert.Equal(6, shows);
+    }
+
     [Theory]
     [InlineData("RestartCatCatchFish", false)]
     [InlineData("Menu", true)]

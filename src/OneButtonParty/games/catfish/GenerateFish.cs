@@ -33,7 +33,12 @@ public sealed class GenerateFish : Component
     /// <summary>Whether draw <paramref name="draw"/> is a good fish.</summary>
     public static bool IsGood(int draw) => draw is not (0 or 3 or 8 or 9);
 
-    public void StartToGenerateFish() => InvokeRepeating(nameof(GenerateRandomFish), Definition.FirstFishDelay, Definition.FishEvery);
+    public void StartToGenerateFish()
+    {
+        // A replay may come before the last match's spawner has seen the end and stopped itself.
+        CancelInvoke(nameof(GenerateRandomFish));
+        InvokeRepeating(nameof(GenerateRandomFish), Definition.FirstFishDelay, Definition.FishEvery);
+    }
 
     private void GenerateRandomFish()
     {
