@@ -62,8 +62,15 @@ public abstract class MatchFrame : Component
     private ClockText? _clockText;
     private bool _resultSequencesStarted;
     // The end's one-step sequences, kept so that starting them allocates nothing.
-    private Action? _showFaces;
-    private Action? _gameOverBtn;
+    private readonly Action _showFaces;
+    private readonly Action _gameOverBtn;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    protected MatchFrame()
+    {
+        _showFaces = ShowFaces;
+        _gameOverBtn = GameOverBtn;
+    }
 
 
     /// <summary>The game's clock, score target and timed resets.</summary>
@@ -204,8 +211,8 @@ public abstract class MatchFrame : Component
     {
         if (_resultSequencesStarted) return;
         _resultSequencesStarted = true;
-        StartAfter(Rules.EmojiDelay, _showFaces ??= ShowFaces);
-        StartAfter(Rules.ResultButtonsDelay, _gameOverBtn ??= GameOverBtn);
+        StartAfter(Rules.EmojiDelay, _showFaces);
+        StartAfter(Rules.ResultButtonsDelay, _gameOverBtn);
     }
 
     /// <summary>The faces that celebrate the result, <see cref="MatchRules.EmojiDelay"/> after the end step.</summary>

@@ -33,7 +33,13 @@ public abstract class TeamMatch : MatchFrame
     /// <summary>No score at all.</summary>
     public bool NoneWin;
 
-    private Action? _resetAll;
+    private readonly Action _resetAll;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    protected TeamMatch()
+    {
+        _resetAll = ResetAll;
+    }
 
     /// <summary>Result text when <see cref="RedScore"/> wins.</summary>
     protected virtual string RedWinText => "Blue Win";
@@ -117,7 +123,7 @@ public abstract class TeamMatch : MatchFrame
 
     /// <summary>The timed reset a score (or <see cref="ResetLevel"/>) starts: <see cref="ResetAll"/>, unless the
     /// game chooses another sequence for the moment.</summary>
-    protected virtual void ScoreReset() => StartAfter(Rules.ResetDelay, _resetAll ??= ResetAll);
+    protected virtual void ScoreReset() => StartAfter(Rules.ResetDelay, _resetAll);
 
     // The timed reset's step, MatchRules.ResetDelay after the score.
     private void ResetAll()

@@ -69,12 +69,13 @@ public sealed class CannonHitGameManager : TeamMatch
     private AudioSource? _goalSound;
     private TemplatePool _redShots = null!;
     private TemplatePool _blueShots = null!;
-    private Action? _ballBack;
+    private readonly Action _ballBack;
     private bool BlueScoreUpdating;
     private bool RedScoreUpdating;
 
     public CannonHitGameManager()
     {
+        _ballBack = BallBack;
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
             var held = seat;
@@ -209,7 +210,7 @@ public sealed class CannonHitGameManager : TeamMatch
 
     /// <summary>The ball's reset after a goal ("ResetAll"): 3 s, then the field set again, even once the match
     /// is decided, so a goal in the last seconds still brings the ball back.</summary>
-    protected override void ScoreReset() => StartAfter(Rules.ResetDelay, _ballBack ??= BallBack);
+    protected override void ScoreReset() => StartAfter(Rules.ResetDelay, _ballBack);
 
     /// <summary>The banners away, the ball unfrozen and back on its mark, the goal guards open. Cannons,
     /// reload markers and cannonballs in flight stay as they are.</summary>

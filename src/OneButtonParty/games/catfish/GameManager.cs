@@ -41,7 +41,13 @@ public sealed class GameManager : MatchFrame
     public CatCatchFishDefinition Definition = CatCatchFishDefinition.Default;
 
     private readonly PerSeat<ScoreUpdate?> _holders = new();
-    private Action? _gameOverText;
+    private readonly Action _gameOverText;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public GameManager()
+    {
+        _gameOverText = GameOverText;
+    }
 
     public Text GameOvertext { get => ResultLabel; set => ResultLabel = value; }
 
@@ -77,7 +83,7 @@ public sealed class GameManager : MatchFrame
         }
         // Written now and shown with the faces.
         if (winner != 0) GameOvertext.Value = WinTexts[winner - 1];
-        StartAfter(Definition.CelebrationDelay, _gameOverText ??= GameOverText);
+        StartAfter(Definition.CelebrationDelay, _gameOverText);
     }
 
     protected override void OnSceneStart() => CopyScores();

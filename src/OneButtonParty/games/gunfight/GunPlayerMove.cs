@@ -29,8 +29,15 @@ public sealed class GunPlayerMove : Shooter
     /// <summary>From one burst of eight to the next while the burst power-up lasts.</summary>
     public float BurstEvery = 3f;
 
-    private Action? _mBulletsReset;
-    private Action? _mBoxReset;
+    private readonly Action _mBulletsReset;
+    private readonly Action _mBoxReset;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public GunPlayerMove()
+    {
+        _mBulletsReset = mBulletsReset;
+        _mBoxReset = mBoxReset;
+    }
 
     public GameObject FirePointOf(int n) => FirePoints[n - 1];
 
@@ -55,7 +62,7 @@ public sealed class GunPlayerMove : Shooter
         if (!HaveMbox || !m_Bullets || isDie || gm.GameIsOver) return;
         ps.MultiBulletSfx();
         for (var i = 0; i < FirePoints.Length; i++) Shoot(FirePoints[i]);
-        if (HaveMbox && m_Bullets) StartAfter(BurstEvery, _mBulletsReset ??= mBulletsReset);
+        if (HaveMbox && m_Bullets) StartAfter(BurstEvery, _mBulletsReset);
     }
 
     /// <summary>The bubble power-up: protected and shown until the power-up ends.</summary>
@@ -107,7 +114,7 @@ public sealed class GunPlayerMove : Shooter
         StartPowerUpPeriod();
     }
 
-    private void StartPowerUpPeriod() => StartAfter(PowerUpSeconds, _mBoxReset ??= mBoxReset);
+    private void StartPowerUpPeriod() => StartAfter(PowerUpSeconds, _mBoxReset);
 
     // The next burst, 3 s after the last, while the power-up is still held.
     private void mBulletsReset()

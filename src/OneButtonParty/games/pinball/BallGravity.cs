@@ -23,14 +23,20 @@ public sealed class BallGravity : Component
     public PinballDefinition Definition = PinballDefinition.Default;
 
     private Rigidbody rb = null!;
-    private Action? _setDirection;
+    private readonly Action _setDirection;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public BallGravity()
+    {
+        _setDirection = SetDirection;
+    }
 
     /// <summary>Serves the ball from where it stands: frozen, the serve animation, the push 0.7 s later.</summary>
     public void StartDirection()
     {
         rb.Constraints = RigidbodyConstraints.FreezeAll;
         StartAnim?.Play();
-        StartAfter(Definition.ServeFreeze, _setDirection ??= SetDirection);
+        StartAfter(Definition.ServeFreeze, _setDirection);
     }
 
     /// <summary>The first activation serves the first ball.</summary>

@@ -27,7 +27,13 @@ public sealed class FlipperController : Component
     public PinballDefinition Definition = PinballDefinition.Default;
 
     private HingeJoint hinge = null!;
-    private Action? _resetCounter;
+    private readonly Action _resetCounter;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public FlipperController()
+    {
+        _resetCounter = ResetCounter;
+    }
     private JointMotor motor;
     private Animation? _lockAnimation;
 
@@ -84,7 +90,7 @@ public sealed class FlipperController : Component
         isLock = true;
         _lockAnimation?.Play();
         LockSign?.SetActive(true);
-        StartAfter(Definition.LockSeconds, _resetCounter ??= ResetCounter);
+        StartAfter(Definition.LockSeconds, _resetCounter);
     }
 
     private void ResetCounter()

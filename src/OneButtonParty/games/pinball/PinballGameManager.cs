@@ -40,7 +40,13 @@ public sealed class PinballGameManager : TeamMatch
     // even while the hidden ball stays beyond the line.
     private bool BlueScoreUpdating;
     private bool RedScoreUpdating;
-    private Action? _serve;
+    private readonly Action _serve;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public PinballGameManager()
+    {
+        _serve = Serve;
+    }
     private BallGravity? _ballGravity;
     private Animation? _ballAnimation;
 
@@ -174,14 +180,14 @@ public sealed class PinballGameManager : TeamMatch
 
     /// <summary>The serve after a point: in 3 s, or, with the quit panel open, in half a second and again
     /// every half second until it closes (the sequences ResetAll and ResetAll2).</summary>
-    protected override void ScoreReset() => StartAfter(Exiting ? Definition.ServeRetryDelay : Rules.ResetDelay, _serve ??= Serve);
+    protected override void ScoreReset() => StartAfter(Exiting ? Definition.ServeRetryDelay : Rules.ResetDelay, _serve);
 
     private void Serve()
     {
         // A decided match keeps its ball hidden.
         if (GameOver) return;
         if (!Exiting) ResetField(PlayerCount);
-        else StartAfter(Definition.ServeRetryDelay, _serve ??= Serve);
+        else StartAfter(Definition.ServeRetryDelay, _serve);
     }
 
     private void BtnAllocator(int count)

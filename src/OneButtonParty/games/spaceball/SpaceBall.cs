@@ -30,7 +30,13 @@ public sealed class SpaceBall : Component
     public SpaceBallDefinition Definition = SpaceBallDefinition.Default;
 
     private Rigidbody rb = null!;
-    private Action? _setDirection;
+    private readonly Action _setDirection;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public SpaceBall()
+    {
+        _setDirection = SetDirection;
+    }
 
     /// <summary>Held on its spot, waiting for the serve's push.</summary>
     public bool Held { get; private set; }
@@ -44,7 +50,7 @@ public sealed class SpaceBall : Component
     {
         rb.Constraints = RigidbodyConstraints.FreezeAll;
         Held = true;
-        StartAfter(Definition.ServeHold, _setDirection ??= SetDirection);
+        StartAfter(Definition.ServeHold, _setDirection);
     }
 
     private void SetDirection()

@@ -34,8 +34,15 @@ public sealed class SpaceBallGameManager : TeamMatch
     public SpaceBallDefinition Definition = SpaceBallDefinition.Default;
 
     private SpaceBall? _ball;
-    private Action? _resetAll2;
-    private Action? _resetAll3;
+    private readonly Action _resetAll2;
+    private readonly Action _resetAll3;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public SpaceBallGameManager()
+    {
+        _resetAll3 = ResetAll3;
+        _resetAll2 = ResetAll2;
+    }
 
     /// <summary>The result text's label, the frame's result label under this game's name.</summary>
     public Text GameOvertxt { get => ResultLabel; set => ResultLabel = value; }
@@ -77,7 +84,7 @@ public sealed class SpaceBallGameManager : TeamMatch
     /// <summary>A goal behind the open quit panel waits for it to close; any other waits the reset delay.</summary>
     protected override void ScoreReset()
     {
-        if (Exiting) StartAfter(Definition.ServeRetry, _resetAll3 ??= ResetAll3);
+        if (Exiting) StartAfter(Definition.ServeRetry, _resetAll3);
         else base.ScoreReset();
     }
 
@@ -85,14 +92,14 @@ public sealed class SpaceBallGameManager : TeamMatch
     protected override void ResetField(int count)
     {
         if (!Exiting) Serve();
-        else StartAfter(Definition.ServeRetry, _resetAll3 ??= ResetAll3);
+        else StartAfter(Definition.ServeRetry, _resetAll3);
     }
 
     /// <summary>Half a second at a time until the quit panel is closed, then the serve.</summary>
     private void ResetAll3()
     {
         if (GameOver) return;
-        if (Exiting) StartAfter(Definition.ServeRetry, _resetAll3 ??= ResetAll3);
+        if (Exiting) StartAfter(Definition.ServeRetry, _resetAll3);
         else Serve();
     }
 
@@ -122,7 +129,7 @@ public sealed class SpaceBallGameManager : TeamMatch
         Exiting = false;
         QuitPanel.SetActive(false);
         GameStart = true;
-        StartAfter(Definition.ReplayServeDelay, _resetAll2 ??= ResetAll2);
+        StartAfter(Definition.ReplayServeDelay, _resetAll2);
     }
 
     private void StepForward(GameObject paddle, GameObject place, GameObject uper, GameObject lower)

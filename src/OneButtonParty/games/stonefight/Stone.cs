@@ -16,12 +16,17 @@ public sealed class Stone : Component
     /// <summary>The swell a claim plays.</summary>
     public Animation? Pop;
 
-    private Action? _settle;
+    private readonly Action _settle;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public Stone()
+    {
+        _settle = Settle;
+    }
 
     protected internal override void Start()
     {
         isOn = false;
-        _settle = Settle;
     }
 
     /// <summary>The claimer's colour on the image, with a swell.</summary>
@@ -31,12 +36,12 @@ public sealed class Stone : Component
         if (Pop is null) return;
         Pop.Play();
         image.Static = false;
-        StartAfter(Pop.Delay + Pop.Duration, _settle ??= Settle);
+        StartAfter(Pop.Delay + Pop.Duration, _settle);
     }
 
     private void Settle()
     {
         if (Pop is not { IsPlaying: true }) image.Static = true;
-        else StartAfter(Clock.FrameTime, _settle!);
+        else StartAfter(Clock.FrameTime, _settle);
     }
 }

@@ -34,8 +34,15 @@ public sealed class GameManager_Sumo : MatchFrame
     // The seat whose colour flag is set, 0 for none: only one flag is ever set.
     private int _flagSeat;
     // The one-step sequences, kept so that starting them allocates nothing.
-    private Action? _music;
-    private Action? _nextBout;
+    private readonly Action _music;
+    private readonly Action _nextBout;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public GameManager_Sumo()
+    {
+        _music = Music;
+        _nextBout = NextBout;
+    }
 
     public Text GameOverTxt { get => ResultLabel; set => ResultLabel = value; }
 
@@ -166,7 +173,7 @@ public sealed class GameManager_Sumo : MatchFrame
     }
 
     // The music, MusicDelay after the gong.
-    private void PlayAudio() => StartAfter(Definition.MusicDelay, _music ??= Music);
+    private void PlayAudio() => StartAfter(Definition.MusicDelay, _music);
 
     private void Music()
     {
@@ -175,7 +182,7 @@ public sealed class GameManager_Sumo : MatchFrame
 
     /// <summary>The bout reset: one second, then every wrestler of the count back on its mark (the ones that
     /// went out come back with their buttons), and the next bout may start.</summary>
-    private void SetPlayer() => StartAfter(Rules.ResetDelay, _nextBout ??= NextBout);
+    private void SetPlayer() => StartAfter(Rules.ResetDelay, _nextBout);
 
     private void NextBout()
     {

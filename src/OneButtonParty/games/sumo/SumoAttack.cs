@@ -54,7 +54,13 @@ public sealed class SumoAttack : Component
     private ParticleSystem? _chargeEffect;
     private RingOutFall? _fall;
     private bool _removalPending;
-    private Action? _leaveRing;
+    private readonly Action _leaveRing;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public SumoAttack()
+    {
+        _leaveRing = LeaveRing;
+    }
     // Due times of the pending stop sequences, oldest at _stopHead; a stun never keeps more than a few
     // dozen (one per frame for about twice the stun).
     private readonly double[] _stopDue = new double[64];
@@ -274,7 +280,7 @@ public sealed class SumoAttack : Component
     private void PlayerDisable()
     {
         _removalPending = true;
-        StartAfter(Definition.RemovalDelay, _leaveRing ??= LeaveRing);
+        StartAfter(Definition.RemovalDelay, _leaveRing);
     }
 
     private void LeaveRing()

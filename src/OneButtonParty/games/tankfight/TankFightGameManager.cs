@@ -39,7 +39,13 @@ public sealed class TankFightGameManager : MatchFrame
 
     private readonly PerSeat<bool> _die = new();
     private readonly PerSeat<TankMove?> _tanks = new();
-    private Action? _playWinParticle;
+    private readonly Action _playWinParticle;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    public TankFightGameManager()
+    {
+        _playWinParticle = PlayWinParticle;
+    }
     // Which knock-out flag stayed clear at the decision; in four-player matches several may be set.
     private bool red;
     private bool blue;
@@ -126,7 +132,7 @@ public sealed class TankFightGameManager : MatchFrame
         }
         GameIsOver = true;
         if (text is not null) GameOverTxt.Value = text;
-        StartAfter(Definition.ResultDelay, _playWinParticle ??= PlayWinParticle);
+        StartAfter(Definition.ResultDelay, _playWinParticle);
     }
 
     /// <summary>Closes the quit panel 0.9 s after it is started; nothing in the scene starts it.</summary>

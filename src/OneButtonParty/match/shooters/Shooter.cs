@@ -64,8 +64,15 @@ public abstract class Shooter : Component
     private TemplatePool? _bullets;
     // The body's damping when left to slide; a drive lifts it, so the drive covers its full speed.
     private float _slideDamping;
-    private Action? _setPos;
-    private Action? _resetBubble;
+    private readonly Action _setPos;
+    private readonly Action _resetBubble;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    protected Shooter()
+    {
+        _setPos = SetPos;
+        _resetBubble = ResetBubble;
+    }
     // Due times of second bullets still to come; a tap takes at least two frames, so a few at most.
     private readonly double[] _secondBulletDue = new double[8];
     private int _secondBulletHead;
@@ -180,7 +187,7 @@ public abstract class Shooter : Component
     }
 
     /// <summary>Starts the respawn sequence.</summary>
-    public void ResetAll() => StartAfter(RespawnDelay, _setPos ??= SetPos);
+    public void ResetAll() => StartAfter(RespawnDelay, _setPos);
 
     /// <summary>A bullet hit: every colour but the shooter's own kills, unless it is dead already, protected,
     /// or the match is decided.</summary>
@@ -237,7 +244,7 @@ public abstract class Shooter : Component
         InProtaction = true;
         ps.BornSfx();
         OnRespawn();
-        StartAfter(SpawnProtection, _resetBubble ??= ResetBubble);
+        StartAfter(SpawnProtection, _resetBubble);
     }
 
     /// <summary>The end of the spawn protection, 3 s after coming back; a bubble held for another reason

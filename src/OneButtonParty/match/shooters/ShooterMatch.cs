@@ -39,7 +39,13 @@ public abstract class ShooterMatch : MatchFrame, IShooterMatch
 
     // Points by seat (index 0 unused).
     private readonly int[] _points = new int[InputSystem.SeatCount + 1];
-    private Action? _set;
+    private readonly Action _set;
+
+    // Made with the component, so that no delayed step allocates in the middle of a match.
+    protected ShooterMatch()
+    {
+        _set = Set;
+    }
 
     public Text GameOverTxt { get => ResultLabel; set => ResultLabel = value; }
 
@@ -211,7 +217,7 @@ public abstract class ShooterMatch : MatchFrame, IShooterMatch
     protected override void ReplayStarted()
     {
         ReplayCount = 0;
-        StartAfter(0.1f, _set ??= Set);
+        StartAfter(0.1f, _set);
     }
 
     /// <summary>The replay keeps the arena: the selector picks it again as the scene reloads.</summary>
