@@ -33,6 +33,14 @@ public sealed class CommandLineTests : IDisposable
         Assert.Empty(_error.ToString());
     }
 
+    [Theory]
+    [InlineData("--bench-window", "0", "HomeScene")]
+    [InlineData("--bench-window", "5")]
+    [InlineData("--bench-window", "5", "HomeScene", "--starts", "many")]
+    [InlineData("--bench-window", "5", "HomeScene", "--starts", "-1")]
+    [InlineData("--bench-first-frame")]
+    public void A_benchmark_it_cannot_run_exits_2_before_any_window(params string[] args) => Assert.Equal(2, Run(args));
+
     [Fact]
     public void Version_prints_one_line_and_exits_0()
     {

@@ -16,16 +16,23 @@ namespace OneButtonParty.Desktop.Bench;
 /// <c>window SCENE fps=… cpu_ms_per_frame=… rss_mb=… bare_cpu_ms_per_frame=… ratio=…</c> followed by the
 /// other figures of both (peak memory, start to first frame, the share of frames in play, the window size).
 /// Ads are off unless <c>--ads</c> says otherwise, so no interstitial covers the game on a replay.
+/// <para>One start to first frame varies by a hundred milliseconds on a busy machine, mostly in opening the
+/// window, so the first-frame figures are medians: after the run the game and the bare loop are each started
+/// again <c>--starts N</c> times (4 by default), one after the other, and only their first frames are taken.</para>
 /// </summary>
 public static class WindowBench
 {
     public const string Flag = "--bench-window";
+    /// <summary>The game started only for its first frame, which it prints; the window bench runs it.</summary>
+    public const string FirstFrameFlag = "--bench-first-frame";
     private const double WarmUpSeconds = 2;
+    private const int DefaultStarts = 4;
 
-    public static bool Wants(IReadOnlyList<string> args) => args.Count > 0 && args[0] == Flag;
+    public static bool Wants(IReadOnlyList<string> args) => args.Count > 0 && (args[0] == Flag || args[0] == FirstFrameFlag);
 
     public static int Run(IReadOnlyList<string> args)
     {
+        if (args[0] == FirstFrameFlag) return FirstFrame(args);
         if (args.Count < 3 || !double.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
             || !(seconds is > 0 and <= 3600))
         {
@@ -34,7 +41,20 @@ public static class WindowBench
         }
         var scene = args[2];
         var afterScene = new List<string>();
-        for (var i = 3; i < args.Count; i++) afterScene.Add(args[i]);
+        var starts = DefaultStarts;
+        for (var i = 3; i < args.Count; i++)
+        {
+            if (args[i] == "--starts" && i + 1 < args.Count)
+            {
+                if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out starts) || starts > 50)
+                {
+                    Console.Error.WriteLine("--starts needs a whole number from 0 to 50");
+                    return 2;
+                }
+                continue;
+            }
+            afterScene.Add(args[i]);
+        }
         var own = DesktopArgs.Split(afterScene);
         var options = LaunchOptions.Parse(own.Rest);
         foreach (var problem in own.Problems) Console.Error.WriteLine(problem);
@@ -56,22 +76,7 @@ public static class WindowBench
         {
             var system = new DesktopSystem(log);
             // Built while the window opens, as the game starts.
-            var engine = window.Open(() =>
-            {
-                var e = new Engine(new EngineOptions
-                {
-                    Seed = options.Seed ?? 1,
-                    Settings = SettingsStore.InMemory(log),
-                    Log = log,
-                    System = system,
-                    Headless = false,
-                });
-                GameScenes.Register(e.Scenes);
-                GameScenes.StartUp(e, new LaunchOptions { Ads = options.Ads ?? DemoAdMode.Off });
-                if (e.Scenes.Find(scene) is not null) e.Scenes.LoadNow(scene);
-                PicturePainter.PaintLive(e);
-                return e;
-            });
+            var engine = window.Open(() => Build(scene, options, log, system));
             if (engine.Scenes.Find(scene) is null)
             {
                 Console.Error.WriteLine($"No scene named '{scene}'; registered: {SceneNames(engine)}");
@@ -121,14 +126,144 @@ public static class WindowBench
             Console.Error.WriteLine($"No comparison: {why}");
             b = new FrameCost(double.NaN, double.NaN, double.NaN, double.NaN);
         }
+        var gameFirst = new List<double> { cost.FirstFrameMs };
+        var bareFirst = new List<double>();
+        if (bare is not null) bareFirst.Add(b.FirstFrameMs);
+        for (var i = 0; i < starts; i++)
+        {
+            if (StartForFirstFrame(scene, own, options, out var game, out why)) gameFirst.Add(game);
+            else Console.Error.WriteLine($"  note: a start for the first frame failed: {why}");
+            if (bare is not null && BareLoopRun.Measure(0, 0, width, height, font, out why) is { } again) bareFirst.Add(again.FirstFrameMs);
+        }
+        var first = Median(gameFirst);
+        var bareFirstMs = bareFirst.Count > 0 ? Median(bareFirst) : double.NaN;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"window {scene} fps={cost.Fps:F1} cpu_ms_per_frame={cost.CpuMsPerFrame:F1} rss_mb={cost.PeakRssMb:F1} " +
             $"bare_cpu_ms_per_frame={b.CpuMsPerFrame:F1} ratio={cost.CpuMsPerFrame / b.CpuMsPerFrame:F2} " +
             $"bare_fps={b.Fps:F1} bare_rss_mb={b.PeakRssMb:F1} rss_ratio={cost.PeakRssMb / b.PeakRssMb:F3} " +
-            $"first_frame_ms={cost.FirstFrameMs:F0} bare_first_frame_ms={b.FirstFrameMs:F0} first_frame_ratio={cost.FirstFrameMs / b.FirstFrameMs:F2} " +
+            $"first_frame_ms={first:F0} bare_first_frame_ms={bareFirstMs:F0} first_frame_ratio={first / bareFirstMs:F2} starts={gameFirst.Count} " +
             $"in_play={keeper.InPlayShare * 100:F1}% size={width}x{height}"));
         if (errors > 0) Console.Error.WriteLine($"  note: {errors} errors were caught during the run");
         return bare is null ? 1 : 0;
+    }
+
+    /// <summary>The engine as the game builds it for a player, on SCENE, with settings kept in memory.</summary>
+    private static Engine Build(string scene, LaunchOptions options, GameLog log, DesktopSystem system)
+    {
+        var e = new Engine(new EngineOptions
+        {
+            Seed = options.Seed ?? 1,
+            Settings = SettingsStore.InMemory(log),
+            Log = log,
+            System = system,
+            Headless = false,
+        });
+        GameScenes.Register(e.Scenes);
+        GameScenes.StartUp(e, new LaunchOptions { Ads = options.Ads ?? DemoAdMode.Off });
+        if (e.Scenes.Find(scene) is not null) e.Scenes.LoadNow(scene);
+        PicturePainter.PaintLive(e);
+        return e;
+    }
+
+    /// <summary><c>--bench-first-frame SCENE [--size WxH] [--seed N] [--ads MODE]</c>: starts as the window bench
+    /// does, shows one frame and prints <c>first first_frame_ms=…</c>.</summary>
+    private static int FirstFrame(IReadOnlyList<string> args)
+    {
+        if (args.Count < 2 || !Program.HasDisplay()) return 2;
+        var rest = new List<string>();
+        for (var i = 2; i < args.Count; i++) rest.Add(args[i]);
+        var own = DesktopArgs.Split(rest);
+        var options = LaunchOptions.Parse(own.Rest);
+        var log = GameLog.Quiet();
+        var window = new GameWindow(log);
+        Task<RaylibAudioOutput?>? audioSearch = null;
+        try
+        {
+            var system = new DesktopSystem(log);
+            var engine = window.Open(() => Build(args[1], options, log, system));
+            if (engine.Scenes.Find(args[1]) is null) return 2;
+            if (own.Width > 0) window.SetSize(own.Width, own.Height);
+            audioSearch = Task.Run(() => RaylibAudioOutput.TryCreate(log));
+            window.Attach(engine, system);
+            window.AttachAudioWhenFound(audioSearch);
+            var meter = new FrameMeter();
+            window.PlayFrame();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first first_frame_ms={meter.SinceProcessStart():F1}"));
+            return 0;
+        }
+        finally
+        {
+            if (audioSearch is not null) Program.CloseAudio(audioSearch);
+            window.Close();
+        }
+    }
+
+    /// <summary>Starts this program again for SCENE's first frame alone and reads back how long it took.</summary>
+    private static bool StartForFirstFrame(string scene, DesktopArgs own, LaunchOptions options, out double ms, out string? problem)
+    {
+        ms = double.NaN;
+        var path = Environment.ProcessPath;
+        if (path is null)
+        {
+            problem = "this program's path is unknown";
+            return false;
+        }
+        var start = new ProcessStartInfo(path) { UseShellExecute = false, RedirectStandardOutput = true, CreateNoWindow = true };
+        // Started through the dotnet host, it needs the program's own file.
+        if (Path.GetFileNameWithoutExtension(path) == "dotnet") start.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        start.ArgumentList.Add(FirstFrameFlag);
+        start.ArgumentList.Add(scene);
+        if (own.Width > 0) Add(start, "--size", string.Create(CultureInfo.InvariantCulture, $"{own.Width}x{own.Height}"));
+        if (options.Seed is { } seed) Add(start, "--seed", seed.ToString(CultureInfo.InvariantCulture));
+        if (options.Ads is { } ads) Add(start, "--ads", ads.ToString().ToLowerInvariant());
+        try
+        {
+            using var process = Process.Start(start);
+            if (process is null)
+            {
+                problem = "it did not start";
+                return false;
+            }
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+            {
+                process.Kill();
+                problem = "it did not finish";
+                return false;
+            }
+            foreach (var line in output.Result.Split('\n'))
+            {
+                const string Key = "first first_frame_ms=";
+                if (line.StartsWith(Key, StringComparison.Ordinal)
+                    && double.TryParse(line.AsSpan(Key.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out ms))
+                {
+                    problem = null;
+                    return true;
+                }
+            }
+            problem = $"it printed no first frame (exit {process.ExitCode})";
+            return false;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException or AggregateException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    private static void Add(ProcessStartInfo start, string option, string value)
+    {
+        start.ArgumentList.Add(option);
+        start.ArgumentList.Add(value);
+    }
+
+    /// <summary>The middle value (the mean of the middle two for an even count).</summary>
+    public static double Median(List<double> values)
+    {
+        if (values.Count == 0) return double.NaN;
+        values.Sort();
+        var mid = values.Count / 2;
+        return values.Count % 2 == 1 ? values[mid] : (values[mid - 1] + values[mid]) / 2;
     }
 
     private static string SceneNames(Engine engine)
