@@ -51,7 +51,7 @@ public sealed class GameWindow
         RaylibTrace.Install(_log);
         // The font needs the window only for its upload: it is made ready while the window opens, and so is
         // the code that draws the first frame.
-        var font = Task.Run(DesktopFonts.Prepare);
+        var font = OnOwnThread(() => { DesktopFonts.Prepare(); return true; }, "font");
         DrawingWarmUp.Start();
         // No multisampling: edges are smoothed by how shapes are drawn.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -81,9 +81,28 @@ public sealed class GameWindow
     /// window; anything it throws comes out of here.</summary>
     public T Open<T>(Func<T> alongside)
     {
-        var work = Task.Run(alongside);
+        var work = OnOwnThread(alongside, "start-up");
         Open();
         return work.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Runs <paramref name="work"/> on a thread of its own. The first task on the thread pool costs the
+    /// caller a few milliseconds while the pool starts, on the way to the first frame.</summary>
+    internal static Task<T> OnOwnThread<T>(Func<T> work, string name)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        }) { IsBackground = true, Name = name }.Start();
+        return done.Task;
     }
 
     /// <summary>The engine and desktop system the frames run with (the sound device comes with

@@ -12,11 +12,12 @@ public static class DrawingWarmUp
 
     /// <summary>Starts compiling; nothing waits for it, and what is still uncompiled when a frame needs it is
     /// compiled then, as it would have been.</summary>
-    public static void Start() => Task.Run(() =>
+    public static void Start() => GameWindow.OnOwnThread(() =>
     {
         foreach (var type in typeof(DrawingWarmUp).Assembly.GetTypes())
             if (IsDrawing(type)) Compile(type);
-    });
+        return true;
+    }, "drawing warm-up");
 
     private static bool IsDrawing(Type type) =>
         type.Namespace is "OneButtonParty.Desktop.Rendering" or "OneButtonParty.Desktop.Input"
