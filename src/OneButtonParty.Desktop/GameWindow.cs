@@ -189,8 +189,9 @@ public sealed class GameWindow
         var settled = engine.Scenes.LoadCount == _shownLoad;
         if (settled)
         {
-            Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
+            // Baked first, so the backdrop holds the baked pictures the sprites show when they move.
             Guard(engine, SpriteBakery.Prepare, "baking sprites");
+            Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
         }
         BeginDrawing();
         // Bars only where the picture leaves some; the picture covers the rest.

@@ -110,6 +110,46 @@ public class StaticLayerTests
     }
 
     [Fact]
+    public void A_changed_sprite_redraws_only_the_part_it_covers_and_a_new_size_all_of_it()
+    {
+        SpriteRenderer left = null!, right = null!;
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        engine.Scenes.Register("T", 0, e =>
+        {
+            left = e.CreateObject("Left").AddComponent<SpriteRenderer>();
+            right = e.CreateObject("Right").AddComponent<SpriteRenderer>();
+            foreach (var r in new[] { left, right }) r.Static = true;
+            left.Transform.Position = new Vector3(-5f, 2f, 0f);
+            right.Transform.Position = new Vector3(5f, -2f, 0f);
+        });
+        engine.Scenes.LoadNow("T");
+        var layer = new StaticLayer();
+        Assert.True(layer.Refresh(engine, 1280, 720));
+        Assert.True(layer.Dirty.IsEmpty);
+
+        // A unit sprite 72 pixels wide: its patch holds it, turned any way, and stays clear of the other one.
+        left.Color = Color.Grey;
+        Assert.True(layer.Refresh(engine, 1280, 720));
+        var centre = View.WorldToPixels(new Vector2(-5f, 2f));
+        var part = layer.Dirty;
+        Assert.True(part.X0 <= centre.X - 51f && part.X1 >= centre.X + 51f && part.Y0 <= centre.Y - 51f && part.Y1 >= centre.Y + 51f, $"{part}");
+        Assert.True(part.X1 < View.WorldToPixels(new Vector2(5f, -2f)).X - 51f, $"{part}");
+
+        // Gone from the picture: where it was is drawn again, as is where it goes when it comes back.
+        right.GameObject.SetActive(false);
+        Assert.True(layer.Refresh(engine, 1280, 720));
+        Assert.True(layer.Dirty.X0 > 640f);
+        right.Transform.Position = new Vector3(0f, 0f, 0f);
+        right.GameObject.SetActive(true);
+        Assert.True(layer.Refresh(engine, 1280, 720));
+        Assert.InRange(layer.Dirty.X0, 540f, 640f);
+
+        left.Color = Color.White;
+        Assert.True(layer.Refresh(engine, 2560, 1440));
+        Assert.True(layer.Dirty.IsEmpty);
+    }
+
+    [Fact]
     public void A_static_sprite_that_changes_redraws_it_and_a_moving_one_never_does()
     {
         SpriteRenderer floor = null!;

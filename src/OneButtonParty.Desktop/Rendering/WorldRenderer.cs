@@ -30,15 +30,21 @@ public static class WorldRenderer
     {
         int width = View.TargetWidth, height = View.TargetHeight;
         if (!Backdrop.Refresh(engine, engine.Ui.DrawList, width, height) || Backdrop.IsEmpty) return;
+        // Only the part that changed, where the picture already holds the rest.
+        var part = Backdrop.Dirty;
         if (!ColourTarget.HasSize(_picture, width, height))
         {
             if (_picture.Id != 0) UnloadRenderTexture(_picture);
             _picture = ColourTarget.Load(width, height);
             SetTextureFilter(_picture.Texture, TextureFilter.Point);
+            part = PixelBox.Empty;
         }
         BeginTextureMode(_picture);
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
+        var clipped = !part.IsEmpty;
+        // Everything is drawn again, but the clip keeps the rasteriser to the part.
+        if (clipped) BeginScissorMode((int)part.X0, (int)part.Y0, (int)(part.X1 - part.X0), (int)(part.Y1 - part.Y0));
         try
         {
             ClearBackground(View.ToRl(Background));
@@ -50,6 +56,7 @@ public static class WorldRenderer
         }
         finally
         {
+            if (clipped) EndScissorMode();
             Rlgl.PopMatrix();
             EndTextureMode();
             Rlgl.EnableBackfaceCulling();
