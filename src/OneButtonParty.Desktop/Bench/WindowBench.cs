@@ -208,53 +208,23 @@ public static class WindowBench
             problem = "this program's path is unknown";
             return false;
         }
-        var start = new ProcessStartInfo(path) { UseShellExecute = false, RedirectStandardOutput = true, CreateNoWindow = true };
+        var start = new ProcessStartInfo(path);
         // Started through the dotnet host, it needs the program's own file.
         if (Path.GetFileNameWithoutExtension(path) == "dotnet") start.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
         start.ArgumentList.Add(FirstFrameFlag);
         start.ArgumentList.Add(scene);
-        if (own.Width > 0) Add(start, "--size", string.Create(CultureInfo.InvariantCulture, $"{own.Width}x{own.Height}"));
-        if (options.Seed is { } seed) Add(start, "--seed", seed.ToString(CultureInfo.InvariantCulture));
-        if (options.Ads is { } ads) Add(start, "--ads", ads.ToString().ToLowerInvariant());
-        try
+        if (own.Width > 0) ChildRun.Add(start, "--size", string.Create(CultureInfo.InvariantCulture, $"{own.Width}x{own.Height}"));
+        if (options.Seed is { } seed) ChildRun.Add(start, "--seed", seed.ToString(CultureInfo.InvariantCulture));
+        if (options.Ads is { } ads) ChildRun.Add(start, "--ads", ads.ToString().ToLowerInvariant());
+        const string Key = "first first_frame_ms=";
+        var line = ChildRun.Line(start, TimeSpan.FromSeconds(60), Key, out var why);
+        if (line is not null && double.TryParse(line.AsSpan(Key.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out ms))
         {
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                problem = "it did not start";
-                return false;
-            }
-            var output = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-            {
-                process.Kill();
-                problem = "it did not finish";
-                return false;
-            }
-            foreach (var line in output.Result.Split('\n'))
-            {
-                const string Key = "first first_frame_ms=";
-                if (line.StartsWith(Key, StringComparison.Ordinal)
-                    && double.TryParse(line.AsSpan(Key.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out ms))
-                {
-                    problem = null;
-                    return true;
-                }
-            }
-            problem = $"it printed no first frame (exit {process.ExitCode})";
-            return false;
+            problem = null;
+            return true;
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException or AggregateException)
-        {
-            problem = e.Message;
-            return false;
-        }
-    }
-
-    private static void Add(ProcessStartInfo start, string option, string value)
-    {
-        start.ArgumentList.Add(option);
-        start.ArgumentList.Add(value);
+        problem = "the game " + (why ?? "printed a first frame it could not read");
+        return false;
     }
 
     /// <summary>The middle value (the mean of the middle two for an even count).</summary>

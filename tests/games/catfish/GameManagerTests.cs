@@ -149,15 +149,7 @@ public class GameManagerTests
 
         // One spawner: a fish every 1.5 s, not two.
         rig.Fish.SetActive(false);
-        var shows = 0;
-        for (var i = 0; i < Clock.FramesFor(9); i++)
-        {
-            rig.E.Step();
-            if (!rig.Fish.ActiveSelf) continue;
-            shows++;
-            rig.Fish.SetActive(false);
-        }
-        Assert.Equal(6, shows);
+        Assert.Equal(6, FishShown(rig, 9));
 
         rig.Win(3);
         rig.Run(0.7);
@@ -184,15 +176,21 @@ public class GameManagerTests
         }
 
         // A fish every 1.5 s, not one per replay.
+        Assert.Equal(6, FishShown(rig, 9.2));
+    }
+
+    /// <summary>How many fish show over <paramref name="seconds"/>, each put away as soon as it shows.</summary>
+    private static int FishShown(CatCatchFishRig rig, double seconds)
+    {
         var shows = 0;
-        for (var i = 0; i < Clock.FramesFor(9.2); i++)
+        for (var i = 0; i < Clock.FramesFor(seconds); i++)
         {
             rig.E.Step();
             if (!rig.Fish.ActiveSelf) continue;
             shows++;
             rig.Fish.SetActive(false);
         }
-        Assert.Equal(6, shows);
+        return shows;
     }
 
     [Theory]
