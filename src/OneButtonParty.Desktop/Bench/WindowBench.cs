@@ -74,19 +74,7 @@ public static class WindowBench
         string? font;
         try
         {
-            var system = new DesktopSystem(log);
-            // Built while the window opens, as the game starts.
-            var engine = window.Open(() => Build(scene, options, log, system));
-            if (engine.Scenes.Find(scene) is null)
-            {
-                Console.Error.WriteLine($"No scene named '{scene}'; registered: {SceneNames(engine)}");
-                return 2;
-            }
-            if (own.Width > 0) window.SetSize(own.Width, own.Height);
-            // As the game starts: the sound device is looked for once the window is open.
-            audioSearch = Task.Run(() => RaylibAudioOutput.TryCreate(log));
-            window.Attach(engine, system);
-            window.AttachAudioWhenFound(audioSearch);
+            if (StartAsPlayer(window, scene, own, options, log, out audioSearch) is not { } engine) return 2;
             keeper = new PlayKeeper(engine);
             var bot = new SeatBot(engine, options.Seed ?? 1);
             window.BeforeStep = () =>
@@ -147,6 +135,27 @@ public static class WindowBench
         return bare is null ? 1 : 0;
     }
 
+    /// <summary>Opens the window and the game on SCENE the way a player's start does: the engine built while the
+    /// window opens, the sound device looked for once it is open. Null (after saying so) when there is no such
+    /// scene.</summary>
+    private static Engine? StartAsPlayer(GameWindow window, string scene, DesktopArgs own, LaunchOptions options, GameLog log,
+        out Task<RaylibAudioOutput?>? audioSearch)
+    {
+        audioSearch = null;
+        var system = new DesktopSystem(log);
+        var engine = window.Open(() => Build(scene, options, log, system));
+        if (engine.Scenes.Find(scene) is null)
+        {
+            Console.Error.WriteLine($"No scene named '{scene}'; registered: {SceneNames(engine)}");
+            return null;
+        }
+        if (own.Width > 0) window.SetSize(own.Width, own.Height);
+        audioSearch = Task.Run(() => RaylibAudioOutput.TryCreate(log));
+        window.Attach(engine, system);
+        window.AttachAudioWhenFound(audioSearch);
+        return engine;
+    }
+
     /// <summary>The engine as the game builds it for a player, on SCENE, with settings kept in memory.</summary>
     private static Engine Build(string scene, LaunchOptions options, GameLog log, DesktopSystem system)
     {
@@ -179,13 +188,7 @@ public static class WindowBench
         Task<RaylibAudioOutput?>? audioSearch = null;
         try
         {
-            var system = new DesktopSystem(log);
-            var engine = window.Open(() => Build(args[1], options, log, system));
-            if (engine.Scenes.Find(args[1]) is null) return 2;
-            if (own.Width > 0) window.SetSize(own.Width, own.Height);
-            audioSearch = Task.Run(() => RaylibAudioOutput.TryCreate(log));
-            window.Attach(engine, system);
-            window.AttachAudioWhenFound(audioSearch);
+            if (StartAsPlayer(window, args[1], own, options, log, out audioSearch) is null) return 2;
             var meter = new FrameMeter();
             window.PlayFrame();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first first_frame_ms={meter.SinceProcessStart():F1}"));
