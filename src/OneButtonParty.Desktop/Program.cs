@@ -15,29 +15,32 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.Configure();
-        return Run(args, Console.Out, Console.Error);
+        // The console's writers are made only when something is printed: making them costs the way to the
+        // first frame about 10 ms, and a player's start prints nothing.
+        return Run(args, () => Console.Out, () => Console.Error);
     }
 
-    /// <summary>Everything <see cref="Main"/> does, writing to <paramref name="output"/> and <paramref name="error"/>.</summary>
-    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <summary>Everything <see cref="Main"/> does, writing to the writers <paramref name="output"/> and
+    /// <paramref name="error"/> give.</summary>
+    internal static int Run(IReadOnlyList<string> args, Func<TextWriter> output, Func<TextWriter> error)
     {
         if (WindowBench.Wants(args)) return WindowBench.Run(args);
         var own = DesktopArgs.Split(args);
         var options = LaunchOptions.Parse(own.Rest);
         if (own.Help)
         {
-            output.Write(CommandLine.Usage);
+            output().Write(CommandLine.Usage);
             return 0;
         }
         if (own.Version)
         {
-            output.WriteLine(CommandLine.Version);
+            output().WriteLine(CommandLine.Version);
             return 0;
         }
         if (CommandLine.FirstProblem(own, options) is { } problem)
         {
-            error.WriteLine($"{CommandLine.Name}: {problem}");
-            error.Write(CommandLine.Usage);
+            error().WriteLine($"{CommandLine.Name}: {problem}");
+            error().Write(CommandLine.Usage);
             return CommandLine.UsageError;
         }
 
@@ -45,7 +48,7 @@ public static class Program
         var log = GameLog.Create(options.Headless ? null : PlatformPaths.LogFile);
         try
         {
-            return options.Headless ? RunHeadless(options, output) : RunWindowed(options, own, log, output);
+            return options.Headless ? RunHeadless(options, output()) : RunWindowed(options, own, log, output);
         }
         catch (Exception e)
         {
@@ -62,7 +65,7 @@ public static class Program
     private static int RunHeadless(LaunchOptions options, TextWriter output) =>
         HeadlessRun.Run(options, GameScenes.Register, options.StartScene ?? GameScenes.StartScene, output, e => GameScenes.StartUp(e, options));
 
-    private static int RunWindowed(LaunchOptions options, DesktopArgs own, GameLog log, TextWriter output)
+    private static int RunWindowed(LaunchOptions options, DesktopArgs own, GameLog log, Func<TextWriter> output)
     {
         // A script that cannot run is refused before a window flashes up.
         string[] script = [];
@@ -91,7 +94,7 @@ public static class Program
             if (own.Demo) window.Overlay = DemoScene.DrawLabels;
             if (options.ScriptPath is not null)
             {
-                var runner = new ScriptRunner(engine, output) { StepFrame = window.StepAndDraw, Screenshot = window.SaveScreenshot };
+                var runner = new ScriptRunner(engine, output()) { StepFrame = window.StepAndDraw, Screenshot = window.SaveScreenshot };
                 return runner.Run(script);
             }
             if (own.ShotPath is not null) return TakeShot(window, engine, own.ShotPath);

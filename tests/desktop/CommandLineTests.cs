@@ -15,7 +15,7 @@ public sealed class CommandLineTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private int Run(params string[] args) => Program.Run(args, _output, _error);
+    private int Run(params string[] args) => Program.Run(args, () => _output, () => _error);
 
     [Theory]
     [InlineData("--help")]

@@ -10,6 +10,8 @@ public static class SpriteReach
     // The box itself, corner to centre: what a sprite without shapes fills.
     private static readonly float Box = MathF.Sqrt(0.5f);
     private static readonly Dictionary<int, float> Known = new();
+    // Smoothed edges spread this far past the shapes, in picture pixels.
+    private const float EdgePx = 3f;
 
     public static float Of(Sprite? sprite)
     {
@@ -22,6 +24,16 @@ public static class SpriteReach
             Known[sprite.Id] = reach;
             return reach;
         }
+    }
+
+    /// <summary>True when <paramref name="sprite"/>, drawn at <paramref name="centrePx"/> and
+    /// <paramref name="sizePx"/> (picture pixels) and turned any way, would leave no pixel on the picture: copies
+    /// parked off it, waiting in a pool or flown out, cost no drawing.</summary>
+    public static bool OffPicture(Sprite? sprite, Vector2 centrePx, Vector2 sizePx)
+    {
+        var reach = Of(sprite) * sizePx.Length() + EdgePx;
+        return centrePx.X + reach < 0f || centrePx.X - reach > View.Width
+            || centrePx.Y + reach < 0f || centrePx.Y - reach > View.Height;
     }
 
     private static float Of(in Shape s) => s.Kind switch

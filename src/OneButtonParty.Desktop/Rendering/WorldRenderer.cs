@@ -124,6 +124,8 @@ public static class WorldRenderer
         if (alpha <= 0f) return;
         var tint = alpha < 1f ? r.Color.WithAlpha(alpha) : r.Color;
         var sizePx = pose.Scale * r.Size * View.PixelsPerUnit;
-        SpriteDrawer.Draw(r.Sprite, View.WorldToPixels(pose.Position), sizePx, View.WorldAngleToScreen(pose.Rotation), tint);
+        var centrePx = View.WorldToPixels(pose.Position);
+        if (SpriteReach.OffPicture(r.Sprite, centrePx, sizePx)) return;
+        SpriteDrawer.Draw(r.Sprite, centrePx, sizePx, View.WorldAngleToScreen(pose.Rotation), tint);
     }
 }
