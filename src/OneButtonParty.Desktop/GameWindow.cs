@@ -49,10 +49,23 @@ public sealed class GameWindow
     public void Open()
     {
         RaylibTrace.Install(_log);
-        // The font needs the window only for its upload: it is made ready while the window opens, and so is
-        // the code that draws the first frame.
-        var font = OnOwnThread(() => { DesktopFonts.Prepare(); return true; }, "font");
-        DrawingWarmUp.Start();
+        // The font needs the window only for its upload: it is made ready while the window opens, and then the
+        // code that draws the first frame is compiled, on the same thread (one thread less to start on the way).
+        var font = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        OnOwnThread(() =>
+        {
+            try
+            {
+                DesktopFonts.Prepare();
+                font.SetResult();
+            }
+            catch (Exception e)
+            {
+                font.SetException(e);
+            }
+            DrawingWarmUp.Run();
+            return true;
+        }, "font and warm-up");
         // No multisampling: edges are smoothed by how shapes are drawn.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(View.Width, View.Height, Title);
@@ -64,7 +77,7 @@ public sealed class GameWindow
         SetTargetFPS(refresh >= 60 ? refresh : 60);
         try
         {
-            font.Wait();
+            font.Task.Wait();
         }
         catch (AggregateException e)
         {

@@ -30,9 +30,12 @@ public static class WindowBench
 
     public static bool Wants(IReadOnlyList<string> args) => args.Count > 0 && (args[0] == Flag || args[0] == FirstFrameFlag);
 
-    public static int Run(IReadOnlyList<string> args)
+    // A start for the first frame alone goes straight there: compiling the measuring run first would add a
+    // few milliseconds that a player's start does not have.
+    public static int Run(IReadOnlyList<string> args) => args[0] == FirstFrameFlag ? FirstFrame(args) : Measure(args);
+
+    private static int Measure(IReadOnlyList<string> args)
     {
-        if (args[0] == FirstFrameFlag) return FirstFrame(args);
         if (args.Count < 3 || !double.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
             || !(seconds is > 0 and <= 3600))
         {

@@ -10,14 +10,13 @@ public static class DrawingWarmUp
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.Instance | BindingFlags.Static;
 
-    /// <summary>Starts compiling; nothing waits for it, and what is still uncompiled when a frame needs it is
+    /// <summary>Compiles, on a thread that nothing waits for: what is still uncompiled when a frame needs it is
     /// compiled then, as it would have been.</summary>
-    public static void Start() => GameWindow.OnOwnThread(() =>
+    public static void Run()
     {
         foreach (var type in typeof(DrawingWarmUp).Assembly.GetTypes())
             if (IsDrawing(type)) Compile(type);
-        return true;
-    }, "drawing warm-up");
+    }
 
     private static bool IsDrawing(Type type) =>
         type.Namespace is "OneButtonParty.Desktop.Rendering" or "OneButtonParty.Desktop.Input"
