@@ -8,12 +8,20 @@ public sealed class TimerScheduler
 {
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    // Entries made with the engine: more than any game has waiting at once (five at most), so a call
+    // scheduled mid-match makes none.
+    private const int Reserve = 16;
+
     private readonly Engine _engine;
-    private readonly List<Entry> _entries = new();
-    private readonly Stack<Entry> _spare = new();
+    private readonly List<Entry> _entries = new(Reserve);
+    private readonly Stack<Entry> _spare = new(Reserve);
     private readonly Dictionary<(Type, string), MethodInvoker?> _methods = new();
 
-    internal TimerScheduler(Engine engine) => _engine = engine;
+    internal TimerScheduler(Engine engine)
+    {
+        _engine = engine;
+        for (var i = 0; i < Reserve; i++) _spare.Push(new Entry());
+    }
 
     public int Count => _entries.Count;
 
