@@ -190,13 +190,13 @@ public class TimedSequenceTests
     {
         var (e, s) = Make();
         Action tick = s.Tick;
-        // One at a time first, for as long as the runtime takes to settle its calls by name.
-        for (var i = 0; i < 40; i++)
-        {
-            s.StartAfter(0.05f, tick);
-            s.Invoke(nameof(Story.Tick), 0.05f);
-            e.RunFor(0.1);
-        }
+        // Each once first, and a call by name put off and called off: past the runtime's first look-ups.
+        s.StartAfter(0.05f, tick);
+        s.Invoke(nameof(Story.Tick), 0.05f);
+        e.RunFor(0.1);
+        s.Invoke(nameof(Story.Tick), 1f);
+        s.CancelInvoke();
+        e.Step();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 12; i++)
@@ -206,7 +206,7 @@ public class TimedSequenceTests
         }
         e.RunFor(0.1);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(104, s.Ticks);
+        Assert.Equal(26, s.Ticks);
     }
 }
 
