@@ -118,6 +118,37 @@ public class CannonFiringTests
         Assert.Equal(0f, flown.X * heading.Y - flown.Y * heading.X, 3);
     }
 
+    // A copy made at one size and flown at another has its shape made again in the middle of the match.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Cannonballs_wait_at_the_size_they_fly_at_so_a_volley_makes_no_garbage(int players)
+    {
+        var rig = CannonHitRig.Open().Start(players);
+        var seats = OneButtonParty.Match.Seats.For(players).ToArray();
+        Volley(rig, seats, 1);
+        rig.Run(3);
+        Assert.Equal(0, rig.InFlight);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Volley(rig, seats, 4);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4 * seats.Length, rig.InFlight);
+    }
+
+    // Each cannon loaded (as its reload marker would), aimed into the field and fired, in turn.
+    private static void Volley(CannonHitRig rig, int[] seats, int shots)
+    {
+        for (var shot = 0; shot < shots; shot++)
+            foreach (var seat in seats)
+            {
+                rig.Cannon(seat).ReadyToFire = true;
+                rig.Aim(seat, OneButtonParty.Games.CannonHit.CannonHitSeats.IsRed(seat) ? 180f + 10f * shot : 10f * shot);
+                rig.Tap(seat);
+            }
+    }
+
     [Fact]
     public void A_cannonball_bounces_off_one_wall_and_bursts_on_the_second()
     {

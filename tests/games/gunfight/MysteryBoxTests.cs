@@ -61,6 +61,23 @@ public class MysteryBoxTests
         Assert.Equal(3, seen.Count);
     }
 
+    // Seed 23 draws one kind for every drop of the match, and nobody takes a box: the most copies of a kind
+    // that can lie in the arena at once.
+    [Fact]
+    public void A_match_that_drops_every_box_of_one_kind_builds_none_mid_match()
+    {
+        var rig = GunFightRig.Playing(2, 23);
+        // Two drops first: the runtime settles its calls by name on their second run.
+        rig.Run(18.5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Run(71);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var boxes = ActiveBoxes(rig);
+        Assert.Equal(7, boxes.Count);
+        Assert.Single(boxes.Select(b => b.GetComponent<mBoxType>()!.BoxObjType).Distinct());
+    }
+
     [Fact]
     public void A_gunner_with_a_power_up_or_dead_leaves_a_box_the_next_gunner_takes()
     {

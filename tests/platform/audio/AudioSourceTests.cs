@@ -46,6 +46,32 @@ public class AudioSourceTests
         Assert.Equal(2, source.PlayCount);
     }
 
+    // A match's loudest moment may have more sources sounding at once than anything before it.
+    [Fact]
+    public void Many_sources_sounding_at_once_for_the_first_time_make_no_garbage()
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        var sources = new List<AudioSource>();
+        engine.Scenes.Register("T", 0, e =>
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                var source = e.CreateObject("Speaker" + i).AddComponent<AudioSource>();
+                source.Clip = HalfSecond;
+                sources.Add(source);
+            }
+        });
+        engine.Scenes.LoadNow("T");
+        sources[0].Play();
+        engine.RunFor(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var source in sources) source.Play();
+        engine.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, engine.Audio.PlayingCount);
+    }
+
     [Fact]
     public void A_single_play_ends_after_the_clip_and_a_loop_keeps_going()
     {

@@ -70,6 +70,46 @@ public class LifecycleTests
         Assert.Same(child.GameObject, e.Find("C"));
     }
 
+    // A banner shown at a match's end and hidden by an at-once replay is such an object.
+    [Fact]
+    public void An_object_shown_and_hidden_within_frames_before_it_ever_starts_starts_once_and_makes_no_garbage()
+    {
+        StartCounter c = null!;
+        var e = TestEngine.WithScene(eng =>
+        {
+            c = eng.CreateObject("Banner").AddComponent<StartCounter>();
+            c.GameObject.SetActive(false);
+        });
+        var go = c.GameObject;
+        for (var i = 0; i < 10; i++) ShowAndHide(e, go);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 2000; i++) ShowAndHide(e, go);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, c.Starts);
+
+        go.SetActive(true);
+        e.Run(2);
+        Assert.Equal(1, c.Starts);
+        Assert.Equal(2, c.Updates);
+    }
+
+    private static void ShowAndHide(Engine e, GameObject go)
+    {
+        go.SetActive(true);
+        go.SetActive(false);
+        e.Step();
+    }
+
+    private sealed class StartCounter : Component
+    {
+        public int Starts;
+        public int Updates;
+
+        protected internal override void Start() => Starts++;
+        protected internal override void Update() => Updates++;
+    }
+
     [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame_and_children_go_with_the_parent()
     {

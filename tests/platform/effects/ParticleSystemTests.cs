@@ -142,6 +142,37 @@ public class ParticleSystemTests
         Assert.True(bytes < ParticlePresets.Def(ParticlePreset.Confetti).Capacity * 16, $"{bytes} bytes on first show");
     }
 
+    // A pool's copies wake one by one, in the middle of play, as each is first taken.
+    [Fact]
+    public void Hidden_effects_wake_on_their_first_showing_without_garbage()
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        var bursts = new List<GameObject>();
+        engine.Scenes.Register("T", 0, e =>
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                var go = e.CreateObject("Burst" + i);
+                go.AddComponent<ParticleSystem>().PlayOnAwake = true;
+                go.SetActive(false);
+                bursts.Add(go);
+            }
+        });
+        engine.Scenes.LoadNow("T");
+        engine.RunFor(1);
+        bursts[0].SetActive(true);
+        engine.RunFor(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < bursts.Count; i++)
+        {
+            bursts[i].SetActive(true);
+            engine.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        for (var i = 1; i < bursts.Count; i++) Assert.True(bursts[i].GetComponent<ParticleSystem>()!.Count > 0);
+    }
+
     /// <summary>Reports what the particle and animation frames allocate once running (expected: nothing).</summary>
     [Fact]
     public void Steady_state_allocation_is_reported()

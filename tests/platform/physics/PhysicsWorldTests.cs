@@ -91,6 +91,26 @@ public class PhysicsWorldTests
         Assert.Equal(Run(), Run());
     }
 
+    // Each ball that lands adds contacts, so the pile ends with more of them at once than the world has had.
+    [Fact]
+    public void Balls_piling_up_for_the_first_time_make_no_garbage()
+    {
+        var balls = new List<GameObject>();
+        var e = PhysicsScene.Load(eng =>
+        {
+            var funnel = eng.CreateObject("Funnel");
+            funnel.AddComponent<EdgeCollider>().Points = new[] { new Vector2(-4f, 4f), new Vector2(0f, 0f), new Vector2(4f, 4f) };
+            for (var i = 0; i < 16; i++)
+                balls.Add(PhysicsScene.Ball(eng, "Ball", new Vector2(i % 5 - 2f + i * 0.01f, 3f + i * 1.5f), 0.3f));
+        });
+        e.RunFor(1.5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        e.RunFor(8.0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(balls, b => Assert.InRange(b.Transform.Position.Y, 0f, 4f));
+    }
+
     [Fact]
     public void A_fast_small_ball_does_not_pass_through_a_thin_wall()
     {

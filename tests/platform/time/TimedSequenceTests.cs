@@ -183,6 +183,31 @@ public class TimedSequenceTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(51, s.Ticks);
     }
+
+    // A match's busiest moment (a knock-out, a celebration) may wait on more at once than anything before it.
+    [Fact]
+    public void The_first_busy_moment_of_many_waits_at_once_makes_no_garbage()
+    {
+        var (e, s) = Make();
+        Action tick = s.Tick;
+        // Each once first, and a call by name put off and called off: past the runtime's first look-ups.
+        s.StartAfter(0.05f, tick);
+        s.Invoke(nameof(Story.Tick), 0.05f);
+        e.RunFor(0.1);
+        s.Invoke(nameof(Story.Tick), 1f);
+        s.CancelInvoke();
+        e.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 12; i++)
+        {
+            s.StartAfter(0.05f, tick);
+            s.Invoke(nameof(Story.Tick), 0.05f);
+        }
+        e.RunFor(0.1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(26, s.Ticks);
+    }
 }
 
 public class WaitLengthTests

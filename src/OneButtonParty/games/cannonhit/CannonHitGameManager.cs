@@ -40,8 +40,12 @@ public sealed class CannonHitGameManager : TeamMatch
     public GameObject BlueFirePoint2 = null!;
     /// <summary>The cannons, objects "Player1" to "Player4".</summary>
     public readonly PerSeat<GameObject> Players = new();
+    /// <summary>The cannonballs of a cannon alone on its team, in each colour.</summary>
     public Template RedBallPref = null!;
     public Template BlueBallPref = null!;
+    /// <summary>The smaller cannonballs of a cannon with a team-mate.</summary>
+    public Template RedPairBallPref = null!;
+    public Template BluePairBallPref = null!;
     /// <summary>The container of every cannonball; it carries their sounds and their rack.</summary>
     public GameObject FiredBall = null!;
     /// <summary>The seats' score displays, objects "Score1" to "Score4".</summary>
@@ -67,8 +71,6 @@ public sealed class CannonHitGameManager : TeamMatch
     private readonly PerSeat<Action> _resetFire = new();
     private Rigidbody? _ballBody;
     private AudioSource? _goalSound;
-    private TemplatePool _redShots = null!;
-    private TemplatePool _blueShots = null!;
     private readonly Action _ballBack;
     private bool BlueScoreUpdating;
     private bool RedScoreUpdating;
@@ -113,7 +115,10 @@ public sealed class CannonHitGameManager : TeamMatch
         _ => RedFireReset2,
     };
 
-    public Template BallPref(int seat) => CannonHitSeats.IsRed(seat) ? RedBallPref : BlueBallPref;
+    /// <summary>The cannonballs seat <paramref name="seat"/> fires in the match under way.</summary>
+    public Template BallPref(int seat) => CannonHitSeats.HasMate(PlayerCount, seat)
+        ? CannonHitSeats.IsRed(seat) ? RedPairBallPref : BluePairBallPref
+        : CannonHitSeats.IsRed(seat) ? RedBallPref : BlueBallPref;
 
     public void TwoPlayers() => StartMatch(2);
 
@@ -152,8 +157,6 @@ public sealed class CannonHitGameManager : TeamMatch
         LeftPos = LeftBoundary.Transform.Position.X;
         RightPos = RightBoundary.Transform.Position.X;
         _ballBody = Ball.GetComponent<Rigidbody>();
-        _redShots = TemplatePool.For(FiredBall, RedBallPref);
-        _blueShots = TemplatePool.For(FiredBall, BlueBallPref);
     }
 
     protected override void PlaceField(int count)
@@ -286,8 +289,8 @@ public sealed class CannonHitGameManager : TeamMatch
         muzzle.GetComponentInChildren<ParticleSystem>()?.Play();
         var scale = CannonHitSeats.Scale(PlayerCount, seat, Definition);
         var t = muzzle.Transform;
-        var shot = (CannonHitSeats.IsRed(seat) ? _redShots : _blueShots).Take(t.Position, t.Rotation).Transform;
-        // Set only when it changes: a new scale rebuilds the collider.
+        var shot = TemplatePool.For(FiredBall, BallPref(seat)).Take(t.Position, t.Rotation).Transform;
+        // Copies are made at their size; set only when it differs, since a new scale rebuilds the collider.
         var size = new Vector3(scale / FiredBall.Transform.LossyScale.X);
         if (shot.LocalScale != size) shot.LocalScale = size;
         ResetFire(seat);

@@ -16,9 +16,9 @@ public static class CannonHitScene
     public const string CannonTag = FireBall.CannonTag;
 
     private const float CannonPictureSide = 2f;
-    // Copies made before play, per colour, so that the pools seldom grow in a match: more cannonballs than
-    // four cannons keep in flight, and their bursts.
-    private const int ShotsAhead = 10;
+    // Copies made before play, so that the pools seldom grow in a match: per cannon more cannonballs than it
+    // keeps in flight (about two), and per colour their bursts.
+    private const int ShotsAheadPerCannon = 5;
     private const int BurstsAhead = 6;
     // Where they wait for the first frame of the scene, far below the field.
     private static readonly Vector3 Waiting = new(0f, -40f, 0f);
@@ -62,8 +62,8 @@ public static class CannonHitScene
         gm.BlueFireReset2 = Resetter(e, "BlueFireReset2", def.Blue, def);
     }
 
-    /// <summary>"FiredBall", the container of every cannonball: their sounds and their two templates; the copies
-    /// and their bursts are kept for reuse on it.</summary>
+    /// <summary>"FiredBall", the container of every cannonball: their sounds and their templates, one per colour
+    /// and size; the copies and their bursts are kept for reuse on it.</summary>
     private static void FiredBall(Engine e, CannonHitGameManager gm, CannonHitDefinition def)
     {
         var go = e.CreateObject("FiredBall");
@@ -75,10 +75,18 @@ public static class CannonHitScene
 
         var redBurst = BurstTemplate("RedBallCollideParticle", def.Red);
         var blueBurst = BurstTemplate("BlueBallCollideParticle", def.Blue);
-        gm.RedBallPref = ShotTemplate("RedBallPref", true, def.Red, redBurst, blueBurst, def);
-        gm.BlueBallPref = ShotTemplate("BlueBallPref", false, def.Blue, redBurst, blueBurst, def);
-        Ahead(go, gm.RedBallPref, ShotsAhead, -2f);
-        Ahead(go, gm.BlueBallPref, ShotsAhead, 2f);
+        // Each colour's cannonballs come in the two sizes they fly at, each kept apart and made at its size:
+        // a copy made at one size and flown at the other would have its shape made again mid-match.
+        var red = CannonHitArt.Cannonball(def.Red);
+        var blue = CannonHitArt.Cannonball(def.Blue);
+        gm.RedBallPref = ShotTemplate("RedBallPref", true, red, redBurst, blueBurst, def, def.LoneScale);
+        gm.BlueBallPref = ShotTemplate("BlueBallPref", false, blue, redBurst, blueBurst, def, def.LoneScale);
+        gm.RedPairBallPref = ShotTemplate("RedBallPref", true, red, redBurst, blueBurst, def, def.PairScale);
+        gm.BluePairBallPref = ShotTemplate("BlueBallPref", false, blue, redBurst, blueBurst, def, def.PairScale);
+        Ahead(go, gm.RedBallPref, ShotsAheadPerCannon, -2f);
+        Ahead(go, gm.RedPairBallPref, 2 * ShotsAheadPerCannon, -3f);
+        Ahead(go, gm.BlueBallPref, ShotsAheadPerCannon, 2f);
+        Ahead(go, gm.BluePairBallPref, 2 * ShotsAheadPerCannon, 3f);
         Ahead(go, redBurst, BurstsAhead, -4f);
         Ahead(go, blueBurst, BurstsAhead, 4f);
     }
@@ -92,11 +100,10 @@ public static class CannonHitScene
         for (var i = 0; i < count; i++) TemplatePool.Release(pool.Take(Waiting + new Vector3(column, -i, 0f), 0f));
     }
 
-    private static Template ShotTemplate(string name, bool red, Color team, Template redBurst, Template blueBurst, CannonHitDefinition def)
-    {
-        var picture = CannonHitArt.Cannonball(team);
-        return new Template(name, go =>
+    private static Template ShotTemplate(string name, bool red, Sprite picture, Template redBurst, Template blueBurst, CannonHitDefinition def, float scale) =>
+        new(name, go =>
         {
+            go.Transform.LocalScale = new Vector3(scale);
             SpriteRenderer.AddTo(go, picture, new Vector2(def.Shot.Radius * 2), 8);
             go.Layer = def.ShotLayer;
             go.AddBody(def.Shot);
@@ -108,7 +115,6 @@ public static class CannonHitScene
             ball.RedBallCollideParticle = redBurst;
             ball.BlueBallCollideParticle = blueBurst;
         });
-    }
 
     private static Template BurstTemplate(string name, Color team) => new(name, go =>
     {

@@ -27,12 +27,16 @@ public static class CannonHitSeats
     };
 
     /// <summary>The cannonball scale of seat <paramref name="seat"/> with <paramref name="count"/> players.</summary>
-    public static float Scale(int count, int seat, CannonHitDefinition def)
+    public static float Scale(int count, int seat, CannonHitDefinition def) =>
+        HasMate(count, seat) ? def.PairScale : def.LoneScale;
+
+    /// <summary>Whether another seat plays on seat <paramref name="seat"/>'s team with <paramref name="count"/> players.</summary>
+    public static bool HasMate(int count, int seat)
     {
-        var mates = 0;
+        var team = 0;
         var seats = Match.Seats.For(count);
         for (var i = 0; i < seats.Length; i++)
-            if (IsRed(seats[i]) == IsRed(seat)) mates++;
-        return mates == 1 ? def.LoneScale : def.PairScale;
+            if (IsRed(seats[i]) == IsRed(seat)) team++;
+        return team > 1;
     }
 }

@@ -7,7 +7,7 @@ namespace OneButtonParty.Games.CannonHit;
 /// A cannonball in flight. Launched along its own x axis at the shot speed, it flies straight; it may bounce
 /// off one wall ("Ground") and bursts at its second, or at once on the ball ("Football"), a cannon
 /// ("Player") or a reload marker ("Resetter"); a "Boundary" takes it away without a sound.
-/// <para>Cannonballs are kept for reuse on "FiredBall" (a <see cref="TemplatePool"/> per colour): each time
+/// <para>Cannonballs are kept for reuse on "FiredBall" (a <see cref="TemplatePool"/> per colour and size): each time
 /// one is taken it starts a fresh flight with its wall count at 0, and a burst or a boundary gives it back.</para>
 /// </summary>
 public sealed class FireBall : Component

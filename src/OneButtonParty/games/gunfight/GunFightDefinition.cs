@@ -96,6 +96,9 @@ public sealed record GunFightDefinition
     public float FirstBox { get; init; } = 5f;
     /// <summary>...and another every this long.</summary>
     public float BoxEvery { get; init; } = 13f;
+    /// <summary>The most boxes one match drops: one at <see cref="FirstBox"/>, then one every
+    /// <see cref="BoxEvery"/> until the clock runs out (seven in 90 s). Every one may be of the same kind.</summary>
+    public int MostBoxes => Match.ClockSeconds > FirstBox && BoxEvery > 0f ? 1 + (int)((Match.ClockSeconds - FirstBox) / BoxEvery) : 1;
     /// <summary>A box's side; boxes are solid and never move.</summary>
     public float BoxSide { get; init; } = 0.7f;
     /// <summary>How long a box takes to drop into place.</summary>

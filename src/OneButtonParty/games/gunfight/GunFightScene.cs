@@ -18,9 +18,6 @@ public static class GunFightScene
     /// <summary>The box templates' names, by kind.</summary>
     public static readonly string[] BoxNames = { "BulletsBox", "BubbleBox", "SpeedBox" };
 
-    // A 90 s match drops seven boxes at most, about two of each kind; a taken box serves again.
-    private const int BoxesPerKind = 3;
-
     public static void Build(Engine e) => Build(e, GunFightDefinition.Default);
 
     public static void Build(Engine e, GunFightDefinition def)
@@ -68,7 +65,9 @@ public static class GunFightScene
             mg.mBox[k] = BoxTemplate(BoxNames[k], (mBoxType.BoxType)k, def);
             mg.Places[k] = def.BoxPlaces[k];
         }
-        mg.Prepare(BoxesPerKind);
+        // Boxes nobody takes stay where they fell, and the draw may give one kind every drop of the match:
+        // that many copies of each, so no drop builds one mid-match.
+        mg.Prepare(def.MostBoxes);
         return mg;
     }
 

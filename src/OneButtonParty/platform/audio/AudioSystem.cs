@@ -8,7 +8,9 @@ namespace OneButtonParty.Platform;
 public sealed class AudioSystem
 {
     private readonly Engine _engine;
-    private readonly List<AudioSource> _sources = new();
+    // The sources sounding or paused; room for more than any scene has (under 40), so the busiest moment of a
+    // match never grows it.
+    private readonly List<AudioSource> _sources = new(64);
     private int _nextVoice;
     private float _masterVolume = 1f;
 

@@ -52,6 +52,8 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool Destroyed { get; private set; }
     internal bool SyncDeferred { get; set; }
+    /// <summary>Waiting in the engine's list of components to start.</summary>
+    internal bool StartQueued { get; set; }
 
     /// <summary>Once, when the scene or template copy it was made in is fully built and bound, active or not,
     /// before anything wakes: the platform's components make here what they would otherwise make in the

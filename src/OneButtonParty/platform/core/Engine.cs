@@ -205,7 +205,14 @@ public sealed class Engine
 
     internal void Register(Component c) => _components.Add(c);
 
-    internal void QueueStart(Component c) => _pendingStart.Add(c);
+    // A component shown and hidden again before its first frame waits once, not once per showing: else a
+    // banner that comes and goes with every match would pile up copies of itself here.
+    internal void QueueStart(Component c)
+    {
+        if (c.StartQueued) return;
+        c.StartQueued = true;
+        _pendingStart.Add(c);
+    }
 
     internal void DeferSync(Component c)
     {
@@ -279,6 +286,7 @@ public sealed class Engine
         {
             var c = _pendingStart[r];
             if (!c.Started && !c.Destroyed) _pendingStart[w++] = c;
+            else c.StartQueued = false;
         }
         if (w < _pendingStart.Count) _pendingStart.RemoveRange(w, _pendingStart.Count - w);
     }

@@ -28,7 +28,8 @@ public sealed class ParticleSystem : Component
     public int Capacity;
 
     private Particle[] _particles = Array.Empty<Particle>();
-    private GameRandom _random = new(1);
+    // Reseeded at Awake rather than made anew, so that a pooled copy's first showing allocates nothing.
+    private readonly GameRandom _random = new(1);
     private ParticleDef _def;
     private float _cycle;
     private float _carry;
@@ -74,7 +75,7 @@ public sealed class ParticleSystem : Component
 
     protected internal override void Awake()
     {
-        _random = new GameRandom(((ulong)Random.NextUInt() << 32) | Random.NextUInt());
+        _random.Reseed(((ulong)Random.NextUInt() << 32) | Random.NextUInt());
         Prepare();
     }
 

@@ -34,7 +34,8 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<HingeJoint> _hinges = new();
-    private readonly List<Rigidbody> _movers = new();
+    // Sized for every body of a busy scene sweeping in one step.
+    private readonly List<Rigidbody> _movers = new(32);
     private readonly SweepPass _sweeps;
     private readonly RayCastReportFixtureDelegate _onRayHit;
     private readonly QueryReportFixtureDelegate _onPointQuery;
@@ -53,6 +54,7 @@ public sealed class PhysicsWorld
     {
         _engine = engine;
         _world = new World(_gravity.ToAether());
+        if (!AetherReserve.Make(_world)) engine.Log.Write("Aether's spare contacts were not found: contacts are made as play needs them");
         _contacts = new ContactLog(engine, _world.ContactManager);
         _onRayHit = OnRayHit;
         _onPointQuery = OnPointQuery;

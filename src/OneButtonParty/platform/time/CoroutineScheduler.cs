@@ -6,13 +6,25 @@ namespace OneButtonParty.Platform;
 /// are kept for reuse, so starting one allocates nothing but the caller's own iterator.</summary>
 public sealed class CoroutineScheduler
 {
+    // Sequences made with the engine: more than any game keeps running at once (about a dozen at most), so
+    // a match's busiest moment makes none of its own.
+    private const int Reserve = 32;
+
     private readonly Engine _engine;
-    private readonly List<Sequence> _running = new();
-    private readonly Stack<Sequence> _spare = new();
-    private readonly Stack<AfterStep> _spareSteps = new();
+    private readonly List<Sequence> _running = new(Reserve);
+    private readonly Stack<Sequence> _spare = new(Reserve);
+    private readonly Stack<AfterStep> _spareSteps = new(Reserve);
     private bool _inEndOfFrame;
 
-    internal CoroutineScheduler(Engine engine) => _engine = engine;
+    internal CoroutineScheduler(Engine engine)
+    {
+        _engine = engine;
+        for (var i = 0; i < Reserve; i++)
+        {
+            _spare.Push(new Sequence());
+            _spareSteps.Push(new AfterStep());
+        }
+    }
 
     public int Count => _running.Count;
 

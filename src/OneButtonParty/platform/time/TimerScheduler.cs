@@ -3,17 +3,28 @@ using System.Reflection;
 namespace OneButtonParty.Platform;
 
 /// <summary>Delayed and repeating calls by method name, run once per frame after the updates. Methods are
-/// looked up once per type and entries are reused, so scheduling a call allocates nothing in steady play.</summary>
+/// looked up once per type, as delegates (the runtime's reflective invoker allocates on a method's first
+/// calls), and entries are reused, so scheduling and making a call allocate nothing in steady play.</summary>
 public sealed class TimerScheduler
 {
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private readonly Engine _engine;
-    private readonly List<Entry> _entries = new();
-    private readonly Stack<Entry> _spare = new();
-    private readonly Dictionary<(Type, string), MethodInvoker?> _methods = new();
+    // Entries made with the engine: more than any game has waiting at once (five at most), so a call
+    // scheduled mid-match makes none.
+    private const int Reserve = 16;
 
-    internal TimerScheduler(Engine engine) => _engine = engine;
+    private readonly Engine _engine;
+    private readonly List<Entry> _entries = new(Reserve);
+    private readonly Stack<Entry> _spare = new(Reserve);
+    private static readonly MethodInfo OpenCall = typeof(TimerScheduler).GetMethod(nameof(Open), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    private readonly Dictionary<(Type, string), Action<Component>?> _methods = new();
+
+    internal TimerScheduler(Engine engine)
+    {
+        _engine = engine;
+        for (var i = 0; i < Reserve; i++) _spare.Push(new Entry());
+    }
 
     public int Count => _entries.Count;
 
@@ -68,7 +79,7 @@ public sealed class TimerScheduler
                 e.Cancelled = true;
             try
             {
-                e.Call.Invoke(e.Owner);
+                e.Call(e.Owner);
             }
             catch (Exception ex)
             {
@@ -97,13 +108,21 @@ public sealed class TimerScheduler
         _spare.Push(e);
     }
 
-    private MethodInvoker? Method(Type type, string name)
+    private Action<Component>? Method(Type type, string name)
     {
         if (_methods.TryGetValue((type, name), out var known)) return known;
         var found = FindMethod(type, name);
-        var call = found is null ? null : MethodInvoker.Create(found);
+        var call = found is null ? null : (Action<Component>)OpenCall.MakeGenericMethod(found.DeclaringType!).Invoke(null, [found])!;
         _methods[(type, name)] = call;
         return call;
+    }
+
+    // A delegate on the method of the type that declares it, for any owner of that type; an override is called
+    // as a virtual call would.
+    private static Action<Component> Open<T>(MethodInfo method) where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return owner => call((T)(object)owner);
     }
 
     private static MethodInfo? FindMethod(Type type, string name)
@@ -120,7 +139,7 @@ public sealed class TimerScheduler
     {
         public Component Owner = null!;
         public string Method = "";
-        public MethodInvoker Call = null!;
+        public Action<Component> Call = null!;
         public double Due;
         public float Every;
         public bool Cancelled;

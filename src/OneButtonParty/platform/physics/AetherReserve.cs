@@ -1,0 +1,68 @@
+using System.Reflection;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace OneButtonParty.Platform;
+
+/// <summary>
+/// Room made in a new Aether world for what Aether otherwise makes in the middle of play, each time play needs
+/// more of it than ever before: spare contacts (a new one whenever more pairs of shapes are near each other at
+/// once than its pool holds), the island's list of them, and the broad phase's list of the pairs it finds in
+/// a step. Aether keeps the spare contacts and the pair list private, so they are reached by name; should a
+/// later Aether rename them, nothing is reserved and those moments allocate again. None of it changes what the
+/// world does: a spare contact is set up exactly as a new one, and a longer list only holds more.
+/// </summary>
+internal static class AetherReserve
+{
+    /// <summary>Spare contacts: about three times the most any game has made (Stone Fight, under 40).</summary>
+    public const int Contacts = 128;
+    /// <summary>Pairs the broad phase may find in one step before its list grows.</summary>
+    public const int Pairs = 512;
+
+    private const BindingFlags Inside = BindingFlags.Instance | BindingFlags.NonPublic;
+
+    private static readonly ConstructorInfo? NewContact =
+        typeof(Contact).GetConstructor(Inside, [typeof(Fixture), typeof(int), typeof(Fixture), typeof(int)]);
+    private static readonly FieldInfo? SpareContacts = typeof(ContactManager).GetField("_contactPoolList", Inside);
+    private static readonly PropertyInfo? NextContact = typeof(Contact).GetProperty(nameof(Contact.Next));
+
+    /// <summary>Makes the room; false (and nothing made) when Aether's insides are not as expected.</summary>
+    public static bool Make(World world)
+    {
+        // Each solve sizes the island for every contact of the world, and only ever up.
+        world.Island.Reset(0, Contacts, 0, world.ContactManager);
+        return FillSpareContacts(world.ContactManager) & SizePairList(world.ContactManager.BroadPhase);
+    }
+
+    // The spare contacts are a list through Contact.Next from a head that is itself a contact; Aether takes the
+    // first and puts a finished one back in front.
+    private static bool FillSpareContacts(ContactManager contacts)
+    {
+        if (NewContact is null || SpareContacts?.GetValue(contacts) is not Contact head || NextContact?.SetMethod is null) return false;
+        var none = new object?[] { null, 0, null, 0 };
+        for (var i = 0; i < Contacts; i++)
+        {
+            var spare = (Contact)NewContact.Invoke(none);
+            NextContact.SetValue(spare, head.Next);
+            NextContact.SetValue(head, spare);
+        }
+        return true;
+    }
+
+    private static bool SizePairList(IBroadPhase broadPhase)
+    {
+        FieldInfo? buffer = null, capacity = null;
+        for (var t = broadPhase.GetType(); t is not null && buffer is null; t = t.BaseType)
+        {
+            buffer = t.GetField("_pairBuffer", Inside | BindingFlags.DeclaredOnly);
+            capacity = t.GetField("_pairCapacity", Inside | BindingFlags.DeclaredOnly);
+        }
+        // The pair type is Aether's own too.
+        if (buffer?.FieldType.GetElementType() is not { IsValueType: true } pair || capacity?.FieldType != typeof(int)) return false;
+        if ((int)capacity.GetValue(broadPhase)! >= Pairs) return true;
+        buffer.SetValue(broadPhase, Array.CreateInstance(pair, Pairs));
+        capacity.SetValue(broadPhase, Pairs);
+        return true;
+    }
+}
