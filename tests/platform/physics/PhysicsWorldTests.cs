@@ -111,6 +111,35 @@ public class PhysicsWorldTests
         Assert.All(balls, b => Assert.InRange(b.Transform.Position.Y, 0f, 4f));
     }
 
+    // A pin holds each body frozen in place: freezing many at once (everyone knocked out) adds that many joints.
+    [Fact]
+    public void Freezing_many_bodies_at_once_for_the_first_time_makes_no_garbage()
+    {
+        var bodies = new List<Rigidbody>();
+        var e = PhysicsScene.Load(eng =>
+        {
+            eng.Physics.Gravity = Vector2.Zero;
+            for (var i = 0; i < 40; i++)
+            {
+                var b = PhysicsScene.Ball(eng, "Ball", new Vector2(i * 1.5f, 0f), 0.3f).GetComponent<Rigidbody>()!;
+                b.Velocity = new Vector2(0f, 1f);
+                bodies.Add(b);
+            }
+        });
+        bodies[0].Constraints = RigidbodyConstraints.FreezePosition;
+        e.RunFor(0.5);
+        bodies[0].Constraints = RigidbodyConstraints.None;
+        e.RunFor(0.5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var b in bodies) b.Constraints = RigidbodyConstraints.FreezePosition;
+        e.RunFor(0.5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var at = bodies[^1].Transform.Position;
+        e.RunFor(0.5);
+        Assert.Equal(at, bodies[^1].Transform.Position);
+    }
+
     [Fact]
     public void A_fast_small_ball_does_not_pass_through_a_thin_wall()
     {

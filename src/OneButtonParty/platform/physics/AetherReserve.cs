@@ -2,16 +2,18 @@ using System.Reflection;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace OneButtonParty.Platform;
 
 /// <summary>
 /// Room made in a new Aether world for what Aether otherwise makes in the middle of play, each time play needs
 /// more of it than ever before: spare contacts (a new one whenever more pairs of shapes are near each other at
-/// once than its pool holds), the island's list of them, and the broad phase's list of the pairs it finds in
-/// a step. Aether keeps the spare contacts and the pair list private, so they are reached by name; should a
-/// later Aether rename them, nothing is reserved and those moments allocate again. None of it changes what the
-/// world does: a spare contact is set up exactly as a new one, and a longer list only holds more.
+/// once than its pool holds), the lists of joints (a pin for each body frozen in place) and the island's lists
+/// of both, and the broad phase's list of the pairs it finds in a step. Aether keeps the spare contacts and
+/// the lists private, so they are reached by name; should a later Aether rename them, nothing is reserved and
+/// those moments allocate again. None of it changes what the world does: a spare contact is set up exactly as
+/// a new one, and a longer list only holds more.
 /// </summary>
 internal static class AetherReserve
 {
@@ -19,6 +21,8 @@ internal static class AetherReserve
     public const int Contacts = 128;
     /// <summary>Pairs the broad phase may find in one step before its list grows.</summary>
     public const int Pairs = 512;
+    /// <summary>Joints at once: every moving body of the busiest scene (Gun Fight, under 70) pinned.</summary>
+    public const int Joints = 96;
 
     private const BindingFlags Inside = BindingFlags.Instance | BindingFlags.NonPublic;
 
@@ -26,13 +30,14 @@ internal static class AetherReserve
         typeof(Contact).GetConstructor(Inside, [typeof(Fixture), typeof(int), typeof(Fixture), typeof(int)]);
     private static readonly FieldInfo? SpareContacts = typeof(ContactManager).GetField("_contactPoolList", Inside);
     private static readonly PropertyInfo? NextContact = typeof(Contact).GetProperty(nameof(Contact.Next));
+    private static readonly FieldInfo? JointListInside = typeof(JointCollection).GetField("_list", Inside);
 
     /// <summary>Makes the room; false (and nothing made) when Aether's insides are not as expected.</summary>
     public static bool Make(World world)
     {
-        // Each solve sizes the island for every contact of the world, and only ever up.
-        world.Island.Reset(0, Contacts, 0, world.ContactManager);
-        return FillSpareContacts(world.ContactManager) & SizePairList(world.ContactManager.BroadPhase);
+        // Each solve sizes the island for every contact and joint of the world, and only ever up.
+        world.Island.Reset(0, Contacts, Joints, world.ContactManager);
+        return FillSpareContacts(world.ContactManager) & SizePairList(world.ContactManager.BroadPhase) & SizeJointList(world.JointList);
     }
 
     // The spare contacts are a list through Contact.Next from a head that is itself a contact; Aether takes the
@@ -47,6 +52,13 @@ internal static class AetherReserve
             NextContact.SetValue(spare, head.Next);
             NextContact.SetValue(head, spare);
         }
+        return true;
+    }
+
+    private static bool SizeJointList(JointCollection joints)
+    {
+        if (JointListInside?.GetValue(joints) is not List<Joint> list) return false;
+        if (list.Capacity < Joints) list.Capacity = Joints;
         return true;
     }
 

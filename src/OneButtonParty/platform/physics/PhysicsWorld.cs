@@ -54,7 +54,7 @@ public sealed class PhysicsWorld
     {
         _engine = engine;
         _world = new World(_gravity.ToAether());
-        if (!AetherReserve.Make(_world)) engine.Log.Write("Aether's spare contacts were not found: contacts are made as play needs them");
+        if (!AetherReserve.Make(_world)) engine.Log.Write("Aether's inner lists were not found: the physics may allocate when play first needs more of them");
         _contacts = new ContactLog(engine, _world.ContactManager);
         _onRayHit = OnRayHit;
         _onPointQuery = OnPointQuery;
