@@ -51,9 +51,11 @@ public sealed class GameWindow
         RaylibTrace.Install(_log);
         // The font needs the window only for its upload: it is made ready while the window opens, and then the
         // code that draws the first frame is compiled, on the same thread (one thread less to start on the way).
+        // First of all the link parser is readied, which the game's start-up, beside it, needs soonest.
         var font = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         OnOwnThread(() =>
         {
+            WebLink.Prepare();
             try
             {
                 DesktopFonts.Prepare();

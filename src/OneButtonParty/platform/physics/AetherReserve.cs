@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -26,10 +27,7 @@ internal static class AetherReserve
 
     private const BindingFlags Inside = BindingFlags.Instance | BindingFlags.NonPublic;
 
-    private static readonly ConstructorInfo? NewContact =
-        typeof(Contact).GetConstructor(Inside, [typeof(Fixture), typeof(int), typeof(Fixture), typeof(int)]);
     private static readonly FieldInfo? SpareContacts = typeof(ContactManager).GetField("_contactPoolList", Inside);
-    private static readonly PropertyInfo? NextContact = typeof(Contact).GetProperty(nameof(Contact.Next));
     private static readonly FieldInfo? JointListInside = typeof(JointCollection).GetField("_list", Inside);
 
     /// <summary>Makes the room; false (and nothing made) when Aether's insides are not as expected.</summary>
@@ -42,18 +40,31 @@ internal static class AetherReserve
 
     // The spare contacts are a list through Contact.Next from a head that is itself a contact; Aether takes the
     // first and puts a finished one back in front.
+    // Made through direct accessors rather than reflective calls: 128 of those cost a start-up about 12 ms.
     private static bool FillSpareContacts(ContactManager contacts)
     {
-        if (NewContact is null || SpareContacts?.GetValue(contacts) is not Contact head || NextContact?.SetMethod is null) return false;
-        var none = new object?[] { null, 0, null, 0 };
-        for (var i = 0; i < Contacts; i++)
+        if (SpareContacts?.GetValue(contacts) is not Contact head) return false;
+        try
         {
-            var spare = (Contact)NewContact.Invoke(none);
-            NextContact.SetValue(spare, head.Next);
-            NextContact.SetValue(head, spare);
+            for (var i = 0; i < Contacts; i++)
+            {
+                var spare = NewContact(null, 0, null, 0);
+                SetNext(spare, head.Next);
+                SetNext(head, spare);
+            }
+        }
+        catch (MissingMemberException)
+        {
+            return false;
         }
         return true;
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Constructor)]
+    private static extern Contact NewContact(Fixture? fixtureA, int indexA, Fixture? fixtureB, int indexB);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_Next")]
+    private static extern void SetNext(Contact contact, Contact? next);
 
     private static bool SizeJointList(JointCollection joints)
     {

@@ -23,6 +23,10 @@ public static class WebLink
         return true;
     }
 
+    /// <summary>Checks a link of our own, so that the runtime's URI parser is ready: its first use costs 20-50 ms,
+    /// which a start-up checking the configuration's links would otherwise wait for.</summary>
+    public static void Prepare() => IsSecure("https://example.com/");
+
     /// <summary>An https link on a plain host name (see <see cref="IsPlainHostName"/>).</summary>
     public static bool IsSecure(string? url) =>
         TryParse(url, out var uri) && uri.Scheme == Uri.UriSchemeHttps && IsPlainHostName(uri.Host);
