@@ -18,7 +18,7 @@ namespace OneButtonParty.Desktop.Bench;
 /// Ads are off unless <c>--ads</c> says otherwise, so no interstitial covers the game on a replay.
 /// <para>One start to first frame varies by a hundred milliseconds on a busy machine, mostly in opening the
 /// window, so the first-frame figures are medians: after the run the game and the bare loop are each started
-/// again <c>--starts N</c> times (4 by default), one after the other, and only their first frames are taken.</para>
+/// again <c>--starts N</c> times (10 by default), one after the other, and only their first frames are taken.</para>
 /// </summary>
 public static class WindowBench
 {
@@ -26,7 +26,7 @@ public static class WindowBench
     /// <summary>The game started only for its first frame, which it prints; the window bench runs it.</summary>
     public const string FirstFrameFlag = "--bench-first-frame";
     private const double WarmUpSeconds = 2;
-    private const int DefaultStarts = 4;
+    private const int DefaultStarts = 10;
 
     public static bool Wants(IReadOnlyList<string> args) => args.Count > 0 && (args[0] == Flag || args[0] == FirstFrameFlag);
 
