@@ -69,6 +69,8 @@ public sealed class CannonHitGameManager : TeamMatch
     private readonly PerSeat<AxisTouchButton?> _buttons = new();
     // Each seat's "ResetFire": the cannon turns again. Several may wait at once; each clears the hold alone.
     private readonly PerSeat<Action> _resetFire = new();
+    // Each seat's pool of the cannonballs it fires in the match under way, found once rather than per shot.
+    private readonly PerSeat<TemplatePool?> _shots = new();
     private Rigidbody? _ballBody;
     private AudioSource? _goalSound;
     private readonly Action _ballBack;
@@ -119,6 +121,13 @@ public sealed class CannonHitGameManager : TeamMatch
     public Template BallPref(int seat) => CannonHitSeats.HasMate(PlayerCount, seat)
         ? CannonHitSeats.IsRed(seat) ? RedPairBallPref : BluePairBallPref
         : CannonHitSeats.IsRed(seat) ? RedBallPref : BlueBallPref;
+
+    private TemplatePool Shots(int seat)
+    {
+        var pref = BallPref(seat);
+        if (_shots[seat] is { Template: var made } pool && made == pref) return pool;
+        return _shots[seat] = TemplatePool.For(FiredBall, pref);
+    }
 
     public void TwoPlayers() => StartMatch(2);
 
@@ -289,7 +298,7 @@ public sealed class CannonHitGameManager : TeamMatch
         muzzle.GetComponentInChildren<ParticleSystem>()?.Play();
         var scale = CannonHitSeats.Scale(PlayerCount, seat, Definition);
         var t = muzzle.Transform;
-        var shot = TemplatePool.For(FiredBall, BallPref(seat)).Take(t.Position, t.Rotation).Transform;
+        var shot = Shots(seat).Take(t.Position, t.Rotation).Transform;
         // Copies are made at their size; set only when it differs, since a new scale rebuilds the collider.
         var size = new Vector3(scale / FiredBall.Transform.LossyScale.X);
         if (shot.LocalScale != size) shot.LocalScale = size;
