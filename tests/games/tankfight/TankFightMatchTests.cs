@@ -113,19 +113,32 @@ public class TankFightMatchTests
         Assert.Equal("Purple Win", rig.Gm.GameOverTxt.Value);
     }
 
-    [Fact]
-    public void After_the_decision_knock_outs_only_count_down_and_the_survivor_turns_but_neither_fires_nor_drives()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_shell_still_flying_at_the_decision_never_wrecks_the_winner(int arena)
     {
-        var rig = TankFightRig.Open().Start(3);
+        var rig = TankFightRig.Open().Start(3, arena);
         rig.KnockOut(2);
+        var winner = rig.TankObject(4).Transform.Position2D;
+        // Seat 3 fires at seat 4 from across the way, and is knocked out while its shell flies.
+        var shell = rig.Shell(3, winner + new System.Numerics.Vector2(0f, 2.2f), winner);
         rig.KnockOut(3);
         Assert.True(rig.Gm.GameIsOver);
-        var text = rig.Gm.GameOverTxt.Value;
+        Assert.True(shell.ActiveSelf, "the shell should still be flying at the decision");
+        rig.StepUntil(() => !shell.ActiveSelf, 1, "the shell to reach the winner");
 
-        rig.KnockOut(4);
-        Assert.Equal(0, rig.Gm.TankInRing);
-        Assert.Equal(text, rig.Gm.GameOverTxt.Value);
+        Assert.False(rig.Tank(4).isDie);
+        Assert.NotEqual(TankFightRig.Def.Out, rig.Tank(4).Image.Color);
+        Assert.Equal(1, rig.Gm.TankInRing);
+        Assert.Equal("Purple Win", rig.Gm.GameOverTxt.Value);
+        rig.Run(1.7);
+        Assert.True(rig.HappyAt(4));
+    }
 
+    [Fact]
+    public void After_the_decision_the_survivor_turns_but_neither_fires_nor_drives()
+    {
         var rig2 = TankFightRig.Open().Start(2);
         rig2.KnockOut(2);
         var survivor = rig2.TankObject(4).Transform;

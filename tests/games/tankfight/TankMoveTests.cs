@@ -112,6 +112,38 @@ public class TankMoveTests
         Assert.NotEqual(heading, tank.Rotation);
     }
 
+    /// <summary>A tank driving when the quit panel opens, or when the match is decided, keeps its button down:
+    /// it may not drive, so it glides to a stop as a released tank does.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tank_held_where_it_may_not_drive_glides_to_a_stop(bool decided)
+    {
+        var rig = TankFightRig.Open().Start(decided ? 3 : 2);
+        var tank = rig.TankObject(4).Transform;
+        tank.Rotation = -78f;
+        rig.Hold(4, true);
+        rig.Run(0.5);
+        Assert.True(rig.Tank(4).isMoving);
+        if (decided)
+        {
+            rig.KnockOut(2);
+            rig.KnockOut(3);
+            Assert.True(rig.Gm.GameIsOver);
+        }
+        else
+        {
+            rig.E.Input.PressBack();
+            rig.Step();
+            Assert.True(rig.Gm.Exiting);
+        }
+        var from = tank.Position2D;
+        rig.Run(1.5);
+
+        Assert.True(rig.Body(4).Velocity.Length() < 0.01f);
+        Assert.InRange((tank.Position2D - from).Length(), 0f, 0.8f);
+    }
+
     [Theory]
     [InlineData(4, 4, false)]
     [InlineData(4, 2, true)]

@@ -10,7 +10,8 @@ namespace OneButtonParty.Games.TankFight;
 /// at 2.57 units a second the way its barrel points (against its own up), until release, which freezes its
 /// rotation and lets it slide on, slowed by its damping (which holds only while it is not driving, so a
 /// drive covers its full speed). Behind the quit panel it neither turns nor drives, but a press still fires;
-/// once the match is decided it no longer fires or drives, though it still turns.
+/// once the match is decided it no longer fires or drives, though it still turns, and no shell knocks it out. A
+/// tank held where it may not drive glides to a stop on its damping.
 /// <para>A shell of another colour knocks it out: it greys at once, its button goes in three- and four-player
 /// matches, and on its next frame it freezes, explodes and reports to the manager by its name.</para>
 /// <para>Children: the muzzle <see cref="FirePoint"/> first (with its flash), the explosion second.</para>
@@ -114,6 +115,12 @@ public sealed class TankMove : Component
             rb.Velocity = up - up * Definition.DriveFactor;
             TankSfx = true;
         }
+        else if (Btn.isPressed)
+        {
+            // Held but not driving (behind the quit panel, after the decision): it glides to a stop as a
+            // released tank does, rather than sliding on at full speed with no damping.
+            rb.LinearDamping = Definition.Tank.LinearDamping;
+        }
     }
 
     /// <summary>Fires one shell from the muzzle (not once the match is decided), with the flash, the log line
@@ -156,7 +163,8 @@ public sealed class TankMove : Component
     {
         var tag = collision.OtherTag;
         // Shells of every colour but the tank's own knock it out.
-        if (isDie || !TankSeats.IsShellTag(tag) || tag == TankSeats.ShellTag(TankObjType)) return;
+        // Once the match is decided nobody is knocked out any more: a shell still in flight would wreck the winner.
+        if (isDie || gm.GameIsOver || !TankSeats.IsShellTag(tag) || tag == TankSeats.ShellTag(TankObjType)) return;
         isDie = true;
         // A wreck's engine falls silent, even if its button was held as it was hit.
         TankSfx = false;
