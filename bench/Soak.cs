@@ -79,13 +79,14 @@ internal static class Soak
             {
                 decided++;
                 if (check.ByTime(frame)) byTime++;
+                var watched = check.Watched(frame);
                 // Some games write or show their result a moment after the decision.
                 Play(engine, bot, SettleSeconds);
                 var problem = check.Contradiction(frame, count);
                 if (problem is not null) { contradictions++; firstProblem ??= $"seed {seed}: {problem}"; }
-                var before = Snapshot(engine, frame);
+                var before = Snapshot(engine, frame) + watched;
                 Play(engine, bot, WatchSeconds);
-                var after = Snapshot(engine, frame);
+                var after = Snapshot(engine, frame) + check.Watched(frame);
                 if (after != before || !frame.IsDecided) { changedAfter++; firstProblem ??= $"seed {seed}: changed after the decision: {before} -> {after}"; }
             }
             errors += engine.Errors;
@@ -152,6 +153,8 @@ internal static class Soak
         bool ByTime(MatchFrame frame);
         /// <summary>Null when the result agrees with the labels, else what disagrees.</summary>
         string? Contradiction(MatchFrame frame, int count);
+        /// <summary>What else of the match must not change from the moment it is decided.</summary>
+        string Watched(MatchFrame frame) => "";
     }
 
     private sealed class NoCheck : ISoakCheck
@@ -212,7 +215,8 @@ internal static class Soak
         }
     }
 
-    /// <summary>Tank Fight: the one tank left standing is the one the text names.</summary>
+    /// <summary>Tank Fight: the one tank left standing is the one the text names, and no tank is knocked out
+    /// once the match is decided (a shell still flying must not wreck the winner).</summary>
     private sealed class LastStandingCheck : ISoakCheck
     {
         private static readonly string[] Texts = { "", "Blue Win", "Red Win", "Yellow Win", "Purple Win" };
@@ -227,6 +231,15 @@ internal static class Soak
         }
 
         public bool ByTime(MatchFrame frame) => false;
+
+        public string Watched(MatchFrame frame)
+        {
+            var g = (TankFightGameManager)frame;
+            var wrecks = " | wrecks";
+            foreach (var seat in Seats.For(g.PlayerCount).ToArray())
+                if (g.Tank(seat).isDie) wrecks += " " + seat.ToString(CultureInfo.InvariantCulture);
+            return wrecks;
+        }
 
         public string? Contradiction(MatchFrame frame, int count)
         {
