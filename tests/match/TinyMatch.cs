@@ -20,6 +20,9 @@ internal sealed class TinyMatch : MatchFrame
     public int Replays;
     public int ReplaysStarted;
     public bool ShowFacesAtDecision;
+    /// <summary>Each seat's points (index 0 unused), read at the decision unless a test tells the result.</summary>
+    public readonly int[] Points = new int[InputSystem.SeatCount + 1];
+    public MatchResult? Told;
 
     public override MatchRules Rules => Use;
     public override string ResultLabelName => "ResultTxt";
@@ -30,8 +33,9 @@ internal sealed class TinyMatch : MatchFrame
     public void FourPlayers() => StartMatch(4);
 
     /// <summary>The game decides the match, as an actor's report would.</summary>
-    public void Win(string text)
+    public void Win(string text, MatchResult? result = null)
     {
+        if (result is { } told) Told = told;
         Decide(text, congratulate: true);
         if (ShowFacesAtDecision) StartResultSequences();
     }
@@ -48,6 +52,8 @@ internal sealed class TinyMatch : MatchFrame
     }
 
     protected override void ShowFaces() => EmojiRuns++;
+
+    protected override MatchResult DescribeResult() => Told ?? MatchResult.ByPoints(PlayerCount, ClockLength > 0f && t <= 0f, Points);
 
     protected override void ClearForReplay(int count)
     {

@@ -16,6 +16,8 @@ namespace OneButtonParty.Match;
 /// the clock, the game's <see cref="CheckEnd"/>, the one-time end step, then <see cref="OnFrame"/>.</item>
 /// <item>End step: the burst, the music off, the cheer, then the faces (<see cref="ShowFaces"/>) and the
 /// result buttons (unless the game started those at its decision with <see cref="StartResultSequences"/>).</item>
+/// <item>The decision: the game's reading of it, <see cref="DescribeResult"/>, is kept as <see cref="Result"/> in
+/// the frame that decides, and <see cref="Decided"/> is raised once.</item>
 /// <item><see cref="Play"/>: in the scene (<see cref="ClearForReplay"/>, the result off, the clock full,
 /// <see cref="Restart"/>), or by reloading the scene when the rules name a replay count key.</item>
 /// </list>
@@ -61,6 +63,8 @@ public abstract class MatchFrame : Component
 
     private ClockText? _clockText;
     private bool _resultSequencesStarted;
+    private MatchResult _result;
+    private bool _hasResult;
     // The end's one-step sequences, kept so that starting them allocates nothing.
     private readonly Action _showFaces;
     private readonly Action _gameOverBtn;
@@ -81,6 +85,17 @@ public abstract class MatchFrame : Component
 
     /// <summary>The match has been decided (the game's GameOver or GameIsOver flag).</summary>
     public abstract bool IsDecided { get; set; }
+
+    /// <summary>What the match came to, from the frame it is decided in; null before, and again after an
+    /// in-scene replay starts.</summary>
+    public MatchResult? Result => _hasResult ? _result : null;
+
+    /// <summary>Raised once a match, in the frame it is decided in, with this frame (its
+    /// <see cref="Result"/> is set).</summary>
+    public event Action<MatchFrame>? Decided;
+
+    /// <summary>The game's reading of its decided match: who won, the points by seat.</summary>
+    protected abstract MatchResult DescribeResult();
 
     /// <summary>The chosen player count (2, 3, 4), or 0 before one is chosen.</summary>
     public int PlayerCount => p2 ? 2 : p3 ? 3 : p4 ? 4 : 0;
@@ -162,8 +177,20 @@ public abstract class MatchFrame : Component
             WriteClock();
         }
         CheckEnd();
+        RecordResult();
         if (IsDecided && !GameOverCall) EndOfMatch();
         OnFrame();
+    }
+
+    // Decisions made by the actors' updates, contacts and timed steps come after the frame's own update.
+    protected internal override void LateUpdate() => RecordResult();
+
+    private void RecordResult()
+    {
+        if (_hasResult || !IsDecided) return;
+        _result = DescribeResult();
+        _hasResult = true;
+        Decided?.Invoke(this);
     }
 
     /// <summary>The game's end rules (time-out, score target), run every frame after the clock.</summary>
@@ -177,6 +204,7 @@ public abstract class MatchFrame : Component
     {
         IsDecided = true;
         ShowResult(text, congratulate);
+        RecordResult();
     }
 
     protected void ShowResult(string text, bool congratulate)
@@ -291,6 +319,7 @@ public abstract class MatchFrame : Component
         }
         ClearResult();
         IsDecided = false;
+        _hasResult = false;
         GameOverCall = false;
         _resultSequencesStarted = false;
     }
