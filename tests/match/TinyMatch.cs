@@ -1,12 +1,13 @@
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
+using OneButtonParty.Shell;
 
 namespace OneButtonParty.Tests.Match;
 
 /// <summary>
 /// The smallest game on the match frame: one marker per seat as its actor, a result it is told, and counters
 /// of what the frame asked of it, and a <see cref="TestBrain"/> on each actor. Its scene "TinyGame" sits beside an
-/// empty "MainMenu".
+/// empty "MainMenu", hosted by the shell's host.
 /// </summary>
 internal sealed class TinyMatch : MatchFrame
 {
@@ -73,7 +74,8 @@ internal sealed class TinyMatch : MatchFrame
         var engine = new Engine(new EngineOptions { Seed = seed });
         settings?.Invoke(engine.Settings);
         engine.Scenes.Register(SceneName, 0, e => Build(e, rules, brains));
-        engine.Scenes.Register("MainMenu", 1, _ => { });
+        engine.Scenes.Register(MainMenuScene.Name, 1, _ => { });
+        MatchHosts.Use(engine, ShellHost.Instance);
         engine.Scenes.LoadNow(SceneName);
         engine.Step();
         return engine;

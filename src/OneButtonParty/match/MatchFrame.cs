@@ -1,4 +1,3 @@
-using OneButtonParty.Ads;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Match;
@@ -21,6 +20,8 @@ namespace OneButtonParty.Match;
 /// <item><see cref="Play"/>: in the scene (<see cref="ClearForReplay"/>, the result off, the clock full,
 /// <see cref="Restart"/>), or by reloading the scene when the rules name a replay count key.</item>
 /// </list>
+/// <para>Where the players go from here (the menu, a reload, the break between matches) is the host's to carry
+/// out (<see cref="Host"/>); the frame names no scene.</para>
 /// </summary>
 public abstract class MatchFrame : Component
 {
@@ -46,6 +47,9 @@ public abstract class MatchFrame : Component
     public Text? Time2;
     /// <summary>The seats' action buttons, objects "Btn1" to "Btn4".</summary>
     public readonly PerSeat<GameObject> Buttons = new();
+    /// <summary>Who carries out leaving, reloading and the break between matches; unset, the engine's
+    /// (<see cref="MatchHosts"/>).</summary>
+    public IMatchHost? Host;
 
     public bool StartPanel;
     public bool p2;
@@ -161,8 +165,8 @@ public abstract class MatchFrame : Component
     {
         if (Input.BackDown && StartPanel)
         {
-            if (Rules.BackReloadsScene) Scenes.ReloadActive();
-            else Scenes.LoadScene("MainMenu");
+            if (Rules.BackReloadsScene) ReloadGame();
+            else LeaveGame();
         }
         // Once the match is decided the back key opens nothing and leaves Exiting alone, so it cannot
         // silence the next match or lock the back key after a replay.
@@ -287,8 +291,8 @@ public abstract class MatchFrame : Component
             Settings.SetInt(PlayAgainKey, 0);
         }
         BeforeMenu();
-        AdsLovingManager.instance?.ShowInterstitial();
-        Scenes.LoadScene("MainMenu");
+        BetweenMatches();
+        LeaveGame();
     }
 
     /// <summary>What the game writes before leaving for the menu.</summary>
@@ -303,7 +307,7 @@ public abstract class MatchFrame : Component
             return;
         }
         BgAudio?.Stop();
-        AdsLovingManager.instance?.ShowInterstitial();
+        BetweenMatches();
         VictoryPanel?.SetActive(false);
         var count = PlayerCount;
         if (count != 0)
@@ -365,12 +369,25 @@ public abstract class MatchFrame : Component
 
     private void ReplayByReload(string key)
     {
-        AdsLovingManager.instance?.ShowInterstitial();
+        BetweenMatches();
         VictoryPanel?.SetActive(false);
         Settings.SetInt(PlayAgainKey, 1);
         Settings.SetInt(key, PlayerCount);
         BeforeReload();
-        Scenes.ReloadActive();
+        ReloadGame();
+    }
+
+    private void LeaveGame() => CurrentHost("leave the game")?.LeaveGame(Engine);
+
+    private void ReloadGame() => CurrentHost("start the game anew")?.ReloadGame(Engine);
+
+    private void BetweenMatches() => CurrentHost(null)?.BetweenMatches(Engine);
+
+    private IMatchHost? CurrentHost(string? toDo)
+    {
+        var host = Host ?? MatchHosts.Of(Engine);
+        if (host is null && toDo is not null) Log.Write($"Match: nothing hosts this game, so it cannot {toDo}");
+        return host;
     }
 
     /// <summary>Plays <paramref name="source"/> if sound effects are on and the quit panel is closed.</summary>
