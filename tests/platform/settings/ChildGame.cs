@@ -12,6 +12,7 @@ internal static class ChildGame
 {
     private static readonly Lazy<(string? WhyNot, int Uid, int Gid, string[] Prefix)> Player = new(FindPlayer);
     private static readonly Lazy<string?> ReadOnlyMount = new(ProbeReadOnlyMount);
+    private static readonly Lazy<string> GameFolder = new(FolderThePlayerCanRun);
 
     /// <summary>Why a child cannot run as another user here, or null when it can.</summary>
     public static string? WhyNotAsPlayer => Player.Value.WhyNot;
@@ -43,7 +44,7 @@ internal static class ChildGame
         var start = new ProcessStartInfo(prefix[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in prefix.Skip(1)) start.ArgumentList.Add(arg);
         start.ArgumentList.Add(Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet");
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "OneButtonParty.Desktop.dll"), "--headless", "--script", script, "--settings", settings })
+        foreach (var arg in new[] { Path.Combine(GameFolder.Value, "OneButtonParty.Desktop.dll"), "--headless", "--script", script, "--settings", settings })
             start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
         // A child that hangs (a store waiting on a file forever) fails the test instead of stalling the run.
@@ -59,6 +60,50 @@ internal static class ChildGame
         // What went wrong before the game ran at all (a wrapper that refused) shows in the assertion.
         if (child.ExitCode is not (0 or 1)) lines.Add($"exit {child.ExitCode}: {error.Result}");
         return (child.ExitCode, lines);
+    }
+
+    // A checkout under a private folder (root's home) is out of the player's reach: the game is then run from
+    // a copy that anyone may read.
+    private static string FolderThePlayerCanRun()
+    {
+        var here = AppContext.BaseDirectory;
+        if (!OperatingSystem.IsLinux() || AnyoneCanReach(Path.Combine(here, "OneButtonParty.Desktop.dll"))) return here;
+        var copy = Directory.CreateTempSubdirectory("obp-game-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(copy, recursive: true); }
+            catch (IOException) { }
+        };
+        CopyOpen(here, copy);
+        return copy;
+    }
+
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    private static bool AnyoneCanReach(string file)
+    {
+        if (!File.Exists(file) || (File.GetUnixFileMode(file) & UnixFileMode.OtherRead) == 0) return false;
+        for (var folder = Path.GetDirectoryName(Path.GetFullPath(file)); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+            if ((File.GetUnixFileMode(folder) & UnixFileMode.OtherExecute) == 0) return false;
+        return true;
+    }
+
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    private static void CopyOpen(string from, string to)
+    {
+        const UnixFileMode open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(to, open);
+        foreach (var file in Directory.GetFiles(from))
+        {
+            var target = Path.Combine(to, Path.GetFileName(file));
+            File.Copy(file, target);
+            File.SetUnixFileMode(target, open);
+        }
+        foreach (var folder in Directory.GetDirectories(from))
+        {
+            var target = Path.Combine(to, Path.GetFileName(folder));
+            Directory.CreateDirectory(target);
+            CopyOpen(folder, target);
+        }
     }
 
     private static void Stop(Process child)
