@@ -75,15 +75,18 @@ public sealed class ComputerPlayerTests
         Assert.Equal(2, frame.PlayerCount);
         Assert.False(frame.StartPanel);
         Assert.Null(e.Find("ToggleSeat2"));
+        // A game whose actors stand by their buttons shows the chip on the button alone.
+        var computers = e.FindComponent<ComputerSeats>()!;
+        var besideActor = computers.Brain(2)!.ShowsChip;
         bool pressed = false, chip = false;
         for (var i = 0; i < Clock.FramesFor(15) && !(pressed && chip); i++)
         {
             e.Step();
             pressed |= e.Input.IsSeatHeld(2) || e.Input.IsSeatHeld(4);
-            chip |= e.Find("Chip2") is not null;
+            chip |= besideActor ? e.Find("Chip2") is not null : computers.ButtonChips[2].ActiveInHierarchy;
         }
         Assert.True(pressed, "no computer pressed after the replay");
-        Assert.True(chip, "no chip beside seat 2's actor after the replay");
+        Assert.True(chip, besideActor ? "no chip beside seat 2's actor after the replay" : "no chip on seat 2's button after the replay");
     }
 
     [Theory]

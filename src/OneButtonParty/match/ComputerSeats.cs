@@ -11,7 +11,7 @@ namespace OneButtonParty.Match;
 /// <see cref="SeatBrain"/> asked what it wants, and its wish goes through the seat's <see cref="ReactionQueue"/>
 /// to the seat's own input, from a source of its own (<see cref="SeatSource.Computer"/>): the game sees a
 /// pressed button, as from a key. Otherwise the computer lets go of its seats.</para>
-/// <para>A computer seat wears a chip on its button and beside its actor.</para>
+/// <para>A computer seat wears a chip on its button and, while its brain says so, beside its actor.</para>
 /// </summary>
 public sealed class ComputerSeats : Component
 {
@@ -123,7 +123,7 @@ public sealed class ComputerSeats : Component
             var chip = _actorChips[seat];
             var brain = _brains[seat];
             if (chip is null || brain is null) continue;
-            var shown = count > 0 && Seats.Takes(count, seat) && brain.GameObject.ActiveInHierarchy && IsComputer(seat);
+            var shown = count > 0 && Seats.Takes(count, seat) && brain.GameObject.ActiveInHierarchy && IsComputer(seat) && brain.ShowsChip;
             Show(chip.GameObject, shown);
             if (!shown) continue;
             var at = brain.Transform.Position;

@@ -135,12 +135,12 @@ public sealed class MatchScreen
         return panel;
     }
 
-    /// <summary>The in-match home control "HomeBtn" (top centre) with its click sound.</summary>
+    /// <summary>The in-match home control "HomeBtn" (top centre) with its click sound. It asks whether to leave
+    /// while the match goes on, so it wears the leave sign, scaled with the control wherever a game puts it.</summary>
     private static GameObject HomeButton(GameObject hud, Action home)
     {
         var go = UiBuild.Panel(hud, "HomeBtn", UiRect.At(Anchor.Top, new(64, 64), new(0, 12)), MatchTheme.PanelColour.WithAlpha(0.85f), 1f).GameObject;
-        UiBuild.Panel(go, "BarLeft", UiRect.At(Anchor.Centre, new(10, 28), new(-9, 0)), Color.White, 1f).RaycastTarget = false;
-        UiBuild.Panel(go, "BarRight", UiRect.At(Anchor.Centre, new(10, 28), new(9, 0)), Color.White, 1f).RaycastTarget = false;
+        UiBuild.Picture(go, "Leave", new RectLayout(new(0.24f, 0.24f), new(0.76f, 0.76f), Vector2.Zero, Vector2.Zero), MatchTheme.Leave).RaycastTarget = false;
         go.AddComponent<Button>().Bind(home.Method.Name, home);
         AudioSource.AddTo(go, "Click");
         return go;

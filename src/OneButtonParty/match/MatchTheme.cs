@@ -26,6 +26,15 @@ public static class MatchTheme
 
     public static readonly Sprite Disc = new("Disc", Shape.Circle(0, 0, 0.5f, Color.White));
 
+    /// <summary>Leave: a door frame open on its right, with an arrow going out through it, in white. The match's
+    /// home control wears it, since it asks whether to leave while the match goes on.</summary>
+    public static readonly Sprite Leave = new("Leave",
+        Shape.Rect(-0.38f, 0f, 0.11f, 0.86f, Color.White, 0f, 0.5f),
+        Shape.Rect(-0.2f, 0.375f, 0.47f, 0.11f, Color.White, 0f, 0.5f),
+        Shape.Rect(-0.2f, -0.375f, 0.47f, 0.11f, Color.White, 0f, 0.5f),
+        Shape.Rect(0.01f, 0f, 0.44f, 0.13f, Color.White),
+        Shape.Polygon(Color.White, new(0.17f, -0.25f), new(0.45f, 0f), new(0.17f, 0.25f)));
+
     /// <summary>A full-screen dim layer with a titled card in the middle; returns the panel object (hidden or
     /// not by the caller) and the card to fill.</summary>
     public static (GameObject Panel, GameObject Card) Card(GameObject canvas, string name, System.Numerics.Vector2 cardSize, string title)

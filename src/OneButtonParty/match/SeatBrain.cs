@@ -28,6 +28,10 @@ public abstract class SeatBrain : Component
     /// <summary>Where the computer's chip shows beside the actor, in world units from its position.</summary>
     public virtual Vector2 ChipOffset => new(0.5f, 0.5f);
 
+    /// <summary>Whether the computer's chip shows beside the actor now; the seat's button wears one all the same.
+    /// An actor that stands by its button needs no second chip, and one knocked out of play drops it.</summary>
+    public virtual bool ShowsChip => true;
+
     /// <summary>The seat's own random numbers.</summary>
     protected GameRandom Dice { get; private set; } = new(0);
 

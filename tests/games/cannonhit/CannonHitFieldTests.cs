@@ -1,5 +1,6 @@
 using System.Numerics;
 using OneButtonParty.Platform;
+using OneButtonParty.Tests.Match;
 
 namespace OneButtonParty.Tests.Games.CannonHit;
 
@@ -30,6 +31,22 @@ public class CannonHitFieldTests
         Assert.Equal(field, rig.Gm.GroundImage.Sprite!.Name);
         Assert.True(rig.IsActive("Ball"));
         Assert.Equal(Vector3.Zero, rig.Ball.Position);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_seats_button_and_its_team_plate_sit_on_its_cannons_side_of_the_screen(int players)
+    {
+        var rig = CannonHitRig.Open().Start(players);
+
+        foreach (var seat in OneButtonParty.Match.Seats.For(players))
+        {
+            var cannon = new[] { rig.Gm.Players[seat].Transform.Position2D };
+            ScreenSides.AssertBeside(rig.Gm.Button(seat), cannon, $"seat {seat} of {players}");
+            ScreenSides.AssertBeside(rig.Gm.ScoreDisplays[seat], cannon, $"seat {seat}'s plate of {players}");
+        }
     }
 
     [Fact]

@@ -32,4 +32,19 @@ public sealed class CatCatchFishBrainTests
         Assert.Equal(30, catches);
         Assert.InRange(swipes, 30, 33);
     }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(4, 1)]
+    [InlineData(3, 3)]
+    public void A_computer_cat_wears_one_chip_on_its_button_only(int players, int seat)
+    {
+        var e = BrainMatch.Open(CatCatchFishScene.Name, 1, (seat, SeatPlayers.Normal));
+        BrainMatch.Start(e, players);
+        e.RunFor(1);
+
+        Assert.True(e.FindComponent<ComputerSeats>()!.ButtonChips[seat].ActiveInHierarchy, "no chip on the button");
+        Assert.Null(e.Find("Chip" + seat));
+    }
 }
+

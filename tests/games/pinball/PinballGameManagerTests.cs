@@ -1,6 +1,7 @@
 using System.Numerics;
 using OneButtonParty.Games.Pinball;
 using OneButtonParty.Match;
+using OneButtonParty.Tests.Match;
 
 namespace OneButtonParty.Tests.Games.Pinball;
 
@@ -31,6 +32,25 @@ public class PinballGameManagerTests
             Assert.True(rig.Gm.Players[player].ActiveSelf);
             Assert.Same(rig.Gm.Button(buttonOfFlipper[player - 1]), flipper.Btn);
             Assert.Same(flipper.Btn!.GetComponent<AxisTouchButton>(), flipper.at);
+        }
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_seats_button_and_score_sit_on_the_side_of_the_flippers_it_works(int players)
+    {
+        var rig = PinballRig.Open().Start(players);
+
+        foreach (var seat in Seats.For(players))
+        {
+            var flippers = new List<Vector2>();
+            for (var player = 1; player <= 4; player++)
+                if (rig.Flipper(player).Btn == rig.Gm.Button(seat)) flippers.Add(rig.Gm.Players[player].Transform.Position2D);
+            Assert.NotEmpty(flippers);
+            ScreenSides.AssertBeside(rig.Gm.Button(seat), flippers, $"seat {seat} of {players}");
+            ScreenSides.AssertBeside(rig.Gm.ScoreDisplays[seat], flippers, $"seat {seat}'s score of {players}");
         }
     }
 

@@ -51,7 +51,7 @@ public class StoneFightFrameTests : ShooterFrameTests<StoneFightRig>
     }
 
     [Fact]
-    public void The_result_controls_show_three_seconds_after_the_end_with_no_backdrop()
+    public void The_result_controls_show_three_seconds_after_the_end_with_no_victory_panel()
     {
         var rig = StoneFightRig.Playing(2);
         Assert.Null(rig.Gm.VictoryPanel);
@@ -63,5 +63,40 @@ public class StoneFightFrameTests : ShooterFrameTests<StoneFightRig>
         rig.Run(0.3);
         Assert.True(rig.Gm.MenuBtn.ActiveSelf);
         Assert.True(rig.Gm.PlayBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_result_text_and_then_its_controls_stand_on_a_backing_drawn_beneath_them()
+    {
+        var rig = StoneFightRig.Playing(2);
+        Assert.Null(rig.E.Find("ResultBacking"));
+        rig.Run(40.1);
+        Assert.True(rig.Gm.GameOverTxt.GameObject.ActiveInHierarchy);
+        AssertBacked(rig, rig.Gm.GameOverTxt.GameObject);
+
+        rig.Run(3.1);
+        Assert.True(rig.Gm.PlayBtn.ActiveInHierarchy);
+        AssertBacked(rig, rig.Gm.GameOverTxt.GameObject, rig.Gm.MenuBtn, rig.Gm.PlayBtn);
+    }
+
+    // Each of the shown objects is drawn after the backing and within it.
+    private static void AssertBacked(StoneFightRig rig, params GameObject[] shown)
+    {
+        var list = rig.E.Ui.BuildDrawList();
+        var backing = -1;
+        for (var i = 0; i < list.Length; i++)
+            if (list[i].Object.Name == "ResultBacking") backing = i;
+        Assert.True(backing >= 0, "no backing is drawn");
+        var under = list[backing].Rect;
+        foreach (var go in shown)
+        {
+            var at = -1;
+            for (var i = 0; i < list.Length; i++)
+                if (list[i].Object == go) at = i;
+            Assert.True(at > backing, $"{go.Name} is drawn before its backing, or not at all");
+            var r = list[at].Rect;
+            Assert.True(r.X >= under.X && r.Y >= under.Y && r.X + r.Width <= under.X + under.Width && r.Y + r.Height <= under.Y + under.Height,
+                $"{go.Name} at {r} is not covered by the backing at {under}");
+        }
     }
 }

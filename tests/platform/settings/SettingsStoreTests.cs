@@ -192,4 +192,254 @@ public sealed class SettingsStoreTests : IDisposable
             UnusualFiles.TrySetImmutable(path, false);
         }
     }
+
+    public static TheoryData<string, UnixFileMode, bool> ReadOnlyFiles => new()
+    {
+        { "readable by all", UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead, false },
+        { "readable by its owner only", UnixFileMode.UserRead, false },
+        // Others may write, but the player, who owns it, has said no.
+        { "writable by group and others", UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite, false },
+        { "readable by all, behind a link", UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadOnlyFiles))]
+    public void A_read_only_file_is_read_and_never_written_and_changes_stay_in_memory(string what, UnixFileMode mode, bool throughLink)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var target = _dir.File("settings.json");
+        File.WriteAllText(target, """{"Sound": 1}""");
+        File.SetUnixFileMode(target, mode);
+        var path = target;
+        if (throughLink) File.CreateSymbolicLink(path = _dir.File("link.json"), target);
+        var entries = Entries();
+
+        var store = SettingsStore.Open(path, _log);
+        Assert.Equal(1, store.GetInt("Sound"));
+        store.SetInt("Sound", 0);
+        store.SetInt("Music", 2);
+
+        Assert.Equal(0, store.GetInt("Sound"));
+        Assert.Equal(2, store.GetInt("Music"));
+        Assert.False(store.IsSaving, what);
+        Assert.Equal("""{"Sound": 1}""", File.ReadAllText(target));
+        Assert.Equal(mode, File.GetUnixFileMode(target));
+        Assert.Equal(entries, Entries());
+        var line = Assert.Single(_log.Recent);
+        Assert.Contains($"{path} is read-only", line);
+    }
+
+    [Fact]
+    public void A_file_made_read_only_while_the_game_runs_is_not_written_after()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var path = _dir.File("settings.json");
+        var store = SettingsStore.Open(path, _log);
+        store.SetInt("Sound", 1);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead);
+
+        store.SetInt("Sound", 2);
+        store.SetInt("Music", 2);
+
+        Assert.Equal(2, store.GetInt("Sound"));
+        Assert.False(store.IsSaving);
+        Assert.Equal(1, SettingsStore.Open(path, GameLog.Quiet()).GetInt("Sound"));
+        Assert.Contains($"{path} has been made read-only", Assert.Single(_log.Recent));
+    }
+
+    // Paths relative to the test folder; a link target starting with "@/" is made absolute there.
+    public static TheoryData<string, string[], string, bool> Links => new()
+    {
+        // what, pairs of link and where it points, the file it ends at, whether that file exists
+        { "an absolute link", ["config/settings.json", "@/store/settings.json"], "store/settings.json", true },
+        { "a relative link", ["config/settings.json", "../store/settings.json"], "store/settings.json", true },
+        { "a chain of links", ["config/settings.json", "next.json", "config/next.json", "@/store/last.json", "store/last.json", "settings.json"], "store/settings.json", true },
+        // The link's ".." is taken from where the linked folder really is, as the system does.
+        { "a relative link inside a linked folder", ["config", "nest/inner", "nest/inner/settings.json", "../../store/settings.json"], "store/settings.json", true },
+        { "a dangling link into a folder that exists", ["config/settings.json", "../store/settings.json"], "store/settings.json", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void A_linked_settings_path_stays_a_link_and_the_file_it_ends_at_is_replaced(string what, string[] links, string final, bool exists)
+    {
+        var target = _dir.File(final);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        if (exists) File.WriteAllText(target, """{"Sound": 1}""");
+        for (var i = 0; i < links.Length; i += 2)
+        {
+            var link = _dir.File(links[i]);
+            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+            if (links[i] == "config") Directory.CreateDirectory(_dir.File(links[i + 1]));
+            File.CreateSymbolicLink(link, links[i + 1].Replace("@/", _dir.Path + "/"));
+        }
+        var path = _dir.File("config/settings.json");
+
+        var store = SettingsStore.Open(path, _log);
+        Assert.Equal(exists ? 1 : 0, store.GetInt("Sound"));
+        store.SetInt("Music", 2);
+
+        Assert.True(store.IsSaving, what);
+        for (var i = 0; i < links.Length; i += 2)
+            Assert.Equal(links[i + 1].Replace("@/", _dir.Path + "/"), new FileInfo(_dir.File(links[i])).LinkTarget);
+        Assert.Null(new FileInfo(target).LinkTarget);
+        Assert.Equal(2, SettingsStore.Open(target, _log).GetInt("Music"));
+        Assert.Equal(exists ? 1 : 0, SettingsStore.Open(path, _log).GetInt("Sound"));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*.tmp", SearchOption.AllDirectories));
+        Assert.Empty(_log.Recent);
+    }
+
+    [Fact]
+    public void A_dangling_link_into_a_missing_folder_is_not_saved_and_no_folder_is_made()
+    {
+        // Most likely a drive that is not mounted now: a folder made in its place would hide it.
+        var path = _dir.File("settings.json");
+        var gone = _dir.File("drive/settings.json");
+        File.CreateSymbolicLink(path, gone);
+
+        var store = SettingsStore.Open(path, _log);
+        store.SetInt("Music", 2);
+
+        Assert.Equal(2, store.GetInt("Music"));
+        Assert.False(store.IsSaving);
+        Assert.Equal(gone, new FileInfo(path).LinkTarget);
+        Assert.False(Directory.Exists(_dir.File("drive")));
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName));
+        var line = Assert.Single(_log.Recent);
+        Assert.StartsWith($"Settings could not be saved to {path}", line);
+        Assert.Contains(gone, line);
+    }
+
+    public static TheoryData<string> FilesLeftAsTheyAre => new()
+    {
+        "a loop of links",
+        "a corrupt file that cannot be moved aside",
+        // Made read-only on purpose: the player mends it, not the game.
+        "a corrupt file that is read-only",
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesLeftAsTheyAre))]
+    public void A_file_that_cannot_be_read_or_moved_aside_is_left_as_it_is_and_never_written(string what)
+    {
+        var path = _dir.File("settings.json");
+        if (what == "a loop of links")
+        {
+            File.CreateSymbolicLink(path, "loop.json");
+            File.CreateSymbolicLink(_dir.File("loop.json"), "settings.json");
+        }
+        else if (what == "a corrupt file that is read-only")
+        {
+            File.WriteAllText(path, "{not json");
+            if (OperatingSystem.IsWindows()) File.SetAttributes(path, FileAttributes.ReadOnly);
+            else File.SetUnixFileMode(path, UnixFileMode.UserRead);
+        }
+        else
+        {
+            File.WriteAllText(path, "{not json");
+            if (!UnusualFiles.TrySetImmutable(path, true)) return;
+        }
+        var entries = Entries();
+        try
+        {
+            var store = SettingsStore.Open(path, _log);
+            store.SetInt("Music", 2);
+
+            Assert.Equal(2, store.GetInt("Music"));
+            Assert.False(store.IsSaving, what);
+            Assert.Equal(entries, Entries());
+            if (what == "a loop of links") Assert.Equal("loop.json", new FileInfo(path).LinkTarget);
+            else Assert.Equal("{not json", File.ReadAllText(path));
+            var line = Assert.Single(_log.Recent);
+            Assert.StartsWith($"Settings file {path} ", line);
+            Assert.Contains("settings are kept in memory for this run", line);
+        }
+        finally
+        {
+            if (what == "a corrupt file that cannot be moved aside") UnusualFiles.TrySetImmutable(path, false);
+        }
+    }
+
+    public static TheoryData<string, string, bool> LeftoverTemps => new()
+    {
+        // name ("{us}" is this process's id), what it is, whether it is removed
+        { "settings.json.4194305.tmp", "file", true },
+        { "settings.json.{us}.tmp", "file", true },
+        { "settings.json.0.tmp", "file", true },
+        { "settings.json.99999999999999999999.tmp", "file", true },
+        // Process 1 always runs: another live game could be saving with this very name.
+        { "settings.json.1.tmp", "file", false },
+        { "settings.json.12a.tmp", "file", false },
+        { "settings.json..tmp", "file", false },
+        { "settings.json.-5.tmp", "file", false },
+        { "settings.json. 5.tmp", "file", false },
+        // A digit, but not an ASCII one: never a name this store writes.
+        { "settings.json.\u0663.tmp", "file", false },
+        { "settings.json.5.TMP", "file", false },
+        { "settings.json.5.tmp.bak", "file", false },
+        { "other.json.5.tmp", "file", false },
+        { "xsettings.json.5.tmp", "file", false },
+        { "settings.json.5.tmp", "folder", false },
+        { "settings.json.5.tmp", "fifo", false },
+        { "settings.json.5.tmp", "link", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LeftoverTemps))]
+    public void Temporary_files_of_unfinished_saves_are_removed_at_open_and_nothing_else(string name, string kind, bool removed)
+    {
+        var path = _dir.File("settings.json");
+        File.WriteAllText(path, """{"Sound": 1}""");
+        var leftover = _dir.File(name.Replace("{us}", Environment.ProcessId.ToString()));
+        var elsewhere = _dir.File("elsewhere.txt");
+        File.WriteAllText(elsewhere, "keep");
+        switch (kind)
+        {
+            case "folder": Directory.CreateDirectory(leftover); break;
+            case "fifo": if (!UnusualFiles.TryMakeFifo(leftover)) return; break;
+            case "link": File.CreateSymbolicLink(leftover, elsewhere); break;
+            default: File.WriteAllText(leftover, "half"); break;
+        }
+
+        var store = SettingsStore.Open(path, _log);
+
+        Assert.Equal(1, store.GetInt("Sound"));
+        Assert.Equal(!removed, Path.Exists(leftover));
+        Assert.Equal("keep", File.ReadAllText(elsewhere));
+        if (removed) Assert.Contains("removed 1 temporary file ", Assert.Single(_log.Recent));
+        else Assert.Empty(_log.Recent);
+    }
+
+    [Fact]
+    public void Temporary_files_left_while_the_game_runs_are_removed_at_the_next_save()
+    {
+        var path = _dir.File("settings.json");
+        var store = SettingsStore.Open(path, _log);
+        File.WriteAllText(_dir.File("settings.json.4194305.tmp"), "half");
+        File.WriteAllText(_dir.File("settings.json.4194306.tmp"), "half");
+        File.WriteAllText(_dir.File("settings.json.1.tmp"), "another game's");
+
+        store.SetInt("Sound", 1);
+
+        Assert.Equal(new[] { "settings.json", "settings.json.1.tmp" }, Entries());
+        Assert.Equal(1, SettingsStore.Open(path, _log).GetInt("Sound"));
+        Assert.Contains("removed 2 temporary files ", Assert.Single(_log.Recent));
+    }
+
+    [Fact]
+    public void A_save_keeps_the_permissions_of_the_file_it_replaces()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var path = _dir.File("settings.json");
+        File.WriteAllText(path, "{}");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        SettingsStore.Open(path, _log).SetInt("Sound", 1);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.Equal(1, SettingsStore.Open(path, _log).GetInt("Sound"));
+    }
+
+    private string[] Entries() =>
+        Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 }

@@ -8,7 +8,8 @@ namespace OneButtonParty.Games.CannonHit;
 /// Cannon Hit's own part of the match screen. A scoreboard in the stand above the arena (clock
 /// <c>Time1</c>) and one below it (<c>Time2</c>), each with both tallies, so players on either long side read
 /// them the right way up. <c>RedScoreTxt1/2</c> count the goals Red let in, which are Blue's, so they sit on
-/// Blue's side of each board, in blue. Each seat's button shows its team's cannon; beside it, "Score{n}"
+/// Blue's side of each board, in blue. Each seat's button sits on its cannon's side of the screen (seats 1
+/// and 3 change places at the top) and shows its team's cannon; beside it, "Score{n}"
 /// names the team and lights while the cannon is loaded; beside the cannon, "KeyTag{n}" shows the seat's
 /// key. The goal banners are worded for the scorer, and the faces rise over each team's half.
 /// </summary>
@@ -32,6 +33,7 @@ public static class CannonHitHud
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
             var team = def.TeamOf(seat);
+            gm.Button(seat).GetComponent<UiRect>()!.Layout = MatchScreen.SeatRect(CannonHitSeats.ButtonCorner(seat));
             UiBuild.Picture(gm.Button(seat), "Cannon", UiRect.At(Anchor.Centre, new(70, 70), new(6, 8)), CannonHitArt.ButtonCannon(def, team)).RaycastTarget = false;
             gm.ScoreDisplays[seat] = Plate(hud, seat, def);
             gm.KeyTags[seat] = KeyTag(hud, seat);
@@ -86,8 +88,8 @@ public static class CannonHitHud
     private static GameObject Plate(GameObject hud, int seat, CannonHitDefinition def)
     {
         var team = def.TeamOf(seat);
-        var left = seat is 1 or 2;
-        var corner = MatchScreen.SeatCorner(seat);
+        var corner = CannonHitSeats.ButtonCorner(seat);
+        var left = corner is Anchor.TopLeft or Anchor.BottomLeft;
         var x = SeatMargin + MatchScreen.SeatButtonSize.X + 10f;
         var y = SeatMargin + (MatchScreen.SeatButtonSize.Y - PlateSize.Y) / 2f;
         var panel = UiBuild.Panel(hud, "Score" + seat, UiRect.At(corner, PlateSize, new(x, y)), MatchTheme.Ink.WithAlpha(0.85f), 1f);
@@ -104,8 +106,8 @@ public static class CannonHitHud
         return go;
     }
 
-    /// <summary>"KeyTag{seat}": the seat's key in the seat's colour, shown beside its cannon, since a seat's
-    /// button and its cannon may stand on opposite sides of the screen; hidden until the seat plays.</summary>
+    /// <summary>"KeyTag{seat}": the seat's key in the seat's colour, shown beside its cannon, since a key's
+    /// place on the keyboard need not match its cannon's place on the screen; hidden until the seat plays.</summary>
     private static GameObject KeyTag(GameObject hud, int seat)
     {
         var key = SeatBindings.KeyLabel(seat);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -18,8 +17,8 @@ public sealed class CatCatchFishBrain : SeatBrain
     private bool _fishUp;
     private float _leapTime;
 
-    // Beside the cat, on the side away from the pond.
-    public override Vector2 ChipOffset => new(Seat is 1 or 2 ? -1.05f : 1.05f, 0.75f);
+    // Each cat sits by its seat's button, whose chip says enough.
+    public override bool ShowsChip => false;
 
     protected override void Begin()
     {

@@ -5,7 +5,8 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Games.Pinball;
 
 /// <summary>
-/// Pinball's own part of the match screen. Beside each seat's button its score display "Score{seat}" shows
+/// Pinball's own part of the match screen. Each seat's button sits at the end of the table it guards, by its
+/// flipper (seats 1 and 3 change places at the top). Beside it its score display "Score{seat}" shows
 /// its team's points: seats 2 and 3 play for Blue, whose points <c>RedScoreTxt1</c> and <c>RedScoreTxt2</c>
 /// hold (RedScore counts the balls Red let through), seats 1 and 4 for Red with <c>BlueScoreTxt2</c> and
 /// <c>BlueScoreTxt1</c>. Each button wears its team's flipper, the team's name and a padlock while a flipper
@@ -27,7 +28,11 @@ public static class PinballHud
 
         var flippers = new FlipperController[InputSystem.SeatCount];
         for (var player = 1; player <= flippers.Length; player++) flippers[player - 1] = gm.Flipper(player);
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) Badge(screen.SeatButton(seat), seat, flippers, def);
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
+            screen.SeatButton(seat).GameObject.GetComponent<UiRect>()!.Layout = MatchScreen.SeatRect(ButtonCorner(seat));
+            Badge(screen.SeatButton(seat), seat, flippers, def);
+        }
 
         // Small, in the cabinet's strip above the top rail, so the ball stays in sight under it.
         gm.HomeBtn.GetComponent<UiRect>()!.Layout = UiRect.At(Anchor.Top, new(46, 46), new(0, 7));
@@ -40,12 +45,23 @@ public static class PinballHud
 
     public static string TeamName(int seat) => PinballDefinition.GuardsHighEnd(seat) ? "RED" : "BLUE";
 
+    /// <summary>The screen corner of seat <paramref name="seat"/>'s button, by the flippers it works in every
+    /// count: seat 1 (the high end's upper flipper) top right, seat 3 (the low end's) top left; seats 2 and 4
+    /// keep the bottom corners of their ends.</summary>
+    public static Anchor ButtonCorner(int seat) => seat switch
+    {
+        1 => Anchor.TopRight,
+        2 => Anchor.BottomLeft,
+        3 => Anchor.TopLeft,
+        _ => Anchor.BottomRight,
+    };
+
     // Beside the seat's button, towards the middle of the screen, over the cabinet's corner.
     private static (GameObject Display, Text Points) ScoreDisplay(GameObject hud, int seat, PinballDefinition def)
     {
         var colour = def.TeamOfSeat(seat);
         var margin = new Vector2(Margin + MatchScreen.SeatButtonSize.X + Gap, Margin);
-        var panel = UiBuild.Panel(hud, "Score" + seat, UiRect.At(MatchScreen.SeatCorner(seat), DisplaySize, margin), colour.Darker(0.2f).WithAlpha(0.92f), 0.3f);
+        var panel = UiBuild.Panel(hud, "Score" + seat, UiRect.At(ButtonCorner(seat), DisplaySize, margin), colour.Darker(0.2f).WithAlpha(0.92f), 0.3f);
         panel.RaycastTarget = false;
         var go = panel.GameObject;
         UiBuild.Label(go, "Team", UiRect.Edge(Anchor.Top, 22, 4), TeamName(seat), 18, Color.White.WithAlpha(0.85f));

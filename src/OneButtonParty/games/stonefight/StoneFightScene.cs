@@ -8,7 +8,7 @@ namespace OneButtonParty.Games.StoneFight;
 /// Builds "GunFightGame1" (Stone Fight): the manager on "GameManager" and the arena selector on "ModeManager",
 /// the field ("Field" with the walls and banks, shown in every arena; each arena's ground "Ground{k}" and its
 /// stones and obstacles "Ps{k}", shown when it is picked), the container "FiredBullet", the cheer and the
-/// stone sound, the match screen with the shooters' displays (no result backdrop), each seat's base
+/// stone sound, the match screen with the shooters' displays and the result's backing (no victory panel), each seat's base
 /// "Player{seat}Pos" and thrower "Player{seat}" with its sounds "Player{seat}Sfx", its pebble template and the
 /// computer's brain (hidden until a match needs them), and the arena panel over it all.
 /// </summary>
@@ -36,9 +36,10 @@ public static class StoneFightScene
         gm.StoneSfx = AudioSource.AddTo(e.CreateObject("StoneSfx"), "Stone", volume: 0.7f);
 
         var screen = MatchScreen.Build(gm, StoneFightGame.Entry, gm.TwoPlayer, gm.ThreePlayer, gm.FourPlayer);
-        // The result stands on the field itself, with no backdrop behind its controls.
+        // No victory panel behind the result controls; the result's own backing stands behind its text too.
         if (gm.VictoryPanel is { } backdrop) e.DestroyImmediate(backdrop);
         gm.VictoryPanel = null;
+        gm.ResultBacking = ResultBacking(e, gm);
         ShooterHud.Build(screen, gm, new ShooterHudLook(StoneColours.Paint, StoneColours.Name, seat => StoneFightArt.Thrower(StoneColours.Paint(seat)), StoneFightArt.PebbleIcon, def.Shots, def.RefillSeconds));
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
@@ -54,6 +55,29 @@ public static class StoneFightScene
         var cards = new ArenaCard[StoneArenaLayout.All.Count];
         for (var k = 0; k < cards.Length; k++) cards[k] = new ArenaCard(StoneArenaLayout.All[k].Name, StoneArenaArt.Preview(StoneArenaLayout.All[k], def));
         ModeScreen.Build(mm, gm, StoneFightGame.Entry, cards);
+    }
+
+    /// <summary>"ResultBacking": a dark plate behind the result text and the result controls, so they read over
+    /// the busy stones; on a canvas of its own just under the overlay, so it lies beneath them; hidden until
+    /// the match is decided.</summary>
+    private static GameObject ResultBacking(Engine e, StoneGameManager gm)
+    {
+        var canvas = UiBuild.Canvas(e, "ResultCanvas", MatchScreen.OverlayOrder - 1).GameObject;
+        var area = UiSystem.RectOf(gm.GameOverTxt.GameObject);
+        foreach (var control in new[] { gm.MenuBtn, gm.PlayBtn }) area = Union(area, UiSystem.RectOf(control));
+        const float pad = 18f;
+        var rect = new RectLayout(Vector2.Zero, Vector2.Zero, new(area.X - pad, area.Y - pad), new(area.X + area.Width + pad, area.Y + area.Height + pad));
+        var plate = UiBuild.Panel(canvas, "ResultBacking", rect, MatchTheme.PanelColour.WithAlpha(0.9f), 0.3f);
+        plate.RaycastTarget = false;
+        plate.GameObject.SetActive(false);
+        return plate.GameObject;
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var x = MathF.Min(a.X, b.X);
+        var y = MathF.Min(a.Y, b.Y);
+        return new Rect(x, y, MathF.Max(a.X + a.Width, b.X + b.Width) - x, MathF.Max(a.Y + a.Height, b.Y + b.Height) - y);
     }
 
     /// <summary>"Player{seat}Pos": the seat's base, drawn under its thrower; hidden until the seat plays.</summary>

@@ -10,7 +10,8 @@ namespace OneButtonParty.Games.StoneFight;
 /// one colour ahead of all wins under its own name (seat 1 "Red Win", 2 "Blue Win", 3 "Yellow Win", 4 "Green
 /// Win"). Every point knocks <see cref="StoneSfx"/>.
 /// <para>The count shows each seat's base marker ("Player1Pos" …) with its thrower; the arena, the replay by
-/// reload (count under "ggp") and the faces are the shooters' match's. No result backdrop, no music.</para>
+/// reload (count under "ggp") and the faces are the shooters' match's. No victory panel and no music; the
+/// result text and its controls stand on a backing of their own, shown with the result.</para>
 /// </summary>
 public sealed class StoneGameManager : ShooterMatch
 {
@@ -25,6 +26,8 @@ public sealed class StoneGameManager : ShooterMatch
     /// <summary>Each arena's stone count, by arena number 1 to 3 (index 0 unused).</summary>
     public int[] TotalTiles = new int[4];
     public StoneFightDefinition Definition = StoneFightDefinition.Default;
+    /// <summary>The plate behind the result text and controls, shown with the result.</summary>
+    public GameObject? ResultBacking;
 
     // Points made by all colours together.
     private int count;
@@ -75,5 +78,9 @@ public sealed class StoneGameManager : ShooterMatch
     }
 
     /// <summary>The result by the points of the seats that play.</summary>
-    public void WinManager() => DecideByTopScore();
+    public void WinManager()
+    {
+        DecideByTopScore();
+        ResultBacking?.SetActive(true);
+    }
 }

@@ -44,6 +44,9 @@ public sealed class TankBrain : SeatBrain
 
     public override Vector2 ChipOffset => new(0.6f, 0.6f);
 
+    // The chip goes with the tank: a wreck is nobody's.
+    public override bool ShowsChip => !Me.isDie;
+
     private TankMove Me => gm.Tank(Seat);
 
     // The barrel points against the tank's up.

@@ -55,6 +55,71 @@ public static class LocalFiles
         return data.ToArray();
     }
 
+    /// <summary>Links followed before a path is taken for a loop, as Linux counts them.</summary>
+    public const int MaxLinkHops = 40;
+
+    /// <summary>The full path of the file that <paramref name="path"/> ends at once every symbolic link on
+    /// the way is followed; the path itself when it is no link. The file need not exist: a dangling link
+    /// names where it points. IO errors and a loop of links are thrown as usual.</summary>
+    public static string FinalTarget(string path)
+    {
+        var current = Path.GetFullPath(path);
+        for (var hop = 0; hop < MaxLinkHops; hop++)
+        {
+            var target = new FileInfo(current).LinkTarget;
+            if (target is null) return current;
+            // A relative target starts where the link really is: ".." out of a linked folder leaves the
+            // folder it links to, not the link.
+            current = Path.GetFullPath(target, PhysicalFolder(Path.GetDirectoryName(current)!));
+        }
+        throw new IOException($"{path} goes through more than {MaxLinkHops} symbolic links");
+    }
+
+    /// <summary>True when <paramref name="path"/> is a file its owner may not write (on Windows, one
+    /// marked read-only), or one on a file system mounted read-only. Root may write over both, so this
+    /// asks the file rather than trying. False when it cannot tell; never throws.</summary>
+    public static bool IsReadOnly(string path)
+    {
+        try
+        {
+            if (OperatingSystem.IsWindows()) return (File.GetAttributes(path) & FileAttributes.ReadOnly) != 0;
+            if ((File.GetUnixFileMode(path) & UnixFileMode.UserWrite) == 0) return true;
+            return access(path, WriteAccess) != 0 && Marshal.GetLastPInvokeError() == ErrorReadOnlyFileSystem;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    private static string PhysicalFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return folder;
+        try
+        {
+            var resolved = realpath(folder, IntPtr.Zero);
+            if (resolved == IntPtr.Zero) return folder;
+            try { return Marshal.PtrToStringUTF8(resolved) ?? folder; }
+            finally { free(resolved); }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return folder;
+        }
+    }
+
+    private const int WriteAccess = 2;
+    private const int ErrorReadOnlyFileSystem = 30;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int access(string path, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern IntPtr realpath(string path, IntPtr resolved);
+
+    [DllImport("libc")]
+    private static extern void free(IntPtr pointer);
+
     // statx has one layout on every Linux architecture, unlike stat.
     private const int AtCurrentFolder = -100;
     private const uint StatxType = 1;

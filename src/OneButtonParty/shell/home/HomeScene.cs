@@ -43,16 +43,19 @@ public static class HomeScene
 
         Promotion(canvas, session);
 
-        manager.SettingPanel = SettingsPanel(canvas, manager);
-        manager.RateUsPanel = RatePanel(canvas, manager);
-        manager.QuitPanel = QuitPanel(canvas, manager);
-
-        var notice = UiBuild.Panel(canvas, "SharedNotice", UiRect.At(Anchor.Top, new(620, 64), new(0, 24)), MatchTheme.Mint.Darker(0.35f), 1f).GameObject;
-        var noticeText = UiBuild.Label(notice, "Label", UiRect.Stretch(8), "", 26, Color.White);
+        // Over the round controls, beside Play and well below the title: it hides nothing while it shows.
+        // Made before the panels, which come over it.
+        var notice = UiBuild.Panel(canvas, "SharedNotice", UiRect.At(Anchor.BottomLeft, new(560, 44), new(36, 122)), MatchTheme.Mint.Darker(0.35f), 1f).GameObject;
+        notice.GetComponent<Image>()!.RaycastTarget = false;
+        var noticeText = UiBuild.Label(notice, "Label", UiRect.Stretch(6), "", 24, Color.White);
         var n = notice.AddComponent<Notice>();
         n.Label = noticeText;
         rt.SharedNotice = n;
         notice.SetActive(false);
+
+        manager.SettingPanel = SettingsPanel(canvas, manager);
+        manager.RateUsPanel = RatePanel(canvas, manager);
+        manager.QuitPanel = QuitPanel(canvas, manager);
     }
 
     private static void Title(GameObject canvas, Material shine)
