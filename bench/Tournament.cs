@@ -1,11 +1,4 @@
 using System.Globalization;
-using OneButtonParty.Games.CannonHit;
-using OneButtonParty.Games.CatCatchFish;
-using OneButtonParty.Games.Football;
-using OneButtonParty.Games.Pinball;
-using OneButtonParty.Games.SpaceBall;
-using OneButtonParty.Games.Sumo;
-using OneButtonParty.Games.TankFight;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -17,7 +10,8 @@ namespace OneButtonParty.Bench;
 /// field nor any seat is favoured; with three seats, two hard and one easy, then one hard and two easy), each
 /// played to its result. One line per game and count:
 /// <c>tournament GAME players=N matches=M hard_wins=P% mean_s=S errors=E</c>, where hard_wins is the share of
-/// matches a hard seat (in the team games, the hard team) won. By luck alone it would be 50 %.
+/// matches a hard seat (in the team games, the hard team) won, as the match's recorded result names the winner.
+/// By luck alone it would be 50 %.
 /// </summary>
 internal static class Tournament
 {
@@ -72,63 +66,25 @@ internal static class Tournament
     {
         var seed = (ulong)(70_000 + 1000 * count + m);
         var engine = new Engine(new EngineOptions { Seed = seed, Log = GameLog.Quiet() });
-        var seats = Seats.For(count).ToArray();
-        var side = SidesOf(scene);
-        var hard = new bool[InputSystem.SeatCount + 1];
-        for (var i = 0; i < seats.Length; i++)
-        {
-            var seat = seats[i];
-            hard[seat] = side is null ? (i + m) % 2 == 0 : side(seat) == (m % 2 == 0);
-            SeatPlayers.SetComputer(engine.Settings, seat, hard[seat] ? SeatPlayers.Hard : SeatPlayers.Easy);
-        }
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadNow(scene);
         engine.Step();
         var frame = engine.FindComponent<MatchFrame>()!;
+        // A team game's sides take turns at being the hard one; the computer takes a seat at once, panel or not.
+        var seats = Seats.For(count).ToArray();
+        var hard = new bool[InputSystem.SeatCount + 1];
+        for (var i = 0; i < seats.Length; i++)
+        {
+            var seat = seats[i];
+            hard[seat] = frame is TeamMatch team ? (team.SideOf(seat) == TeamSide.Blue) == (m % 2 == 0) : (i + m) % 2 == 0;
+            SeatPlayers.SetComputer(engine.Settings, seat, hard[seat] ? SeatPlayers.Hard : SeatPlayers.Easy);
+        }
         PanelControls.Choose(engine, m, count);
         var start = engine.Clock.TimeExact;
         while (!frame.IsDecided && engine.Clock.TimeExact - start < CapSeconds) engine.Step();
         var seconds = engine.Clock.TimeExact - start;
-        // The free-for-all games name their winner a moment after the decision in places; let it settle.
-        engine.RunFor(2);
-        var winner = frame.IsDecided ? Winner(frame, count) : 0;
-        var hardWon = winner != 0 && (side is null ? hard[winner] : Array.Exists(seats, s => side(s) == side(winner) && hard[s]));
+        var hardWon = frame.Result is { Outcome: MatchOutcome.Win } result && Array.Exists(seats, s => hard[s] && result.Winners.Contains(s));
         return new Outcome(seed, frame.IsDecided, hardWon, seconds, engine.Errors);
-    }
-
-    /// <summary>The team games' sides (true for Blue); null for the free-for-all games.</summary>
-    private static Func<int, bool>? SidesOf(string scene) => scene switch
-    {
-        FootballScene.Name => seat => seat <= 2,
-        SpaceBallScene.Name => SpaceBallDefinition.IsBlue,
-        CannonHitScene.Name => seat => !CannonHitSeats.IsRed(seat),
-        PinballScene.Name => seat => !PinballDefinition.GuardsHighEnd(seat),
-        _ => null,
-    };
-
-    /// <summary>A seat of the winning side (team games) or the winning seat; 0 for none.</summary>
-    private static int Winner(MatchFrame frame, int count)
-    {
-        var seats = Seats.For(count).ToArray();
-        switch (frame)
-        {
-            case TeamMatch team:
-                var blueWon = team.ResultLabel.Value == "Blue Win";
-                var redWon = team.ResultLabel.Value == "Red Win";
-                var side = SidesOf(frame.Engine.Scenes.Active.Name)!;
-                return Array.Find(seats, s => (blueWon && side(s)) || (redWon && !side(s)));
-            case GameManager_Sumo sumo:
-                return Array.Find(seats, s => sumo.Attack(s).Score == sumo.Rules.ScoreTarget);
-            case GameManager cats:
-                return Array.Find(seats, s => cats.Holder(s).Score == cats.Rules.ScoreTarget);
-            case TankFightGameManager tanks:
-                var standing = seats.Where(s => !tanks.IsOut(s)).ToArray();
-                return standing.Length == 1 ? standing[0] : 0;
-            case ShooterMatch shooters:
-                return shooters.Winner;
-            default:
-                return 0;
-        }
     }
 
     private readonly record struct Outcome(ulong Seed, bool Decided, bool HardWon, double Seconds, int Errors);

@@ -38,8 +38,16 @@ public static class GameScenes
         add(PlatformTest, 2 + GameList.All.Count, PlatformTestScene.Build);
     }
 
-    /// <summary>The game's own scene where it is built, else its placeholder.</summary>
-    private static Action<Engine> BuilderFor(GameEntry game) => game.Build ?? PlaceholderScene.For(game);
+    /// <summary>The game's own scene where it is built, hosted by the shell unless something else hosts the
+    /// engine's games; else its placeholder.</summary>
+    private static Action<Engine> BuilderFor(GameEntry game) => game.Build is { } build ? Hosted(build) : PlaceholderScene.For(game);
+
+    /// <summary>A game scene's builder that makes the shell its host where nothing else is.</summary>
+    public static Action<Engine> Hosted(Action<Engine> build) => e =>
+    {
+        MatchHosts.UseUnlessSet(e, ShellHost.Instance);
+        build(e);
+    };
 
     /// <summary>What runs once before the first scene: the configuration and the one ad manager.</summary>
     public static void StartUp(Engine engine, LaunchOptions? launch) => GameSession.Start(engine, launch);

@@ -52,20 +52,11 @@ internal static class BrainMatch
         return frame.IsDecided;
     }
 
-    /// <summary>The winning seat of a two-player team match: the result text names the side, and seat 2 plays
-    /// for Blue, seat 4 for Red. 0 for a draw.</summary>
-    public static int TeamWinner(MatchFrame frame) => frame.ResultLabel.Value switch
-    {
-        "Blue Win" => 2,
-        "Red Win" => 4,
-        _ => 0,
-    };
-
     /// <summary>Of <paramref name="matches"/> seeded two-player matches of a hard computer against
     /// <paramref name="other"/> (a level, or null for an idle person), how many the hard seat won. The hard
     /// seat changes sides (seat 2, seat 4) from match to match, and the arena games take their arenas in turn.
-    /// <paramref name="winner"/> names the winning seat, 0 for none.</summary>
-    public static int HardWins(string scene, int? other, Func<MatchFrame, int> winner, int matches = 20)
+    /// The match's recorded result names the winner.</summary>
+    public static int HardWins(string scene, int? other, int matches = 20)
     {
         var wins = 0;
         for (var m = 0; m < matches; m++)
@@ -76,7 +67,7 @@ internal static class BrainMatch
             var frame = Start(e, 2, arena: 1 + m % 3);
             Assert.True(PlayToResult(e, frame), $"match {m} never ended");
             Assert.Equal(0, e.Errors);
-            if (winner(frame) == hard) wins++;
+            if (frame.Result is { Outcome: MatchOutcome.Win } result && result.Winners.Contains(hard)) wins++;
         }
         return wins;
     }

@@ -1,5 +1,6 @@
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
+using OneButtonParty.Shell;
 
 namespace OneButtonParty.Tests.Match;
 
@@ -17,7 +18,8 @@ public class ModeManagerTests
         {
             var f = new Fixture();
             f.E = new Engine(new EngineOptions { Seed = 1 });
-            f.E.Scenes.Register(ModeManager.MenuScene, 0, _ => { });
+            f.E.Scenes.Register(MainMenuScene.Name, 0, _ => { });
+            MatchHosts.Use(f.E, ShellHost.Instance);
             f.E.Scenes.Register("Arenas", 1, e => f.Build(e));
             f.E.Settings.SetInt(MatchFrame.PlayAgainKey, playAgain);
             f.E.Settings.SetInt(MatchFrame.CurrentLevelKey, level);
@@ -118,7 +120,7 @@ public class ModeManagerTests
         f = Fixture.Open();
         f.E.Input.PressBack();
         f.E.Step();
-        Assert.Equal(ModeManager.MenuScene, f.E.Scenes.Active.Name);
+        Assert.Equal(MainMenuScene.Name, f.E.Scenes.Active.Name);
     }
 
     [Fact]

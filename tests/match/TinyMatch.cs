@@ -1,12 +1,13 @@
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
+using OneButtonParty.Shell;
 
 namespace OneButtonParty.Tests.Match;
 
 /// <summary>
 /// The smallest game on the match frame: one marker per seat as its actor, a result it is told, and counters
 /// of what the frame asked of it, and a <see cref="TestBrain"/> on each actor. Its scene "TinyGame" sits beside an
-/// empty "MainMenu".
+/// empty "MainMenu", hosted by the shell's host.
 /// </summary>
 internal sealed class TinyMatch : MatchFrame
 {
@@ -20,6 +21,9 @@ internal sealed class TinyMatch : MatchFrame
     public int Replays;
     public int ReplaysStarted;
     public bool ShowFacesAtDecision;
+    /// <summary>Each seat's points (index 0 unused), read at the decision unless a test tells the result.</summary>
+    public readonly int[] Points = new int[InputSystem.SeatCount + 1];
+    public MatchResult? Told;
 
     public override MatchRules Rules => Use;
     public override string ResultLabelName => "ResultTxt";
@@ -30,8 +34,9 @@ internal sealed class TinyMatch : MatchFrame
     public void FourPlayers() => StartMatch(4);
 
     /// <summary>The game decides the match, as an actor's report would.</summary>
-    public void Win(string text)
+    public void Win(string text, MatchResult? result = null)
     {
+        if (result is { } told) Told = told;
         Decide(text, congratulate: true);
         if (ShowFacesAtDecision) StartResultSequences();
     }
@@ -48,6 +53,8 @@ internal sealed class TinyMatch : MatchFrame
     }
 
     protected override void ShowFaces() => EmojiRuns++;
+
+    protected override MatchResult DescribeResult() => Told ?? MatchResult.ByPoints(PlayerCount, ClockLength > 0f && t <= 0f, Points);
 
     protected override void ClearForReplay(int count)
     {
@@ -67,7 +74,8 @@ internal sealed class TinyMatch : MatchFrame
         var engine = new Engine(new EngineOptions { Seed = seed });
         settings?.Invoke(engine.Settings);
         engine.Scenes.Register(SceneName, 0, e => Build(e, rules, brains));
-        engine.Scenes.Register("MainMenu", 1, _ => { });
+        engine.Scenes.Register(MainMenuScene.Name, 1, _ => { });
+        MatchHosts.Use(engine, ShellHost.Instance);
         engine.Scenes.LoadNow(SceneName);
         engine.Step();
         return engine;

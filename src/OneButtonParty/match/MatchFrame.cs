@@ -1,4 +1,3 @@
-using OneButtonParty.Ads;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Match;
@@ -16,9 +15,13 @@ namespace OneButtonParty.Match;
 /// the clock, the game's <see cref="CheckEnd"/>, the one-time end step, then <see cref="OnFrame"/>.</item>
 /// <item>End step: the burst, the music off, the cheer, then the faces (<see cref="ShowFaces"/>) and the
 /// result buttons (unless the game started those at its decision with <see cref="StartResultSequences"/>).</item>
+/// <item>The decision: the game's reading of it, <see cref="DescribeResult"/>, is kept as <see cref="Result"/> in
+/// the frame that decides, and <see cref="Decided"/> is raised once.</item>
 /// <item><see cref="Play"/>: in the scene (<see cref="ClearForReplay"/>, the result off, the clock full,
 /// <see cref="Restart"/>), or by reloading the scene when the rules name a replay count key.</item>
 /// </list>
+/// <para>Where the players go from here (the menu, a reload, the break between matches) is the host's to carry
+/// out (<see cref="Host"/>); the frame names no scene.</para>
 /// </summary>
 public abstract class MatchFrame : Component
 {
@@ -44,6 +47,9 @@ public abstract class MatchFrame : Component
     public Text? Time2;
     /// <summary>The seats' action buttons, objects "Btn1" to "Btn4".</summary>
     public readonly PerSeat<GameObject> Buttons = new();
+    /// <summary>Who carries out leaving, reloading and the break between matches; unset, the engine's
+    /// (<see cref="MatchHosts"/>).</summary>
+    public IMatchHost? Host;
 
     public bool StartPanel;
     public bool p2;
@@ -61,6 +67,8 @@ public abstract class MatchFrame : Component
 
     private ClockText? _clockText;
     private bool _resultSequencesStarted;
+    private MatchResult _result;
+    private bool _hasResult;
     // The end's one-step sequences, kept so that starting them allocates nothing.
     private readonly Action _showFaces;
     private readonly Action _gameOverBtn;
@@ -81,6 +89,17 @@ public abstract class MatchFrame : Component
 
     /// <summary>The match has been decided (the game's GameOver or GameIsOver flag).</summary>
     public abstract bool IsDecided { get; set; }
+
+    /// <summary>What the match came to, from the frame it is decided in; null before, and again after an
+    /// in-scene replay starts.</summary>
+    public MatchResult? Result => _hasResult ? _result : null;
+
+    /// <summary>Raised once a match, in the frame it is decided in, with this frame (its
+    /// <see cref="Result"/> is set).</summary>
+    public event Action<MatchFrame>? Decided;
+
+    /// <summary>The game's reading of its decided match: who won, the points by seat.</summary>
+    protected abstract MatchResult DescribeResult();
 
     /// <summary>The chosen player count (2, 3, 4), or 0 before one is chosen.</summary>
     public int PlayerCount => p2 ? 2 : p3 ? 3 : p4 ? 4 : 0;
@@ -146,8 +165,8 @@ public abstract class MatchFrame : Component
     {
         if (Input.BackDown && StartPanel)
         {
-            if (Rules.BackReloadsScene) Scenes.ReloadActive();
-            else Scenes.LoadScene("MainMenu");
+            if (Rules.BackReloadsScene) ReloadGame();
+            else LeaveGame();
         }
         // Once the match is decided the back key opens nothing and leaves Exiting alone, so it cannot
         // silence the next match or lock the back key after a replay.
@@ -162,8 +181,20 @@ public abstract class MatchFrame : Component
             WriteClock();
         }
         CheckEnd();
+        RecordResult();
         if (IsDecided && !GameOverCall) EndOfMatch();
         OnFrame();
+    }
+
+    // Decisions made by the actors' updates, contacts and timed steps come after the frame's own update.
+    protected internal override void LateUpdate() => RecordResult();
+
+    private void RecordResult()
+    {
+        if (_hasResult || !IsDecided) return;
+        _result = DescribeResult();
+        _hasResult = true;
+        Decided?.Invoke(this);
     }
 
     /// <summary>The game's end rules (time-out, score target), run every frame after the clock.</summary>
@@ -177,6 +208,7 @@ public abstract class MatchFrame : Component
     {
         IsDecided = true;
         ShowResult(text, congratulate);
+        RecordResult();
     }
 
     protected void ShowResult(string text, bool congratulate)
@@ -259,8 +291,8 @@ public abstract class MatchFrame : Component
             Settings.SetInt(PlayAgainKey, 0);
         }
         BeforeMenu();
-        AdsLovingManager.instance?.ShowInterstitial();
-        Scenes.LoadScene("MainMenu");
+        BetweenMatches();
+        LeaveGame();
     }
 
     /// <summary>What the game writes before leaving for the menu.</summary>
@@ -275,7 +307,7 @@ public abstract class MatchFrame : Component
             return;
         }
         BgAudio?.Stop();
-        AdsLovingManager.instance?.ShowInterstitial();
+        BetweenMatches();
         VictoryPanel?.SetActive(false);
         var count = PlayerCount;
         if (count != 0)
@@ -291,6 +323,7 @@ public abstract class MatchFrame : Component
         }
         ClearResult();
         IsDecided = false;
+        _hasResult = false;
         GameOverCall = false;
         _resultSequencesStarted = false;
     }
@@ -336,12 +369,25 @@ public abstract class MatchFrame : Component
 
     private void ReplayByReload(string key)
     {
-        AdsLovingManager.instance?.ShowInterstitial();
+        BetweenMatches();
         VictoryPanel?.SetActive(false);
         Settings.SetInt(PlayAgainKey, 1);
         Settings.SetInt(key, PlayerCount);
         BeforeReload();
-        Scenes.ReloadActive();
+        ReloadGame();
+    }
+
+    private void LeaveGame() => CurrentHost("leave the game")?.LeaveGame(Engine);
+
+    private void ReloadGame() => CurrentHost("start the game anew")?.ReloadGame(Engine);
+
+    private void BetweenMatches() => CurrentHost(null)?.BetweenMatches(Engine);
+
+    private IMatchHost? CurrentHost(string? toDo)
+    {
+        var host = Host ?? MatchHosts.Of(Engine);
+        if (host is null && toDo is not null) Log.Write($"Match: nothing hosts this game, so it cannot {toDo}");
+        return host;
     }
 
     /// <summary>Plays <paramref name="source"/> if sound effects are on and the quit panel is closed.</summary>

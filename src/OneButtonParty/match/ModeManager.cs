@@ -12,7 +12,7 @@ namespace OneButtonParty.Match;
 /// <see cref="Begin"/> first. Begin runs the selector's scene start once, whichever of the two starts comes
 /// first, so the keys are loaded (and the stored arena picked) before the manager looks, whatever order
 /// the scene created them in.</para>
-/// <para>The back key on the arena panel loads "MainMenu". The match manager's back key on its count panel
+/// <para>The back key on the arena panel leaves the game through the host. The match manager's back key on its count panel
 /// (which the arena panel covers) asks in the same frame to reload the scene; this selector asks in the
 /// late update, after every update, so its load is the frame's last request and the one that happens.</para>
 /// <para>The count panel lies under the arena panel, as the scene lays it out; this selector never shows
@@ -20,8 +20,6 @@ namespace OneButtonParty.Match;
 /// </summary>
 public sealed class ModeManager : Component
 {
-    public const string MenuScene = "MainMenu";
-
     /// <summary>The arena panel.</summary>
     public GameObject ModeSelectionPanel = null!;
     public GameObject Ground1 = null!;
@@ -33,6 +31,8 @@ public sealed class ModeManager : Component
     public GameObject Ps3 = null!;
     /// <summary>The match manager's count panel, held back while the arena panel shows.</summary>
     public GameObject? PlayerSelectionPanel;
+    /// <summary>Who carries out leaving and reloading; unset, the engine's (<see cref="MatchHosts"/>).</summary>
+    public IMatchHost? Host;
 
     /// <summary>The arena in use, 1 to 3; 0 before one is picked.</summary>
     public int CurrentLvl;
@@ -68,11 +68,24 @@ public sealed class ModeManager : Component
 
     public void ThirdMode() => Pick(3);
 
-    /// <summary>Leaves for the game menu.</summary>
-    public void MainMenu() => Scenes.LoadScene(MenuScene);
+    /// <summary>Leaves the game (the shell's host goes to the game menu).</summary>
+    public void MainMenu()
+    {
+        if (CurrentHost("leave the game") is { } host) host.LeaveGame(Engine);
+    }
 
     /// <summary>Reloads the scene, back to the arena panel (unless a replay is pending).</summary>
-    public void RebackMenu() => Scenes.ReloadActive();
+    public void RebackMenu()
+    {
+        if (CurrentHost("start the game anew") is { } host) host.ReloadGame(Engine);
+    }
+
+    private IMatchHost? CurrentHost(string toDo)
+    {
+        var host = Host ?? MatchHosts.Of(Engine);
+        if (host is null) Log.Write($"Arenas: nothing hosts this game, so it cannot {toDo}");
+        return host;
+    }
 
     protected internal override void Start() => Begin();
 

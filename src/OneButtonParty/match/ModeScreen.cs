@@ -6,7 +6,8 @@ namespace OneButtonParty.Match;
 /// <summary>
 /// The arena panel every three-arena game shares, built the same way by <see cref="Build"/>: an opaque
 /// screen over the count panel with the three arenas' pictures, the controls "FirstMode", "SecondMode",
-/// "ThirdMode" and "MainMenu", wired to the scene's <see cref="ModeManager"/>; and a "RebackMenu" control on
+/// "ThirdMode" and the way back (named after <see cref="ModeManager.MainMenu"/>), wired to the scene's
+/// <see cref="ModeManager"/>; and a "RebackMenu" control on
 /// the count panel that goes back to the arenas. Build it after <see cref="MatchScreen.Build"/>.
 /// </summary>
 public static class ModeScreen

@@ -41,6 +41,13 @@ public abstract class TeamMatch : MatchFrame
         _resetAll = ResetAll;
     }
 
+    /// <summary>The side the result texts name seat <paramref name="seat"/>'s: "Red Win" is
+    /// <see cref="TeamSide.Red"/>'s.</summary>
+    public abstract TeamSide SideOf(int seat);
+
+    /// <summary>The side whose win <see cref="RedScore"/> counts, as <see cref="RedWinText"/> names it.</summary>
+    protected virtual TeamSide RedScoreSide => TeamSide.Blue;
+
     /// <summary>Result text when <see cref="RedScore"/> wins.</summary>
     protected virtual string RedWinText => "Blue Win";
     /// <summary>Result text when <see cref="BlueScore"/> wins.</summary>
@@ -96,6 +103,30 @@ public abstract class TeamMatch : MatchFrame
             Decide("Game Draw", congratulate: false);
         }
     }
+
+    /// <summary>The winning side with its seats, a draw of every seat, or nobody; each seat has its side's
+    /// points.</summary>
+    protected override MatchResult DescribeResult()
+    {
+        var count = PlayerCount;
+        Span<int> points = stackalloc int[InputSystem.SeatCount + 1];
+        var seats = Seats.For(count);
+        var won = RedWin ? RedScoreSide : BlueWin ? Other(RedScoreSide) : TeamSide.None;
+        var winners = SeatSet.Empty;
+        for (var i = 0; i < seats.Length; i++)
+        {
+            var side = SideOf(seats[i]);
+            points[seats[i]] = side == RedScoreSide ? RedScore : BlueScore;
+            if (side == won || BothWin) winners = winners.With(seats[i]);
+        }
+        var byTime = ClockLength > 0f && t <= 0f;
+        if (won != TeamSide.None) return new MatchResult(MatchOutcome.Win, winners, won, count, byTime, points);
+        return BothWin
+            ? new MatchResult(MatchOutcome.Draw, winners, TeamSide.None, count, byTime, points)
+            : new MatchResult(MatchOutcome.NoWinner, SeatSet.Empty, TeamSide.None, count, byTime, points);
+    }
+
+    private static TeamSide Other(TeamSide side) => side == TeamSide.Red ? TeamSide.Blue : TeamSide.Red;
 
     /// <summary>A point for <see cref="RedScore"/>, unless the match is decided: a ball that rolls in during
     /// the celebration changes nothing.</summary>

@@ -7,22 +7,14 @@ namespace OneButtonParty.Tests.Games.CatCatchFish;
 
 public sealed class CatCatchFishBrainTests
 {
-    // The cat on 3 points.
-    private static int Winner(MatchFrame frame)
-    {
-        var gm = (GameManager)frame;
-        foreach (var seat in Seats.For(gm.PlayerCount))
-            if (gm.Holder(seat).Score == gm.Rules.ScoreTarget) return seat;
-        return 0;
-    }
 
     [Fact]
     public void A_hard_cat_beats_an_idle_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(CatCatchFishScene.Name, null, Winner), 15, 20);
+        Assert.InRange(BrainMatch.HardWins(CatCatchFishScene.Name, null), 15, 20);
 
     [Fact]
     public void An_easy_cat_loses_to_a_hard_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(CatCatchFishScene.Name, SeatPlayers.Easy, Winner), 15, 20);
+        Assert.InRange(BrainMatch.HardWins(CatCatchFishScene.Name, SeatPlayers.Easy), 15, 20);
 
     [Fact]
     public void A_hard_cat_swipes_at_good_fish_and_lets_bad_ones_go()

@@ -7,13 +7,12 @@ namespace OneButtonParty.Tests.Games.GunFight;
 
 public sealed class GunFightBrainTests
 {
-    private static int Winner(MatchFrame frame) => ((ShooterMatch)frame).Winner;
 
     [Fact]
     public void A_hard_gunner_beats_an_idle_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(GunFightScene.Name, null, Winner), 15, 20);
+        Assert.InRange(BrainMatch.HardWins(GunFightScene.Name, null), 15, 20);
 
     [Fact]
     public void An_easy_gunner_loses_to_a_hard_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(GunFightScene.Name, SeatPlayers.Easy, Winner), 14, 20);
+        Assert.InRange(BrainMatch.HardWins(GunFightScene.Name, SeatPlayers.Easy), 14, 20);
 }

@@ -10,11 +10,11 @@ public sealed class PinballBrainTests
 {
     [Fact]
     public void A_hard_flipper_beats_an_idle_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(PinballScene.Name, null, BrainMatch.TeamWinner), 15, 20);
+        Assert.InRange(BrainMatch.HardWins(PinballScene.Name, null), 15, 20);
 
     [Fact]
     public void An_easy_flipper_loses_to_a_hard_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(PinballScene.Name, SeatPlayers.Easy, BrainMatch.TeamWinner), 14, 20);
+        Assert.InRange(BrainMatch.HardWins(PinballScene.Name, SeatPlayers.Easy), 14, 20);
 
     // Tapping too fast locks a flipper out; the computers keep their presses under that, at every level,
     // whether a seat works one flipper or two.

@@ -7,21 +7,14 @@ namespace OneButtonParty.Tests.Games.TankFight;
 
 public sealed class TankBrainTests
 {
-    // The one tank left standing.
-    private static int Winner(MatchFrame frame)
-    {
-        var gm = (TankFightGameManager)frame;
-        var standing = Seats.For(gm.PlayerCount).ToArray().Where(seat => !gm.IsOut(seat)).ToArray();
-        return standing.Length == 1 ? standing[0] : 0;
-    }
 
     [Fact]
     public void A_hard_tank_beats_an_idle_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(TankFightScene.Name, null, Winner), 15, 20);
+        Assert.InRange(BrainMatch.HardWins(TankFightScene.Name, null), 15, 20);
 
     [Fact]
     public void An_easy_tank_loses_to_a_hard_one_in_most_matches() =>
-        Assert.InRange(BrainMatch.HardWins(TankFightScene.Name, SeatPlayers.Easy, Winner), 14, 20);
+        Assert.InRange(BrainMatch.HardWins(TankFightScene.Name, SeatPlayers.Easy), 14, 20);
 
     [Theory]
     [InlineData(3, 3)]

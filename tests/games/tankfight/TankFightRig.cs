@@ -28,7 +28,7 @@ internal sealed class TankFightRig
             ? scenes =>
             {
                 GameScenes.Register(scenes);
-                scenes.Register("TankFightSelectorFirst", 100, e => TankFightScene.Build(e, Def, selectorFirst: true));
+                scenes.Register("TankFightSelectorFirst", 100, GameScenes.Hosted(e => TankFightScene.Build(e, Def, selectorFirst: true)));
             }
             : GameScenes.Register;
         var engine = HeadlessRun.Open(new EngineOptions { Seed = seed }, register, selectorFirst ? "TankFightSelectorFirst" : TankFightScene.Name,

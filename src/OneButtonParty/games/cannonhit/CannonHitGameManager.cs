@@ -129,6 +129,8 @@ public sealed class CannonHitGameManager : TeamMatch
         return _shots[seat] = TemplatePool.For(FiredBall, pref);
     }
 
+    public override TeamSide SideOf(int seat) => CannonHitSeats.IsRed(seat) ? TeamSide.Red : TeamSide.Blue;
+
     public void TwoPlayers() => StartMatch(2);
 
     public void ThreePlayers() => StartMatch(3);

@@ -60,6 +60,15 @@ public sealed class GameManager : MatchFrame
 
     public GameObject Hand(int seat) => Hands[seat];
 
+    /// <summary>The cat on the target wins, with every cat's score.</summary>
+    protected override MatchResult DescribeResult()
+    {
+        var count = PlayerCount;
+        Span<int> points = stackalloc int[InputSystem.SeatCount + 1];
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) points[seat] = Holder(seat).Score;
+        return MatchResult.ByPoints(count, byTime: false, points);
+    }
+
     public void TwoPlayers() => StartMatch(2);
 
     public void ThreePlayers() => StartMatch(3);

@@ -36,6 +36,8 @@ public sealed class FootballGameManager : TeamMatch
 
     protected override AudioSource? ScoreSound => _goalSound ??= FootBall.GetComponent<AudioSource>();
 
+    public override TeamSide SideOf(int seat) => seat <= 2 ? TeamSide.Blue : TeamSide.Red;
+
     public void TwoPlayers() => StartMatch(2);
 
     public void ThreePlayers() => StartMatch(3);

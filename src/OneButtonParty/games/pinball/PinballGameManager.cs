@@ -60,6 +60,8 @@ public sealed class PinballGameManager : TeamMatch
 
     public FlipperController Flipper(int player) => Players[player].GetComponent<FlipperController>()!;
 
+    public override TeamSide SideOf(int seat) => PinballDefinition.GuardsHighEnd(seat) ? TeamSide.Red : TeamSide.Blue;
+
     public void TwoPlayer() => StartMatch(2);
 
     public void ThreePlayer() => StartMatch(3);

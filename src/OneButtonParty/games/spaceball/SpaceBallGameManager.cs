@@ -54,6 +54,8 @@ public sealed class SpaceBallGameManager : TeamMatch
 
     private SpaceBall TheBall => _ball ??= Ball.GetComponent<SpaceBall>()!;
 
+    public override TeamSide SideOf(int seat) => SpaceBallDefinition.IsBlue(seat) ? TeamSide.Blue : TeamSide.Red;
+
     public void TwoPlayer() => StartMatch(2);
 
     /// <summary>Three players (the control bears this name).</summary>

@@ -84,6 +84,15 @@ public sealed class GameManager_Sumo : MatchFrame
 
     public void SetOut(int seat, bool value) => _out[seat] = value;
 
+    /// <summary>The wrestler on the target wins, with every wrestler's points.</summary>
+    protected override MatchResult DescribeResult()
+    {
+        var count = PlayerCount;
+        Span<int> points = stackalloc int[InputSystem.SeatCount + 1];
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) points[seat] = Attack(seat).Score;
+        return MatchResult.ByPoints(count, byTime: false, points);
+    }
+
     public void TwoPlayers() => StartMatch(2);
 
     public void ThreePlayers() => StartMatch(3);

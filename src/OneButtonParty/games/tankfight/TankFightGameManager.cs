@@ -86,6 +86,18 @@ public sealed class TankFightGameManager : MatchFrame
         _ => 0,
     };
 
+    /// <summary>The tank the flags name wins; every tank still standing has a point.</summary>
+    protected override MatchResult DescribeResult()
+    {
+        var count = PlayerCount;
+        Span<int> points = stackalloc int[InputSystem.SeatCount + 1];
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) points[seat] = _die[seat] ? 0 : 1;
+        var winner = WinnerSeat;
+        return winner != 0
+            ? MatchResult.Won(winner, count, byTime: false, points)
+            : new MatchResult(MatchOutcome.NoWinner, SeatSet.Empty, TeamSide.None, count, byTime: false, points);
+    }
+
     public void TwoPlayer() => StartMatch(2);
 
     public void ThreePlayer() => StartMatch(3);

@@ -76,6 +76,16 @@ public abstract class ShooterMatch : MatchFrame, IShooterMatch
     /// <summary>The seat whose colour won, as the faces show it; 0 for none, or not yet.</summary>
     public int Winner => WinnerSeat(PlayerCount);
 
+    /// <summary>The colour the flags name, else the points: a shared top is a draw of its seats, nobody
+    /// scoring is nobody's.</summary>
+    protected override MatchResult DescribeResult()
+    {
+        var count = PlayerCount;
+        var byTime = ClockLength > 0f && t <= 0f;
+        var winner = WinnerSeat(count);
+        return winner != 0 ? MatchResult.Won(winner, count, byTime, _points) : MatchResult.ByPoints(count, byTime, _points);
+    }
+
     public void TwoPlayer() => StartMatch(2);
 
     public void ThreePlayer() => StartMatch(3);
