@@ -166,7 +166,7 @@ public sealed class GameWindow
         // A button held while the window loses the devices must not stay pressed in the game.
         if (_focused && !focused) _input.ReleaseAll();
         _focused = focused;
-        _input.Poll(_box);
+        _input.Poll(_box, engine.Input.Bindings);
         if (_input.FullscreenPressed) ToggleBorderlessWindowed();
         var steps = _stepper.Advance(GetFrameTime());
         for (var i = 0; i < steps; i++)

@@ -41,7 +41,7 @@ public class AxisTouchButtonTests
         var (e, b) = Seat2Button();
         e.Input.SetSeat(2, SeatSource.Keyboard, true);
         e.Step();
-        b.isPressed = false;
+        b.UsePress();
         e.Run(5);
         Assert.False(b.isPressed);
         e.Input.SetSeat(2, SeatSource.Keyboard, false);
@@ -77,7 +77,7 @@ public class AxisTouchButtonTests
     }
 
     [Fact]
-    public void Buttons_on_one_axis_pair_up_and_feed_it()
+    public void Buttons_on_one_axis_pair_up()
     {
         AxisTouchButton a = null!, c = null!;
         var e = TestEngine.WithScene(eng =>
@@ -91,6 +91,5 @@ public class AxisTouchButtonTests
         e.Step();
         Assert.Same(c, a.m_PairedWith);
         Assert.Same(a, c.m_PairedWith);
-        Assert.Equal(3f / 60f, a.m_Axis!.Value, 5);
     }
 }

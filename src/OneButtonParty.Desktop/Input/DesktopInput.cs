@@ -8,7 +8,7 @@ namespace OneButtonParty.Desktop.Input;
 
 /// <summary>
 /// Reads keyboard, gamepads, mouse and touch once per drawn frame and writes every change into an
-/// <see cref="InputLatch"/>: seat keys and gamepad A buttons, Escape and gamepad Back, the left mouse
+/// <see cref="InputLatch"/>: the keys and gamepad buttons that the seat table binds, Escape and gamepad Back, the left mouse
 /// button and touch points as pointers on the 1280x720 UI layer.
 /// </summary>
 public sealed class DesktopInput
@@ -20,7 +20,11 @@ public sealed class DesktopInput
     private const int MaxQueuedKeys = 32;
 
     private readonly InputLatch _latch;
-    private readonly bool[] _keyHeld = new bool[SeatKeys.All.Length];
+    private const int MaxPads = 4;
+    // Per seat and key place: the key watched there (as last read from the table) and whether it is held.
+    private readonly int[] _watchedKeys = new int[InputSystem.SeatCount * SeatBindings.KeysPerSeat];
+    private readonly bool[] _keyHeld = new bool[InputSystem.SeatCount * SeatBindings.KeysPerSeat];
+    private readonly (int Pad, GamepadButton Button)[] _padWatched = new (int, GamepadButton)[InputSystem.SeatCount];
     private readonly bool[] _padHeld = new bool[InputSystem.SeatCount];
     private readonly int[] _queuedKeys = new int[MaxQueuedKeys];
     private int _queuedCount;
@@ -36,12 +40,13 @@ public sealed class DesktopInput
     /// <summary>F11 went down in the last poll.</summary>
     public bool FullscreenPressed { get; private set; }
 
-    /// <summary>Reads every device; <paramref name="box"/> maps window points into the UI layer.</summary>
-    public void Poll(Letterbox box)
+    /// <summary>Reads every device; <paramref name="box"/> maps window points into the UI layer, and
+    /// <paramref name="bindings"/> says which keys and pad buttons work the seats, read afresh every poll.</summary>
+    public void Poll(Letterbox box, SeatBindings bindings)
     {
         DrainKeyQueue();
-        PollSeatKeys();
-        PollGamepads();
+        PollSeatKeys(bindings);
+        PollGamepads(bindings);
         if (Presses(KeyboardKey.Escape) > 0) _latch.Back();
         FullscreenPressed = Presses(KeyboardKey.F11) > 0;
         PollMouse(box);
@@ -52,7 +57,7 @@ public sealed class DesktopInput
     public void ReleaseAll()
     {
         for (var i = 0; i < _keyHeld.Length; i++)
-            if (_keyHeld[i]) { _keyHeld[i] = false; _latch.Seat(SeatKeys.All[i].Seat, SeatSource.Keyboard, false); }
+            if (_keyHeld[i]) { _keyHeld[i] = false; _latch.Key(_watchedKeys[i], false); }
         for (var i = 0; i < _padHeld.Length; i++)
             if (_padHeld[i]) { _padHeld[i] = false; _latch.Seat(i + 1, SeatSource.Gamepad, false); }
         if (_mouseHeld) { _mouseHeld = false; _latch.PointerUp(MousePointer, _mouseAt); }
@@ -79,52 +84,84 @@ public sealed class DesktopInput
         return n;
     }
 
-    private void PollSeatKeys()
+    private void PollSeatKeys(SeatBindings bindings)
     {
-        for (var i = 0; i < SeatKeys.All.Length; i++)
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
-            var binding = SeatKeys.All[i];
-            var presses = Presses(binding.Key);
-            for (var p = 0; p < presses; p++)
+            var binding = bindings.Of(seat);
+            for (var place = 0; place < SeatBindings.KeysPerSeat; place++)
             {
-                // A new press while held means a release came in between that the poll missed.
-                if (_keyHeld[i]) _latch.Seat(binding.Seat, SeatSource.Keyboard, false);
-                _latch.Seat(binding.Seat, SeatSource.Keyboard, true);
-                _keyHeld[i] = true;
-            }
-            if (_keyHeld[i] && (IsKeyReleased(binding.Key) || !IsKeyDown(binding.Key)))
-            {
-                _latch.Seat(binding.Seat, SeatSource.Keyboard, false);
-                _keyHeld[i] = false;
+                var slot = (seat - 1) * SeatBindings.KeysPerSeat + place;
+                var code = binding.KeyAt(place);
+                var watched = _watchedKeys[slot];
+                if (watched != code)
+                {
+                    // Rebound: the old key no longer counts, so its hold ends here.
+                    if (_keyHeld[slot]) _latch.Key(watched, false);
+                    _keyHeld[slot] = false;
+                    _watchedKeys[slot] = code;
+                }
+                if (code == KeyCodes.None) continue;
+                var key = (KeyboardKey)code;
+                var presses = Presses(key);
+                for (var p = 0; p < presses; p++)
+                {
+                    // A new press while held means a release came in between that the poll missed.
+                    if (_keyHeld[slot]) _latch.Key(code, false);
+                    _latch.Key(code, true);
+                    _keyHeld[slot] = true;
+                }
+                if (_keyHeld[slot] && (IsKeyReleased(key) || !IsKeyDown(key)))
+                {
+                    _latch.Key(code, false);
+                    _keyHeld[slot] = false;
+                }
             }
         }
     }
 
-    private void PollGamepads()
+    private void PollGamepads(SeatBindings bindings)
     {
-        for (var pad = 0; pad < _padHeld.Length; pad++)
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
-            var seat = pad + 1;
-            if (!IsGamepadAvailable(pad))
+            var binding = bindings.Of(seat);
+            var i = seat - 1;
+            var pad = binding.Pad - 1;
+            var button = ToRaylib(binding.PadButton);
+            if (binding.Pad == SeatBinding.NoPad || !IsGamepadAvailable(pad) || _padWatched[i] != (pad, button))
             {
-                if (_padHeld[pad]) { _padHeld[pad] = false; _latch.Seat(seat, SeatSource.Gamepad, false); }
-                continue;
+                if (_padHeld[i]) { _padHeld[i] = false; _latch.Seat(seat, SeatSource.Gamepad, false); }
+                _padWatched[i] = (pad, button);
+                if (binding.Pad == SeatBinding.NoPad || !IsGamepadAvailable(pad)) continue;
             }
-            var down = IsGamepadButtonDown(pad, GamepadButton.RightFaceDown);
-            if (IsGamepadButtonPressed(pad, GamepadButton.RightFaceDown) || (down && !_padHeld[pad]))
+            var down = IsGamepadButtonDown(pad, button);
+            if (IsGamepadButtonPressed(pad, button) || (down && !_padHeld[i]))
             {
-                if (_padHeld[pad]) _latch.Seat(seat, SeatSource.Gamepad, false);
+                if (_padHeld[i]) _latch.Seat(seat, SeatSource.Gamepad, false);
                 _latch.Seat(seat, SeatSource.Gamepad, true);
-                _padHeld[pad] = true;
+                _padHeld[i] = true;
             }
-            if (_padHeld[pad] && !down)
+            if (_padHeld[i] && !down)
             {
                 _latch.Seat(seat, SeatSource.Gamepad, false);
-                _padHeld[pad] = false;
+                _padHeld[i] = false;
             }
-            if (IsGamepadButtonPressed(pad, GamepadButton.MiddleLeft)) _latch.Back();
         }
+        for (var pad = 0; pad < MaxPads; pad++)
+            if (IsGamepadAvailable(pad) && IsGamepadButtonPressed(pad, GamepadButton.MiddleLeft)) _latch.Back();
     }
+
+    /// <summary>The window library's button for <paramref name="button"/>.</summary>
+    internal static GamepadButton ToRaylib(PadButton button) => button switch
+    {
+        PadButton.A => GamepadButton.RightFaceDown,
+        PadButton.B => GamepadButton.RightFaceRight,
+        PadButton.X => GamepadButton.RightFaceLeft,
+        PadButton.Y => GamepadButton.RightFaceUp,
+        PadButton.LeftShoulder => GamepadButton.LeftTrigger1,
+        PadButton.RightShoulder => GamepadButton.RightTrigger1,
+        _ => GamepadButton.Unknown,
+    };
 
     private void PollMouse(Letterbox box)
     {

@@ -5,37 +5,44 @@ namespace OneButtonParty.Match;
 /// <summary>
 /// A seat's action button, the players' only input. Games read <see cref="isPressed"/> (held from the
 /// pointer's down until that pointer lifts, wherever it lifts), <see cref="Counter"/> (pointer-downs) and
-/// <see cref="Timer"/> (seconds, always in [0, 10)); consumers may write all three.
+/// <see cref="Timer"/> (seconds, always in [0, 10)), and never write them: a game that needs the button
+/// otherwise says why through <see cref="UsePress"/>, <see cref="CancelPress"/> or <see cref="RestartCount"/>.
 /// </summary>
 public class AxisTouchButton : Component, IPointerDownHandler, IPointerUpHandler
 {
+    /// <summary>Buttons of one name pair up (<see cref="m_PairedWith"/>).</summary>
     public string axisName = "Horizontal";
-    public float axisValue = 1f;
-    public float responseSpeed = 3f;
-    /// <summary>Kept with the button; nothing reads it.</summary>
-    public float returnToCentreSpeed = 3f;
-    public bool isPressed;
-    public int Counter;
-    public float Timer;
+    /// <summary>The last other button of the scene with the same <see cref="axisName"/>, if any.</summary>
     public AxisTouchButton? m_PairedWith;
-    public VirtualAxis? m_Axis;
 
-    protected internal override void Start()
+    /// <summary>The button is held, as of this frame.</summary>
+    public bool isPressed { get; private set; }
+
+    /// <summary>Pointer-downs since the button started or its count was last restarted.</summary>
+    public int Counter { get; private set; }
+
+    /// <summary>Seconds since the button started, its count was restarted or the timer wrapped at 10 s.
+    /// Internal so that a test can start it anywhere.</summary>
+    public float Timer { get; internal set; }
+
+    /// <summary>The current press has done its work (a shot fired): the button reads released until its next
+    /// down, however long the finger stays on it.</summary>
+    public void UsePress() => isPressed = false;
+
+    /// <summary>The game cuts the current press short (its seat leaves play with the button held): the button
+    /// reads released until its next down, so it does not come back pressed.</summary>
+    public void CancelPress() => isPressed = false;
+
+    /// <summary>Starts the press count and its timer afresh, both at 0.</summary>
+    public void RestartCount()
     {
         Counter = 0;
         Timer = 0f;
     }
 
-    protected internal override void OnEnable()
-    {
-        m_Axis = VirtualAxis.Get(Engine, axisName, m_Axis);
-        FindPairedButton();
-    }
+    protected internal override void Start() => RestartCount();
 
-    protected internal override void OnDisable()
-    {
-        if (m_Axis is not null) VirtualAxis.Remove(Engine, m_Axis.Name);
-    }
+    protected internal override void OnEnable() => FindPairedButton();
 
     protected internal override void Update()
     {
@@ -49,14 +56,9 @@ public class AxisTouchButton : Component, IPointerDownHandler, IPointerUpHandler
         isPressed = true;
         Counter++;
         if (m_PairedWith is null) FindPairedButton();
-        m_Axis?.MoveTowards(axisValue, responseSpeed * Clock.DeltaTime);
     }
 
-    public virtual void OnPointerUp(PointerEvent e)
-    {
-        isPressed = false;
-        m_Axis?.MoveTowards(0f, responseSpeed * Clock.DeltaTime);
-    }
+    public virtual void OnPointerUp(PointerEvent e) => isPressed = false;
 
     private void FindPairedButton()
     {

@@ -192,7 +192,7 @@ public sealed class SeatChooser : Component
         go.AddComponent<Button>().Bind(op, () => Toggle(seat));
         m.Shake = go.AddComponent<Animation>();
         m.Shake.Clip = AnimationClip.Shake;
-        UiBuild.Label(go, "Key", UiRect.Edge(Anchor.Top, 30, 8), SeatBindings.KeyLabel(seat), 26, Color.White).Shadow = true;
+        UiBuild.Label(go, "Key", UiRect.Edge(Anchor.Top, 30, 8), Input.Bindings.Label(seat), 26, Color.White).Shadow = true;
         m.Icon = UiBuild.Picture(go, "Icon", UiRect.At(Anchor.Centre, new(66, 66), new(0, 2)), ComputerArt.Person);
         m.Icon.RaycastTarget = false;
         m.Role = UiBuild.Label(go, "Role", UiRect.Edge(Anchor.Bottom, 28, 14), "Person", 22, Color.White);
@@ -205,7 +205,7 @@ public sealed class SeatChooser : Component
         var top = seat is 1 or 3;
         // How to switch, just inside the marker's corner, towards the middle of the screen.
         var hint = UiBuild.Label(Markers, "Hint" + seat, UiRect.At(corner, new(MatchScreen.SeatButtonSize.X, 24), new(MatchScreen.SeatMargin, MatchScreen.SeatMargin + MatchScreen.SeatButtonSize.Y + 4f)),
-            "click, or hold " + SeatBindings.KeyLabel(seat), 16, MatchTheme.Cream.WithAlpha(0.75f));
+            "click, or hold " + Input.Bindings.Label(seat), 16, MatchTheme.Cream.WithAlpha(0.75f));
         hint.Shadow = true;
         var beside = MatchScreen.SeatMargin + MatchScreen.SeatButtonSize.X + 8f;
         var rowCorner = top ? (right ? Anchor.TopRight : Anchor.TopLeft) : (right ? Anchor.BottomRight : Anchor.BottomLeft);

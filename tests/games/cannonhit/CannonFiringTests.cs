@@ -296,4 +296,30 @@ public class CannonFiringTests
         Assert.False(rig.IsActive("Player1") || rig.IsActive("Player3") || rig.IsActive("Btn1") || rig.IsActive("Btn3"));
         Assert.True(rig.Cannon(1).ReadyToFire == false && rig.Cannon(3).ReadyToFire == false);
     }
+
+    [Fact]
+    public void A_press_used_by_a_shot_reads_released_while_the_key_stays_down_and_the_next_press_fires_again()
+    {
+        var rig = CannonHitRig.Open().Start(2);
+        rig.Aim(2, 0f);
+        var key = rig.Engine.Input.Bindings.Of(2).Key;
+        var button = rig.Gm.At(2);
+
+        rig.Engine.Input.SetKey(key, true);
+        rig.Engine.Step();
+        Assert.Equal(1, rig.InFlight);
+        Assert.False(button.isPressed);
+        // The finger is still down: the seat's own button stays pressed under it.
+        Assert.True(button.GetComponent<SeatButton>()!.IsHeld);
+        rig.Run(2.5);
+        Assert.False(button.isPressed);
+
+        rig.Engine.Input.SetKey(key, false);
+        rig.Engine.Step();
+        rig.Engine.Input.SetKey(key, true);
+        rig.Engine.Step();
+        Assert.Equal(1, rig.InFlight);
+        Assert.Equal(2, rig.FireSound.PlayCount);
+        Assert.Equal(2, button.Counter);
+    }
 }

@@ -210,4 +210,33 @@ public class FlipperControllerTests
         var face = PinballTable.SwingsClockwise(player) ? new Vector2(along.Y, -along.X) : new Vector2(-along.Y, along.X);
         return (t.Position2D, along, face);
     }
+
+    [Fact]
+    public void When_the_lock_out_ends_the_held_key_raises_the_flipper_and_the_count_starts_afresh_from_the_players_presses()
+    {
+        var rig = PinballRig.Open().Start(4);
+        var key = rig.E.Input.Bindings.Of(1).Key;
+        var button = rig.Flipper(1).at!;
+        for (var i = 0; i < 7; i++)
+        {
+            rig.E.Input.SetKey(key, true);
+            rig.E.Step();
+            rig.E.Input.SetKey(key, false);
+            rig.E.Step();
+        }
+        Assert.True(rig.Flipper(1).isLock);
+        rig.E.Input.SetKey(key, true);
+        rig.E.RunFor(3.1);
+
+        Assert.False(rig.Flipper(1).isLock);
+        Assert.True(button.isPressed);
+        Assert.True(rig.AtTop(1), $"raised {rig.Raised(1)}");
+        Assert.Equal(0, button.Counter);
+        rig.E.Input.SetKey(key, false);
+        rig.E.Step();
+        rig.E.Input.SetKey(key, true);
+        rig.E.Step();
+        Assert.Equal(1, button.Counter);
+        Assert.True(button.isPressed);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
 using OneButtonParty.Tests.Platform.Physics;
 
 namespace OneButtonParty.Tests.Games.Sumo;
@@ -52,4 +54,31 @@ public class SumoAttackTests
     }
 
     private static int GroundTouches(ContactRecorder heard) => heard.Heard.Count(h => h.Kind == "enter" && h.OtherTag == "Ground");
+
+    [Fact]
+    public void A_wrestler_counted_out_with_its_key_down_comes_back_released_and_then_follows_its_key()
+    {
+        var rig = SumoRig.Playing(3);
+        var key = rig.E.Input.Bindings.Of(3).Key;
+        var button = rig.Gm.Button(3).GetComponent<AxisTouchButton>()!;
+        rig.E.Input.SetKey(key, true);
+        rig.E.Step();
+        Assert.True(button.isPressed);
+
+        rig.RingOut(3);
+        Assert.False(button.isPressed);
+        rig.RingOut(2);
+        rig.NextBout();
+        Assert.True(button.GameObject.ActiveSelf);
+        // The key never lifted: the wrestler spins on its mark rather than charging.
+        Assert.False(button.isPressed);
+        Assert.Equal(Vector2.Zero, rig.Object(3).GetComponent<Rigidbody>()!.Velocity);
+
+        rig.E.Input.SetKey(key, false);
+        rig.E.Step();
+        rig.E.Input.SetKey(key, true);
+        rig.E.Step();
+        Assert.True(button.isPressed);
+        Assert.NotEqual(Vector2.Zero, rig.Object(3).GetComponent<Rigidbody>()!.Velocity);
+    }
 }

@@ -205,7 +205,7 @@ public sealed class CannonHitGameManager : TeamMatch
         {
             var cannon = CannonOf(seat);
             if (!At(seat).isPressed || cannon.ReadyToFire) continue;
-            At(seat).isPressed = false;
+            At(seat).UsePress();
             cannon.isFire = true;
             bs.BallFire();
             ResetFire(seat);

@@ -110,7 +110,7 @@ public static class CannonHitHud
     /// place on the keyboard need not match its cannon's place on the screen; hidden until the seat plays.</summary>
     private static GameObject KeyTag(GameObject hud, int seat)
     {
-        var key = SeatBindings.KeyLabel(seat);
+        var key = hud.Engine.Input.Bindings.Label(seat);
         var colour = MatchTheme.SeatColour(seat);
         var chip = UiBuild.Panel(hud, "KeyTag" + seat, UiRect.At(Anchor.Centre, new(22 + 13 * key.Length, 30)), colour.WithAlpha(0.9f), 1f);
         chip.RaycastTarget = false;

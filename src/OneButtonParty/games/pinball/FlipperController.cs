@@ -72,10 +72,7 @@ public sealed class FlipperController : Component
         for (var i = 0; i < windows.Count; i++)
         {
             if (button.Counter <= windows[i].Presses && button.Timer >= windows[i].Seconds && !isLock)
-            {
-                button.Timer = 0f;
-                button.Counter = 0;
-            }
+                button.RestartCount();
         }
     }
 
@@ -98,8 +95,6 @@ public sealed class FlipperController : Component
         isLock = false;
         _lockAnimation?.Stop();
         LockSign?.SetActive(false);
-        if (at is null) return;
-        at.Counter = 0;
-        at.Timer = 0f;
+        at?.RestartCount();
     }
 }

@@ -244,7 +244,7 @@ public sealed class SumoAttack : Component
         gm.AvailableSumoInRing();
         var button = gm.Button(seat);
         button.SetActive(false);
-        if (button.GetComponent<AxisTouchButton>() is { } held) held.isPressed = false;
+        button.GetComponent<AxisTouchButton>()?.CancelPress();
     }
 
     /// <summary>Starts one stop sequence: <see cref="SumoDefinition.StunSeconds"/> later the stun ends and the

@@ -1,4 +1,3 @@
-using System.Collections;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -113,14 +112,6 @@ public sealed class TankFightGameManager : ArenaMatch
         GameIsOver = true;
         if (text is not null) GameOverTxt.Value = text;
         StartAfter(Definition.ResultDelay, _playWinParticle);
-    }
-
-    /// <summary>Closes the quit panel 0.9 s after it is started; nothing in the scene starts it.</summary>
-    public IEnumerator HideQuit()
-    {
-        yield return Wait.Seconds(0.9f);
-        Exiting = false;
-        QuitPanel.SetActive(false);
     }
 
     protected override void OnSceneStart()

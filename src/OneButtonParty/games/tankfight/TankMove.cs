@@ -136,15 +136,6 @@ public sealed class TankMove : Component
         ts.TankFireSfx();
     }
 
-    /// <summary>A press without its timing: fires, reverses the turn and sets <see cref="Move"/>. Nothing calls
-    /// it; it is there for a scene control.</summary>
-    public void ToggleRotation()
-    {
-        Fire();
-        isRight = !isRight;
-        Move = true;
-    }
-
     /// <summary>Starts the driving sound, unless the match is decided, sound is off or the quit panel is open.</summary>
     public void PlayTankSfx()
     {

@@ -14,8 +14,8 @@ public enum SeatSource
 }
 
 /// <summary>
-/// Seat buttons, pointers and the back key, fed between frames by the window or a script and applied at the
-/// start of the next frame.
+/// Seat buttons, keys, pointers and the back key, fed between frames by the window or a script and applied at
+/// the start of the next frame. Which seat a key works, <see cref="Bindings"/> says.
 /// <para>Each seat owns one pointer (<see cref="PointerIds.Seat"/>), down while any of its sources holds it.
 /// The mouse and touches use the ids of <see cref="PointerIds"/>. Every pointer moves at most one step
 /// (down or up) per frame, so a tap shorter than a frame goes down in one frame and up in the next, and the
@@ -33,6 +33,8 @@ public sealed class InputSystem
     private readonly PointerTrack[] _seats = new PointerTrack[SeatCount];
     private readonly PointerTrack[] _pointers = new PointerTrack[MaxPointers];
     private readonly bool[] _sources = new bool[SeatCount * SourceCount];
+    // The keys down on each seat, so that a key lifts the seat it pressed even if it was bound elsewhere since.
+    private readonly int[] _keysDown = new int[SeatCount * SeatBindings.KeysPerSeat];
     private readonly PointerChange[] _changes = new PointerChange[SeatCount + MaxPointers];
     private int _changeCount;
     private bool _backQueued;
@@ -48,6 +50,9 @@ public sealed class InputSystem
         }
         for (var i = 0; i < MaxPointers; i++) _pointers[i] = new PointerTrack();
     }
+
+    /// <summary>What works each seat: keys, gamepad button and the label shown.</summary>
+    public SeatBindings Bindings { get; } = new();
 
     /// <summary>The back key went down this frame (and nothing earlier in the frame took it).</summary>
     public bool BackDown { get; private set; }
@@ -72,6 +77,46 @@ public sealed class InputSystem
         var any = false;
         for (var i = 0; i < SourceCount; i++) any |= _sources[first + i];
         _seats[seat - 1].Push(any, default);
+    }
+
+    /// <summary>Keyboard key <paramref name="key"/> (<see cref="KeyCodes"/>) went down or up. A key down holds the
+    /// seat that <see cref="Bindings"/> binds it to, from the keyboard, until every key that pressed it is up;
+    /// keys bound to no seat do nothing.</summary>
+    public void SetKey(int key, bool held)
+    {
+        if (key == KeyCodes.None) return;
+        if (held)
+        {
+            var seat = Bindings.SeatOfKey(key);
+            if (seat == 0) return;
+            var first = (seat - 1) * SeatBindings.KeysPerSeat;
+            var free = -1;
+            for (var i = first; i < first + SeatBindings.KeysPerSeat; i++)
+            {
+                if (_keysDown[i] == key) return;
+                if (_keysDown[i] == KeyCodes.None && free < 0) free = i;
+            }
+            if (free < 0) return;
+            _keysDown[free] = key;
+            SetSeat(seat, SeatSource.Keyboard, true);
+            return;
+        }
+        for (var seat = 1; seat <= SeatCount; seat++)
+        {
+            var first = (seat - 1) * SeatBindings.KeysPerSeat;
+            var lifted = false;
+            var still = false;
+            for (var i = first; i < first + SeatBindings.KeysPerSeat; i++)
+            {
+                if (_keysDown[i] == key)
+                {
+                    _keysDown[i] = KeyCodes.None;
+                    lifted = true;
+                }
+                still |= _keysDown[i] != KeyCodes.None;
+            }
+            if (lifted && !still) SetSeat(seat, SeatSource.Keyboard, false);
+        }
     }
 
     /// <summary>Seat <paramref name="seat"/>'s button is down as of this frame.</summary>
@@ -118,6 +163,7 @@ public sealed class InputSystem
     public void ReleaseAll()
     {
         Array.Clear(_sources);
+        Array.Clear(_keysDown);
         for (var i = 0; i < SeatCount; i++) _seats[i].Push(false, default);
         for (var i = 0; i < MaxPointers; i++)
             if (_pointers[i].InUse) _pointers[i].Push(false, _pointers[i].Latest);

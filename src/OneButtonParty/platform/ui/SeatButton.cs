@@ -9,7 +9,7 @@ public sealed class SeatButton : Component
     public Color Color = Color.White;
 
     /// <summary>The seat's keyboard key as shown on the button.</summary>
-    public string KeyLabel => SeatBindings.KeyLabel(Seat);
+    public string KeyLabel => Engine.Input.Bindings.Label(Seat);
 
     /// <summary>A pointer (the seat's own, a click or a touch) is holding the button down.</summary>
     public bool IsHeld => IsLive && Engine.Ui.IsHeld(GameObject);

@@ -83,7 +83,7 @@ public static class HomeScene
         {
             var dot = UiBuild.Panel(row, "Seat" + seat, UiRect.At(Anchor.Left, new(64, 64), new((seat - 1) * 132f, 0)), MatchTheme.SeatColour(seat), 1f);
             dot.RaycastTarget = false;
-            var key = UiBuild.Label(dot.GameObject, "Key", UiRect.Stretch(4), SeatBindings.KeyLabel(seat), 18, MatchTheme.Ink);
+            var key = UiBuild.Label(dot.GameObject, "Key", UiRect.Stretch(4), canvas.Engine.Input.Bindings.Label(seat), 18, MatchTheme.Ink);
             var hop = dot.GameObject.AddComponent<Animation>();
             hop.Clip = AnimationClip.Bob;
             hop.Loop = true;

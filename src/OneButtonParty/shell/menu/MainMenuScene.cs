@@ -69,6 +69,7 @@ public static class MainMenuScene
         var card = howTo.GameObject;
         UiBuild.Label(card, "HowToTitle", UiRect.Edge(Anchor.Top, 50, 18), "How to play", 40, MatchTheme.Gold);
         UiBuild.Label(card, "HowToLine", UiRect.Edge(Anchor.Top, 34, 80), "Everyone gets one button. That's it!", 24, MatchTheme.Cream);
+        var bindings = side.Engine.Input.Bindings;
         for (var seat = 1; seat <= 4; seat++)
         {
             var y = 130 + (seat - 1) * 58f;
@@ -76,10 +77,10 @@ public static class MainMenuScene
             var key = UiBuild.Panel(card, "SeatKey" + seat, UiRect.At(Anchor.TopLeft, new(96, 46), new(60, y)), colour, 1f);
             key.Static = true;
             var dot = key.GameObject;
-            UiBuild.Label(dot, "Key", UiRect.Stretch(2), SeatBindings.KeyLabel(seat), 22, MatchTheme.Ink);
+            UiBuild.Label(dot, "Key", UiRect.Stretch(2), bindings.Label(seat), 22, MatchTheme.Ink);
             UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(176, y)), $"Player {seat}", 26, MatchTheme.Cream, TextAlign.Left);
         }
-        UiBuild.Label(card, "PadsLine", UiRect.Edge(Anchor.Top, 30, 368), "Gamepads: A  -  or click your button", 20, MatchTheme.Cream.WithAlpha(0.8f));
+        UiBuild.Label(card, "PadsLine", UiRect.Edge(Anchor.Top, 30, 368), "Gamepads: " + PadButtons.Name(bindings.Of(1).PadButton) + "  -  or click your button", 20, MatchTheme.Cream.WithAlpha(0.8f));
         MatchTheme.TextButton(card, "Home", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Home", MatchTheme.Coral, nameof(menu.Home), () => { sfx.NoSfx(); menu.Home(); });
     }
 

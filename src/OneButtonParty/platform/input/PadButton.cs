@@ -1,0 +1,16 @@
+namespace OneButtonParty.Platform;
+
+/// <summary>A gamepad button, named as on the common pads; the desktop maps it to the window library's.</summary>
+public enum PadButton
+{
+    /// <summary>The bottom face button.</summary>
+    A,
+    /// <summary>The right face button.</summary>
+    B,
+    /// <summary>The left face button.</summary>
+    X,
+    /// <summary>The top face button.</summary>
+    Y,
+    LeftShoulder,
+    RightShoulder,
+}
