@@ -17,22 +17,25 @@ public static class AppendFile
     {
         var kind = LocalFiles.KindOf(path);
         if (kind == FileKind.Missing)
-            return BlockingAncestor(Path.GetDirectoryName(Path.GetFullPath(path))) is { } blocker ? $"cannot be made: {blocker}" : null;
+            return BlockingAncestor(Path.GetDirectoryName(Path.GetFullPath(path)), out var blocking) is { } blocker
+                ? $"cannot be made: {blocker} is {LocalFiles.Describe(blocking)}, not a folder"
+                : null;
         if (kind != FileKind.Regular) return $"is {LocalFiles.Describe(kind)}, not a regular file";
         // Root may write through the mode bits; a file made read-only was still meant to stay as it is.
         return IsReadOnly(path) ? "is read-only" : null;
     }
 
-    /// <summary>"/x is a regular file, not a folder" for the first thing above <paramref name="folder"/> (or
-    /// the folder itself) that is there but is no folder, so the folder cannot be made; null when it can.</summary>
-    public static string? BlockingAncestor(string? folder)
+    /// <summary>The first thing at or above <paramref name="folder"/> that is there but is no folder (its
+    /// <paramref name="kind"/> said), so that the folder cannot be made; null when it can be, or is there.</summary>
+    public static string? BlockingAncestor(string? folder, out FileKind kind)
     {
         for (var f = folder; !string.IsNullOrEmpty(f); f = Path.GetDirectoryName(f))
         {
-            var kind = LocalFiles.KindOf(f);
-            if (kind == FileKind.Folder) return null;
-            if (kind != FileKind.Missing) return $"{f} is {LocalFiles.Describe(kind)}, not a folder";
+            kind = LocalFiles.KindOf(f);
+            if (kind == FileKind.Folder) break;
+            if (kind != FileKind.Missing) return f;
         }
+        kind = FileKind.Folder;
         return null;
     }
 
