@@ -24,7 +24,9 @@ public sealed class FileAttribution : IAttributionSdk
         FilePath = filePath;
     }
 
-    public static string DefaultPath => Path.Combine(PlatformPaths.StateDirectory, DefaultFileName);
+    /// <summary>In the state folder; null (records kept in memory) when this run has none it can use.</summary>
+    public static string? DefaultPath =>
+        PlatformPaths.UsableStateDirectory(out _) is { } folder ? Path.Combine(folder, DefaultFileName) : null;
 
     public string? FilePath { get; }
     public bool IsStarted { get; private set; }
