@@ -61,8 +61,8 @@ public sealed class GameLog
         {
             // What was wrong with the file already there goes before the line that found it.
             opened = OpenFileIfNeeded();
-            if (opened is not null) Put(opened);
-            failed = Put(line);
+            var failedFirst = opened is null ? null : Put(opened);
+            failed = Put(line) ?? failedFirst;
             if (failed is not null) Keep(failed);
         }
         if (opened is not null) LineWritten?.Invoke(opened);
