@@ -50,7 +50,7 @@ public static class CommandLine
         if (options.Problems.Count > 0) return options.Problems[0];
         if (options.Headless && options.ScriptPath is null) return "--headless needs --script FILE";
         if (options.StartScene is { } scene && !Contains(GameScenes.Names(), scene))
-            return $"--scene: there is no scene named '{Quoted.Clip(scene)}'; the scenes are {string.Join(", ", GameScenes.Names())}";
+            return $"--scene: there is no scene named {Quoted.Text(scene)}; the scenes are {string.Join(", ", GameScenes.Names())}";
         return null;
     }
 

@@ -45,7 +45,10 @@ public static class Program
         }
 
         // A headless run prints every log line in its output; a log file would only repeat them.
-        var log = GameLog.Create(options.Headless ? null : PlatformPaths.LogFile);
+        string? noState = null;
+        var state = options.Headless ? null : PlatformPaths.UsableStateDirectory(out noState);
+        var log = GameLog.Create(state is null ? null : Path.Combine(state, PlatformPaths.LogFileName));
+        if (noState is not null) log.Write($"No log file and no ad revenue file for this run: {noState}");
         try
         {
             return options.Headless ? RunHeadless(options, output()) : RunWindowed(options, own, log, output);
@@ -169,10 +172,7 @@ public static class Program
     }
 
     /// <summary>The settings the game keeps across runs.</summary>
-    private static SettingsStore OpenSettings(LaunchOptions options, GameLog log)
-    {
-        return SettingsStore.Open(PlatformPaths.SettingsFile(options.SettingsPath), log);
-    }
+    private static SettingsStore OpenSettings(LaunchOptions options, GameLog log) => PlatformPaths.OpenSettings(options.SettingsPath, log);
 
     /// <summary>False on a Linux or BSD session with neither X11 nor Wayland, where opening a window would crash.</summary>
     internal static bool HasDisplay()

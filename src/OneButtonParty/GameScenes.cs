@@ -15,7 +15,21 @@ public static class GameScenes
     /// <summary>The engine's own showcase, kept for checking the platform by eye and in the bench.</summary>
     public const string PlatformTest = PlatformTestScene.Name;
 
-    public static void Register(SceneManager scenes) => EachScene(scenes.Register);
+    /// <summary>Every scene, with the sounds they play put into the sound bank first.</summary>
+    public static void Register(SceneManager scenes)
+    {
+        AddSounds();
+        EachScene(scenes.Register);
+    }
+
+    /// <summary>Puts every scene's sounds into the sound bank: the shell's, each listed game's, the showcase's.
+    /// The bank is the process's, so doing it again (another engine) changes nothing.</summary>
+    public static void AddSounds()
+    {
+        SoundBank.Add(ShellSounds.All);
+        for (var i = 0; i < GameList.All.Count; i++) GameList.All[i].AddSounds();
+        SoundBank.Add(PlatformTestSounds.All);
+    }
 
     /// <summary>Every scene's name, in build order, without an engine (the command line checks
     /// <c>--scene</c> against it before anything starts).</summary>

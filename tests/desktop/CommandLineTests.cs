@@ -1,6 +1,7 @@
 using System.Text.Json;
 using OneButtonParty.Desktop;
 using OneButtonParty.Platform;
+using OneButtonParty.Tests.Platform.Files;
 using OneButtonParty.Tests.Platform.Settings;
 
 namespace OneButtonParty.Tests.Desktop;
@@ -79,6 +80,56 @@ public sealed class CommandLineTests : IDisposable
     public void A_mistake_prints_one_line_and_the_usage_and_exits_2_in_a_headless_run(string[] args, string message)
     {
         A_mistake_exits_2(["--headless", "--script", _dir.File("run.txt"), .. args], message);
+    }
+
+    // A value is quoted as typed, except that what a terminal would act on is shown as an escape.
+    public static TheoryData<string[], string> ValuesWithControls => new()
+    {
+        { ["--seed", "\u001b[2J\u001b[H"], @"--seed needs a whole number from 0 to 18446744073709551615, not '\e[2J\e[H'" },
+        { ["--ads", "off\u0007"], @"--ads needs demo, off or fail, not 'off\u0007'" },
+        { ["--size", "1280x\n720\t\r"], @"--size needs WIDTHxHEIGHT from 160x90 to 16384x16384, not '1280x\n720\t\r'" },
+        { ["--x\u009b31m\u007f"], @"Unknown argument '--x\u009B31m\u007F'" },
+        { ["--scene", "Home\u0000\u001bScene"], @"--scene: there is no scene named 'Home\u0000\eScene'; the scenes are HomeScene, MainMenu, CatCatchFish, SumoGame, FootballGame, CannonHitGame, PinBallGame, SpaceBallGame, TankFightGame, GunFightGame, GunFightGame1, PlatformTest" },
+        { ["--shot", "\u001b]0;title\u0007.txt"], @"--shot needs a file name ending in .png, not '\e]0;title\u0007.txt'" },
+        // Cut short after whole escapes only, so the line never ends inside one.
+        { ["--" + new string('\u001b', 80)], "Unknown argument '--" + string.Concat(Enumerable.Repeat(@"\e", 49)) + "...'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValuesWithControls))]
+    public void A_mistake_shows_control_characters_as_escapes_so_they_never_reach_the_terminal(string[] args, string message)
+    {
+        A_mistake_exits_2(args, message);
+
+        foreach (var c in _error.ToString())
+            Assert.False(char.IsControl(c) && c != '\n', $"U+{(int)c:X4} reached standard error");
+    }
+
+    public static TheoryData<string, string> UnwritableShots => new()
+    {
+        // where the picture would go (in the test's folder), what is wrong
+        { "file/shot.png", "'{dir}/file' is a regular file, not a folder" },
+        { "file/deeper/shot.png", "'{dir}/file' is a regular file, not a folder" },
+        { "folder.png", "it is a folder" },
+        { "fifo.png", "it is a FIFO" },
+        { "read-only.png", "it is read-only" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableShots))]
+    public void A_shot_that_could_not_be_saved_is_refused_before_any_window(string name, string why)
+    {
+        File.WriteAllText(_dir.File("file"), "a file where a folder should be");
+        Directory.CreateDirectory(_dir.File("folder.png"));
+        if (name == "fifo.png" && !UnusualFiles.TryMakeFifo(_dir.File(name))) return;
+        if (name == "read-only.png" && !OperatingSystem.IsWindows())
+        {
+            File.WriteAllText(_dir.File(name), "an older picture");
+            File.SetUnixFileMode(_dir.File(name), UnixFileMode.UserRead);
+        }
+        var path = Path.Combine(_dir.Path, name);
+
+        A_mistake_exits_2(["--shot", path], $"--shot cannot save to '{path}': {why.Replace("{dir}", _dir.Path)}");
     }
 
     [Fact]

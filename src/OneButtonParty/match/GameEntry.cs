@@ -4,8 +4,8 @@ namespace OneButtonParty.Match;
 
 /// <summary>
 /// One mini-game as the menu lists it: its folder's key, its scene, its name and how-to-play line, its tile
-/// colours and picture, and the builder of its scene. Each game declares its own entry in its folder; the
-/// list of entries decides the menu's order.
+/// colours and picture, the builder of its scene and the sounds it plays. Each game declares its own entry in
+/// its folder; the list of entries decides the menu's order.
 /// </summary>
 /// <param name="Key">The game's folder name, which promotion entries use to name their icon.</param>
 /// <param name="Colour">The tile's colour.</param>
@@ -19,6 +19,18 @@ public sealed record GameEntry(string Key, string Scene, string Title, string Ho
 
     /// <summary>Builds the game's scene; null while the game is still being built, which shows a placeholder.</summary>
     public Action<Engine>? Build { get; init; }
+
+    /// <summary>The sounds the game plays by name: its own recipes, and those it shares from the kit. The kit's
+    /// interface sounds come with every game and need no listing.</summary>
+    public IReadOnlyList<SoundRecipe> Sounds { get; init; } = [];
+
+    /// <summary>Puts the kit's interface sounds and the game's into the sound bank, before its scene is built.
+    /// Doing it again changes nothing.</summary>
+    public void AddSounds()
+    {
+        SoundBank.Add(MatchSounds.Interface);
+        SoundBank.Add(Sounds);
+    }
 
     /// <summary>The menu picture: the art on a rounded tile of the game's colour with a soft shine.</summary>
     public Sprite MenuPicture

@@ -40,17 +40,17 @@ public sealed class LaunchOptions
                     if (Value() is { } s)
                     {
                         if (ulong.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var v)) seed = v;
-                        else problems.Add($"--seed needs a whole number from 0 to {ulong.MaxValue}, not '{Quoted.Clip(s)}'");
+                        else problems.Add($"--seed needs a whole number from 0 to {ulong.MaxValue}, not {Quoted.Text(s)}");
                     }
                     break;
                 case "--ads":
                     if (Value() is { } a)
                     {
                         if (DemoAdModes.TryParse(a, out var mode)) ads = mode;
-                        else problems.Add($"--ads needs demo, off or fail, not '{Quoted.Clip(a)}'");
+                        else problems.Add($"--ads needs demo, off or fail, not {Quoted.Text(a)}");
                     }
                     break;
-                default: problems.Add($"Unknown argument '{Quoted.Clip(flag)}'"); break;
+                default: problems.Add($"Unknown argument {Quoted.Text(flag)}"); break;
             }
         }
         return new LaunchOptions { Headless = headless, ScriptPath = script, Seed = seed, SettingsPath = settings, Ads = ads, StartScene = scene, Problems = problems, Raw = Copy(args) };

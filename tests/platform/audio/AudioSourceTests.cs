@@ -4,6 +4,9 @@ namespace OneButtonParty.Tests.Platform;
 
 public class AudioSourceTests
 {
+    // "Kick" and "MusicMenu" are the game's: in the bank once the game has added its sounds.
+    public AudioSourceTests() => GameScenes.AddSounds();
+
     private static readonly AudioClip HalfSecond = new("Half", new float[AudioClip.DefaultSampleRate / 2]);
 
     private static (Engine Engine, AudioSource Source) Speaker(IAudioOutput? output = null, AudioClip? clip = null, bool loop = false)

@@ -4,7 +4,14 @@ namespace OneButtonParty.Tests.Platform;
 
 public class SoundBankTests
 {
-    public static TheoryData<string> Names() => new(SoundBank.Names);
+    // The bank holds what the game adds to it: every scene's sounds, as the game starts.
+    public SoundBankTests() => GameScenes.AddSounds();
+
+    public static TheoryData<string> Names()
+    {
+        GameScenes.AddSounds();
+        return new(SoundBank.Names);
+    }
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -46,5 +53,45 @@ public class SoundBankTests
     {
         Assert.Null(SoundBank.Get("Kazoo"));
         Assert.False(SoundBank.Contains("Kazoo"));
+    }
+
+    private static SoundRecipe Beep(string name, float hz) => SoundRecipe.Sound(name, 0.05f, b =>
+    {
+        Synth.Add(b, new Tone(Waveform.Sine, hz) { Hold = 0.03f, Envelope = Envelope.Held });
+        return Synth.Normalized(b, 0.5f);
+    });
+
+    [Fact]
+    public void A_recipe_added_plays_under_its_name_and_adding_it_again_changes_nothing()
+    {
+        var name = "Test tone " + Guid.NewGuid();
+        var recipe = Beep(name, 440f);
+        Assert.Null(SoundBank.Get(name));
+
+        SoundBank.Add(recipe);
+        var clip = SoundBank.Get(name)!;
+        var count = SoundBank.Names.Count;
+        SoundBank.Add(new[] { recipe, recipe });
+
+        Assert.Same(clip, SoundBank.Get(name));
+        Assert.Equal(count, SoundBank.Names.Count);
+        Assert.Equal(name, SoundBank.Names[^1]);
+        Assert.Equal(recipe.Make(), clip.Samples);
+    }
+
+    [Fact]
+    public void Another_recipe_under_a_name_in_use_is_refused_and_the_first_plays_on()
+    {
+        var name = "Test tone " + Guid.NewGuid();
+        var first = Beep(name, 440f);
+        SoundBank.Add(first);
+        var clip = SoundBank.Get(name)!;
+
+        var error = Assert.Throws<ArgumentException>(() => SoundBank.Add(Beep(name, 880f)));
+
+        Assert.Contains(name, error.Message);
+        Assert.Same(clip, SoundBank.Get(name));
+        Assert.Equal(first.Make(), SoundBank.Generate(name));
+        Assert.Single(SoundBank.Names, n => n == name);
     }
 }

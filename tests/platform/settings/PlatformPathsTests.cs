@@ -14,6 +14,7 @@ public sealed class PlatformPathsTests
         { "linux", "XDG_CONFIG_HOME", "/xdg/config", "/xdg/config/onebuttonparty", "/home/ann/.local/state/onebuttonparty" },
         { "linux", "XDG_STATE_HOME", "/xdg/state", "/home/ann/.config/onebuttonparty", "/xdg/state/onebuttonparty" },
         { "linux", "XDG_CONFIG_HOME", "relative/config", "/home/ann/.config/onebuttonparty", "/home/ann/.local/state/onebuttonparty" },
+        { "linux", "XDG_STATE_HOME", "relative/state", "/home/ann/.config/onebuttonparty", "/home/ann/.local/state/onebuttonparty" },
         { "osx", "XDG_CONFIG_HOME", "/xdg/config", "/home/ann/Library/Application Support/OneButtonParty", "/home/ann/Library/Logs/OneButtonParty" },
         { "windows", "APPDATA", "C:/Users/ann/AppData/Roaming", "C:/Users/ann/AppData/Roaming/OneButtonParty", "/home/ann/AppData/Local/OneButtonParty" },
         { "windows", "LOCALAPPDATA", "C:/Users/ann/AppData/Local", "/home/ann/AppData/Roaming/OneButtonParty", "C:/Users/ann/AppData/Local/OneButtonParty" },

@@ -61,11 +61,9 @@ public sealed class SumoAttack : Component
     {
         _leaveRing = LeaveRing;
     }
-    // Due times of the pending stop sequences, oldest at _stopHead; a stun never keeps more than a few
-    // dozen (one per frame for about twice the stun).
-    private readonly double[] _stopDue = new double[64];
-    private int _stopHead;
-    private int _stopCount;
+    // Due times of the pending stop sequences; a stun never keeps more than a few dozen (one per frame for
+    // about twice the stun).
+    private readonly DueRing _stops = new(64);
 
     /// <summary>Colours the belt and the facing mark.</summary>
     public void Paint(Color colour)
@@ -147,7 +145,7 @@ public sealed class SumoAttack : Component
     protected internal override void OnDisable()
     {
         // Like timed sequences, pending stops end with the wrestler's object.
-        _stopCount = 0;
+        _stops.Clear();
         // A bout reset that takes the wrestler off before its own removal finishes that removal, so it
         // does not come back still counted out.
         if (!_removalPending) return;
@@ -252,23 +250,15 @@ public sealed class SumoAttack : Component
     /// than as separate routines: the same story without a new object for every frame of a stun.</summary>
     private void StopHittedSumo()
     {
-        if (_stopCount == _stopDue.Length)
-        {
-            _stopHead = (_stopHead + 1) % _stopDue.Length;
-            _stopCount--;
-        }
-        _stopDue[(_stopHead + _stopCount) % _stopDue.Length] = Clock.TimeExact + Definition.StunSeconds;
-        _stopCount++;
+        _stops.Add(Clock.TimeExact + Definition.StunSeconds);
     }
 
     // The due stop sequences run after the frame's updates, where a timed sequence would resume.
     protected internal override void LateUpdate()
     {
         var now = Clock.TimeExact;
-        while (_stopCount > 0 && now >= _stopDue[_stopHead] - Clock.DueSlack)
+        while (_stops.TakeDue(now))
         {
-            _stopHead = (_stopHead + 1) % _stopDue.Length;
-            _stopCount--;
             Hitted = false;
             // The stun ends where the knock has carried the wrestler.
             rb.Constraints = RigidbodyConstraints.None;

@@ -52,9 +52,7 @@ public abstract class Shooter : OneButtonDriver
         DriveFactor = 4.5f;
     }
     // Due times of second bullets still to come; a tap takes at least two frames, so a few at most.
-    private readonly double[] _secondBulletDue = new double[8];
-    private int _secondBulletHead;
-    private int _secondBulletCount;
+    private readonly DueRing _secondBullets = new(8);
 
     /// <summary>This shooter's bullets, kept for reuse under <see cref="FiredBullet"/>.</summary>
     public TemplatePool Bullets => _bullets ??= TemplatePool.For(FiredBullet, Bullet);
@@ -93,10 +91,8 @@ public abstract class Shooter : OneButtonDriver
     protected internal override void LateUpdate()
     {
         var now = Clock.TimeExact;
-        while (_secondBulletCount > 0 && now >= _secondBulletDue[_secondBulletHead] - Clock.DueSlack)
+        while (_secondBullets.TakeDue(now))
         {
-            _secondBulletHead = (_secondBulletHead + 1) % _secondBulletDue.Length;
-            _secondBulletCount--;
             Shoot(FirePoint);
         }
     }
@@ -104,7 +100,7 @@ public abstract class Shooter : OneButtonDriver
     protected internal override void OnDisable()
     {
         // Like the other timed sequences, pending second bullets end with the shooter's object.
-        _secondBulletCount = 0;
+        _secondBullets.Clear();
     }
 
     /// <summary>One shot: with none in store only the empty sound; else the shot's sound and flash, a bullet
@@ -158,13 +154,7 @@ public abstract class Shooter : OneButtonDriver
 
     private void QueueSecondBullet()
     {
-        if (_secondBulletCount == _secondBulletDue.Length)
-        {
-            _secondBulletHead = (_secondBulletHead + 1) % _secondBulletDue.Length;
-            _secondBulletCount--;
-        }
-        _secondBulletDue[(_secondBulletHead + _secondBulletCount) % _secondBulletDue.Length] = Clock.TimeExact + SecondBulletDelay;
-        _secondBulletCount++;
+        _secondBullets.Add(Clock.TimeExact + SecondBulletDelay);
     }
 
     /// <summary>The respawn, <see cref="RespawnDelay"/> after the kill, unless the match is decided by then

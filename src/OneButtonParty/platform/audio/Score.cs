@@ -6,7 +6,7 @@ namespace OneButtonParty.Platform;
 /// A line shorter than the loop repeats. Every note is rendered with wrap-around, so tails at the end ring
 /// on at the start and the loop has no seam.
 /// </summary>
-internal sealed class Score
+public sealed class Score
 {
     private const int StepsPerBeat = 2;
     private static readonly char[] Separators = { ' ', '|', '\n', '\t' };

@@ -105,6 +105,14 @@ public static class Synth
         for (var i = 0; i < buffer.Length; i++) buffer[i] *= k;
     }
 
+    /// <summary>Scales <paramref name="buffer"/> to <paramref name="peak"/> (see <see cref="Normalize"/>) and gives
+    /// it back: the last step of most sound recipes.</summary>
+    public static float[] Normalized(float[] buffer, float peak)
+    {
+        Normalize(buffer, peak);
+        return buffer;
+    }
+
     /// <summary>Rounds off peaks (tanh): louder, warmer, and never past ±1.</summary>
     public static void SoftClip(float[] buffer, float drive = 1.5f)
     {

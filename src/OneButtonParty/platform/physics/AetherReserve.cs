@@ -18,11 +18,11 @@ namespace OneButtonParty.Platform;
 /// </summary>
 internal static class AetherReserve
 {
-    /// <summary>Spare contacts: about three times the most any game has made (Stone Fight, under 40).</summary>
+    /// <summary>Spare contacts: about three times the most any scene has made (under 40).</summary>
     public const int Contacts = 128;
     /// <summary>Pairs the broad phase may find in one step before its list grows.</summary>
     public const int Pairs = 512;
-    /// <summary>Joints at once: every moving body of the busiest scene (Gun Fight, under 70) pinned.</summary>
+    /// <summary>Joints at once: every moving body of the busiest scene (under 70) pinned.</summary>
     public const int Joints = 96;
 
     private const BindingFlags Inside = BindingFlags.Instance | BindingFlags.NonPublic;

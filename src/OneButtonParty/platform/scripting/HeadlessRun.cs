@@ -33,7 +33,7 @@ public static class HeadlessRun
         Action<string> keep = early.Add;
         log.LineWritten += keep;
         for (var i = 0; i < launch.Problems.Count; i++) log.Write(launch.Problems[i]);
-        var settings = SettingsStore.Open(PlatformPaths.SettingsFile(launch.SettingsPath), log);
+        var settings = PlatformPaths.OpenSettings(launch.SettingsPath, log);
         var engine = Open(new EngineOptions
         {
             Seed = launch.Seed ?? DefaultSeed,

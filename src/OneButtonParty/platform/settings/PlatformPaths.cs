@@ -20,7 +20,41 @@ public static class PlatformPaths
     /// %LOCALAPPDATA%\OneButtonParty; macOS: ~/Library/Logs/OneButtonParty.</summary>
     public static string StateDirectory => StateDirectoryFor(CurrentOs(), Environment.GetEnvironmentVariable, Home());
 
-    public static string LogFile => Path.Combine(StateDirectory, "onebuttonparty.log");
+    public const string LogFileName = "onebuttonparty.log";
+
+    public static string LogFile => Path.Combine(StateDirectory, LogFileName);
+
+    /// <summary>The config folder when this run can keep files there; else null, and why not.</summary>
+    public static string? UsableConfigDirectory(out string? why) => Usable(ConfigDirectory, out why);
+
+    /// <summary>The state folder when this run can keep files there; else null, and why not.</summary>
+    public static string? UsableStateDirectory(out string? why) => Usable(StateDirectory, out why);
+
+    /// <summary>The settings store: the file <see cref="SettingsFile"/> names, or settings kept in memory
+    /// (said in one log line) when neither a path was given nor the config folder can hold one.</summary>
+    public static SettingsStore OpenSettings(string? fromCommandLine, GameLog log)
+    {
+        if (string.IsNullOrEmpty(fromCommandLine) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(SettingsVariable))
+            && UsableConfigDirectory(out var why) is null)
+        {
+            log.Write($"Settings are kept in memory for this run: {why}");
+            return SettingsStore.InMemory(log);
+        }
+        return SettingsStore.Open(SettingsFile(fromCommandLine), log);
+    }
+
+    /// <summary><paramref name="folder"/>, or null when it cannot hold files: it is not absolute (there was
+    /// no home folder to put it in), or something that is no folder stands where it or a parent belongs (an
+    /// XDG variable naming a file). A missing folder is fine: it is made when first written.</summary>
+    internal static string? Usable(string folder, out string? why)
+    {
+        why = null;
+        if (!Path.IsPathRooted(folder))
+            why = "there is no home folder (HOME is unset, empty or not absolute, and the account has none)";
+        else if (AppendFile.BlockingAncestor(folder, out var kind) is { } blocker)
+            why = $"{blocker} is {LocalFiles.Describe(kind)}, not a folder, so {folder} cannot be made";
+        return why is null ? folder : null;
+    }
 
     /// <summary>The settings file: <c>--settings</c>, else the environment variable, else the config folder.</summary>
     public static string SettingsFile(string? fromCommandLine) =>
@@ -63,10 +97,8 @@ public static class PlatformPaths
         : OperatingSystem.IsMacOS() ? OSPlatform.OSX
         : OSPlatform.Linux;
 
-    private static string Home()
-    {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        // A service account may have no home at all; the temp folder is better than the working directory.
-        return string.IsNullOrEmpty(home) ? Path.GetTempPath() : home;
-    }
+    // HOME, else (unset or empty) the account's home; empty when there is none, or HOME is relative. The
+    // folders built on it are then relative too, and Usable turns them down: the working folder is no place
+    // for settings, and a shared temp folder no place a player would look for them.
+    private static string Home() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 }

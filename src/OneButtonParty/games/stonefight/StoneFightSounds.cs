@@ -1,11 +1,21 @@
-namespace OneButtonParty.Platform;
+using OneButtonParty.Match;
+using OneButtonParty.Platform;
 
-/// <summary>The recipes behind Stone Fight's own sounds in <see cref="SoundBank"/>: a stone claimed and a
-/// pebble thrown. Each fills the silent buffer it is given.</summary>
-internal static class StoneSounds
+namespace OneButtonParty.Games.StoneFight;
+
+/// <summary>Stone Fight's sounds, by the names its scene plays them: its own (a stone claimed, a pebble thrown)
+/// and the shooters'. The game's entry adds them to the sound bank.</summary>
+internal static class StoneFightSounds
 {
+    public static readonly SoundRecipe[] All =
+    [
+        SoundRecipe.Sound("Stone", 0.3f, Stone),
+        SoundRecipe.Sound("Throw", 0.22f, Throw),
+        ..ShooterSounds.All,
+    ];
+
     /// <summary>Two flat stones knocked together: a bright tock with a short hollow ring and a gravel tick.</summary>
-    public static float[] Stone(float[] b)
+    private static float[] Stone(float[] b)
     {
         Synth.Add(b, new Tone(Waveform.Noise, 4200f) { ToHz = 1600f, Hold = 0f, Envelope = new(0.0005f, 0.018f, 0f, 0.01f), Volume = 0.8f, Seed = 201 });
         Synth.Add(b, new Tone(Waveform.Sine, 1250f) { ToHz = 1150f, Hold = 0f, Envelope = new(0.0005f, 0.11f, 0f, 0.04f), Volume = 0.55f });
@@ -17,7 +27,7 @@ internal static class StoneSounds
     }
 
     /// <summary>A pebble flung from a sling: a quick swish that rises and a soft snap at its start.</summary>
-    public static float[] Throw(float[] b)
+    private static float[] Throw(float[] b)
     {
         Synth.Add(b, new Tone(Waveform.Noise, 900f) { ToHz = 4200f, Hold = 0.03f, Envelope = new(0.025f, 0.05f, 0.4f, 0.08f), Volume = 0.9f, Seed = 211 });
         Synth.Add(b, new Tone(Waveform.Noise, 3000f) { Hold = 0f, Envelope = new(0.0005f, 0.01f, 0f, 0.005f), Volume = 0.5f, Seed = 212 });
