@@ -29,7 +29,7 @@ public class TankFightBotTests
         var text = rig.Gm.GameOverTxt.Value;
         var winner = SeatNamed(count, text);
         Assert.True(winner != 0 && Seats.Takes(count, winner), $"'{text}' names no seat of {count}");
-        Assert.Equal(winner, rig.Gm.WinnerSeat);
+        Assert.Equal(winner, rig.Gm.Winner);
         var left = rig.Gm.TankInRing;
         if (left == 1) Assert.False(rig.Gm.IsOut(winner));
         var faces = Clock.FramesFor(1.7);

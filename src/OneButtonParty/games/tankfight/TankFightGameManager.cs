@@ -14,24 +14,16 @@ namespace OneButtonParty.Games.TankFight;
 /// selector's <see cref="ModeManager.PlayeAgain"/> (after making sure the selector has started), starts the
 /// count at once and clears "PlayeAgain" and "p".</para>
 /// </summary>
-public sealed class TankFightGameManager : MatchFrame
+public sealed class TankFightGameManager : ArenaMatch
 {
     /// <summary>The manager of the scene now running; shells and the fire sound read <see cref="MatchFrame.Exiting"/>
     /// through it. One per thread, as each engine runs on its own.</summary>
     [ThreadStatic] public static TankFightGameManager? tgm;
 
-    /// <summary>The scene's arena selector.</summary>
-    public ModeManager mm = null!;
     /// <summary>The arena panel; the selector runs it, this manager does not use it.</summary>
     public GameObject? ModeSelectionPanel;
-    /// <summary>The seats' emoji holders, objects "b1" to "b4": a happy face first, a crying face second.</summary>
-    public readonly PerSeat<GameObject> Holders = new();
-    /// <summary>The tanks of seats 1 to 4 (Player1 to Player4), named "GreenTank", "BlueTank", "YellowTank"
-    /// and "RedTank"; inactive until seated.</summary>
-    public readonly PerSeat<GameObject> Players = new();
     /// <summary>Tanks still in the fight.</summary>
     public int TankInRing;
-    public bool GameIsOver;
     /// <summary>The count read from, and written to, the settings key "p".</summary>
     public int p;
     public TankFightDefinition Definition = TankFightDefinition.Default;
@@ -45,14 +37,6 @@ public sealed class TankFightGameManager : MatchFrame
     {
         _playWinParticle = PlayWinParticle;
     }
-    // Which knock-out flag stayed clear at the decision; in four-player matches several may be set.
-    private bool red;
-    private bool blue;
-    private bool yellow;
-    private bool green;
-
-    public Text GameOverTxt { get => ResultLabel; set => ResultLabel = value; }
-
     /// <summary>Knock-out flags, set by the tanks by their names.</summary>
     public bool Tank1Die { get => _die[1]; set => _die[1] = value; }
     public bool Tank2Die { get => _die[2]; set => _die[2] = value; }
@@ -60,10 +44,10 @@ public sealed class TankFightGameManager : MatchFrame
     public bool Tank4Die { get => _die[4]; set => _die[4] = value; }
 
     public override MatchRules Rules => Definition.Match;
-    public override string ResultLabelName => "GameOverTxt";
-    public override bool IsDecided { get => GameIsOver; set => GameIsOver = value; }
+    protected override int ReplayCount { get => p; set => p = value; }
 
-    public GameObject b(int seat) => Holders[seat];
+    /// <summary>The emoji holder of seat <paramref name="seat"/>, object "b1" to "b4".</summary>
+    public GameObject b(int seat) => EmojiHolders[seat];
 
     public GameObject Player(int seat) => Players[seat];
 
@@ -75,33 +59,17 @@ public sealed class TankFightGameManager : MatchFrame
 
     public void SetOut(int seat) => _die[seat] = true;
 
-    /// <summary>The seat a set result flag names (red 1, blue 2, yellow 3, green 4), in the order the faces
-    /// test them for the chosen count; 0 for none.</summary>
-    public int WinnerSeat => PlayerCount switch
-    {
-        2 => green ? 4 : 2,
-        3 => green ? 4 : yellow ? 3 : blue ? 2 : 0,
-        4 => green ? 4 : yellow ? 3 : blue ? 2 : red ? 1 : 0,
-        _ => 0,
-    };
-
     /// <summary>The tank the flags name wins; every tank still standing has a point.</summary>
     protected override MatchResult DescribeResult()
     {
         var count = PlayerCount;
         Span<int> points = stackalloc int[InputSystem.SeatCount + 1];
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++) points[seat] = _die[seat] ? 0 : 1;
-        var winner = WinnerSeat;
+        var winner = Winner;
         return winner != 0
             ? MatchResult.Won(winner, count, byTime: false, points)
             : new MatchResult(MatchOutcome.NoWinner, SeatSet.Empty, TeamSide.None, count, byTime: false, points);
     }
-
-    public void TwoPlayer() => StartMatch(2);
-
-    public void ThreePlayer() => StartMatch(3);
-
-    public void FourPlayer() => StartMatch(4);
 
     /// <summary>A tank was knocked out (it has just set its flag): one tank fewer, and the knock-out that leaves
     /// one decides the match with the flags as they stand. Knock-outs after the decision only count down.</summary>
@@ -194,24 +162,6 @@ public sealed class TankFightGameManager : MatchFrame
 
     protected override void ShowFaces() => WinParticlePlay();
 
-    // Tank Fight replays by reloading its scene.
-    protected override void ClearForReplay(int count) { }
-
-    protected override void BeforeMenu()
-    {
-        p = 0;
-        mm.PlayeAgain = 0;
-        mm.CurrentLvl = 0;
-        Settings.SetInt(CurrentLevelKey, 0);
-    }
-
-    protected override void BeforeReload()
-    {
-        mm.PlayeAgain = 1;
-        p = PlayerCount;
-        Settings.SetInt(CurrentLevelKey, mm.CurrentLvl);
-    }
-
     protected internal override void OnDestroy()
     {
         if (tgm == this) tgm = null;
@@ -231,7 +181,7 @@ public sealed class TankFightGameManager : MatchFrame
     private void WinParticlePlay()
     {
         var count = PlayerCount;
-        var winner = WinnerSeat;
+        var winner = Winner;
         if (winner == 0) return;
         for (var seat = InputSystem.SeatCount; seat >= 1; seat--)
             if (Seats.Takes(count, seat)) SeatFaces.Play(b(seat), happy: seat == winner);

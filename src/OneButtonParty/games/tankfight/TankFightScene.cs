@@ -53,7 +53,7 @@ public static class TankFightScene
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
             MatchScreen.PaintSeat(gm.Button(seat), def.Paint(seat));
-            gm.Holders[seat] = Holder(screen.Hud, seat);
+            gm.EmojiHolders[seat] = Holder(screen.Hud, seat);
             var bullet = Shell(def, seat, rockBlast, treeBlast);
             TemplatePool.For(fired, bullet).Fill(def.ShellsAhead);
             gm.Players[seat] = Tank(e, def, seat, gm, screen.SeatButton(seat), fired, bullet);

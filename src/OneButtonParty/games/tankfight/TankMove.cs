@@ -16,7 +16,7 @@ namespace OneButtonParty.Games.TankFight;
 /// matches, and on its next frame it freezes, explodes and reports to the manager by its name.</para>
 /// <para>Children: the muzzle <see cref="FirePoint"/> first (with its flash), the explosion second.</para>
 /// </summary>
-public sealed class TankMove : Component
+public sealed class TankMove : OneButtonDriver
 {
     public TankSfx ts = null!;
     public TankFightGameManager gm = null!;
@@ -24,26 +24,13 @@ public sealed class TankMove : Component
     public AudioSource BlastSfx = null!;
     /// <summary>The driving sound, a loop.</summary>
     public AudioSource RunSfx = null!;
-    private Rigidbody rb = null!;
     /// <summary>Where fired shells go.</summary>
     public GameObject FiredBullet = null!;
-    /// <summary>The seat's button; only its held state is read.</summary>
-    public AxisTouchButton Btn = null!;
     /// <summary>The muzzle: shells start at its position and with its rotation, flying along its up.</summary>
     public GameObject FirePoint = null!;
-    /// <summary>Turning counter-clockwise (else clockwise).</summary>
-    public bool isRight;
-    /// <summary>Set when the tank starts and at every press; nothing clears it.</summary>
-    public bool Move;
-    /// <summary>1 from the first frame of a press until release.</summary>
-    public int GetInput;
     public TankType TankObjType;
     /// <summary>The shell template; its copies carry this tank's shell tag.</summary>
     public Template Bullet = null!;
-    public bool isMoving;
-    public bool isDie;
-    /// <summary>Seconds since the last press.</summary>
-    public float Timer;
     /// <summary>The knock-out has been carried out and reported.</summary>
     public bool CallComplete;
     public TankFightDefinition Definition = TankFightDefinition.Default;
@@ -63,65 +50,34 @@ public sealed class TankMove : Component
         _shells = TemplatePool.For(FiredBullet, Bullet);
         _flash = FirePoint.GetComponentInChildren<ParticleSystem>(includeInactive: true);
         _image = GetComponent<SpriteRenderer>()!;
-    }
-
-    protected internal override void Start()
-    {
-        GetInput = 0;
-        Move = true;
-        rb = GetComponent<Rigidbody>()!;
+        TurnPerFrame = Definition.TurnStep;
+        TurnPause = Definition.TurnPause;
+        DriveAfter = Definition.DriveAfter;
+        DriveFactor = Definition.DriveFactor;
     }
 
     protected internal override void Update()
     {
         Timer += Clock.DeltaTime;
-        if (!isDie) Steer();
+        // Behind the quit panel a press still fires, but nothing turns or drives; once decided nothing fires.
+        if (!isDie) Steer(mayFire: !gm.GameIsOver, mayTurn: !gm.Exiting, mayDrive: !gm.Exiting && !gm.GameIsOver);
         if (gm.GameIsOver && isPlaying) StopTankSfx();
         if (TankSfx && !isPlaying) PlayTankSfx();
         else if (!TankSfx && isPlaying) StopTankSfx();
         if (isDie && !CallComplete) KnockOut();
     }
 
-    private void Steer()
+    protected override void OnPress() => Fire();
+
+    protected override void OnRelease() => TankSfx = false;
+
+    protected override void AfterTurn()
     {
-        if (Btn.isPressed && GetInput == 0 && !gm.GameIsOver)
-        {
-            Timer = 0f;
-            GetInput = 1;
-            Fire();
-            isRight = !isRight;
-            Move = true;
-        }
-        if (!Btn.isPressed)
-        {
-            GetInput = 0;
-            isMoving = false;
-            // The velocity stays: a released tank slides on, slowed by its damping.
-            FreezeRotation();
-            rb.LinearDamping = Definition.Tank.LinearDamping;
-            TankSfx = false;
-        }
-        if (Move && !isMoving && Timer >= Definition.TurnPause && !gm.Exiting)
-            Transform.Rotate(isRight ? Definition.TurnStep : -Definition.TurnStep);
         if (gm.GameIsOver && isPlaying) StopTankSfx();
         else if (isPlaying && gm.Exiting) StopTankSfx();
-        if (Timer >= Definition.DriveAfter && Btn.isPressed && !gm.Exiting && !gm.GameIsOver)
-        {
-            isMoving = true;
-            FreezeRotation();
-            // The treads hold the speed: no damping eats into the drive.
-            rb.LinearDamping = 0f;
-            var up = Transform.Up;
-            rb.Velocity = up - up * Definition.DriveFactor;
-            TankSfx = true;
-        }
-        else if (Btn.isPressed)
-        {
-            // Held but not driving (behind the quit panel, after the decision): it glides to a stop as a
-            // released tank does, rather than sliding on at full speed with no damping.
-            rb.LinearDamping = Definition.Tank.LinearDamping;
-        }
     }
+
+    protected override void OnDrive() => TankSfx = true;
 
     /// <summary>Fires one shell from the muzzle (not once the match is decided), with the flash, the log line
     /// "Fire" and the fire sound.</summary>
@@ -172,10 +128,5 @@ public sealed class TankMove : Component
         var seat = TankSeats.FlagSeat(Name);
         if (seat != 0) gm.SetOut(seat);
         gm.checkGameStatus();
-    }
-
-    private void FreezeRotation()
-    {
-        if (rb.Constraints != RigidbodyConstraints.FreezeRotation) rb.Constraints = RigidbodyConstraints.FreezeRotation;
     }
 }

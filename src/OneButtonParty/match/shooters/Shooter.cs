@@ -15,42 +15,21 @@ namespace OneButtonParty.Match;
 /// Coming back deactivates and reactivates it, which ends every timed sequence of its old life. A game
 /// adds what its shooter does besides (Gun Fight's power-ups) through the hooks.</para>
 /// </summary>
-public abstract class Shooter : Component
+public abstract class Shooter : OneButtonDriver
 {
     public PowerUpSfx ps = null!;
     public BulletsManager bm = null!;
     /// <summary>Every fired bullet is placed under this container.</summary>
     public GameObject FiredBullet = null!;
-    /// <summary>The player's button; only its held state is read.</summary>
-    public AxisTouchButton Btn = null!;
     /// <summary>The gun's muzzle; it (or something below it) carries the muzzle flash.</summary>
     public GameObject FirePoint = null!;
-    /// <summary>Turning direction: true turns the angle up (counter-clockwise), false down.</summary>
-    public bool isRight;
-    /// <summary>Turning allowed; set at the start and on every press, never cleared.</summary>
-    public bool Move;
-    /// <summary>Press latch: 1 from the frame a press is taken until the button is released.</summary>
-    public int GetInput;
     public TankType TankObjType;
     public Template Bullet = null!;
     public GameObject Bubble = null!;
     /// <summary>Where the shooter comes back after a kill.</summary>
     public GameObject Pos = null!;
-    public bool isMoving;
-    public bool isDie;
     /// <summary>Bullets do not kill the shooter.</summary>
     public bool InProtaction;
-    /// <summary>Seconds since the last press was taken.</summary>
-    public float Timer;
-
-    /// <summary>Turn of an idle shooter, degrees per frame (not per second).</summary>
-    public float TurnPerFrame = 4f;
-    /// <summary>From a press until the shooter turns again.</summary>
-    public float TurnPause = 0.1f;
-    /// <summary>How long the button must be held before the shooter drives.</summary>
-    public float DriveAfter = 0.15f;
-    /// <summary>The drive's velocity is the up direction times (1 - this): 3.5 units a second against it.</summary>
-    public float DriveFactor = 4.5f;
     /// <summary>From the first bullet of a shot to the second, which costs nothing.</summary>
     public float SecondBulletDelay = 0.07f;
     /// <summary>From a kill until the shooter comes back.</summary>
@@ -60,10 +39,7 @@ public abstract class Shooter : Component
     /// <summary>The scale a fired bullet is given.</summary>
     public float BulletScale = 0.0055f;
 
-    protected Rigidbody rb = null!;
     private TemplatePool? _bullets;
-    // The body's damping when left to slide; a drive lifts it, so the drive covers its full speed.
-    private float _slideDamping;
     private readonly Action _setPos;
     private readonly Action _resetBubble;
 
@@ -72,6 +48,8 @@ public abstract class Shooter : Component
     {
         _setPos = SetPos;
         _resetBubble = ResetBubble;
+        // 3.5 units a second against its up direction.
+        DriveFactor = 4.5f;
     }
     // Due times of second bullets still to come; a tap takes at least two frames, so a few at most.
     private readonly DueRing _secondBullets = new(8);
@@ -82,22 +60,11 @@ public abstract class Shooter : Component
     /// <summary>The match this shooter plays in.</summary>
     protected abstract IShooterMatch Match { get; }
 
-    /// <summary>The drive's factor now (a speed power-up drives faster).</summary>
-    protected virtual float CurrentDriveFactor => DriveFactor;
-
     /// <summary>Whether driving now ends the protection (and hides the bubble).</summary>
     protected virtual bool DriveEndsProtection => true;
 
     /// <summary>Whether the bubble belongs to something other than the spawn protection, which then leaves it.</summary>
     protected virtual bool HoldsBubble => false;
-
-    protected internal override void Start()
-    {
-        rb = GetComponent<Rigidbody>()!;
-        _slideDamping = rb.LinearDamping;
-        GetInput = 0;
-        Move = true;
-    }
 
     protected internal override void Update()
     {
@@ -105,40 +72,19 @@ public abstract class Shooter : Component
         if (isDie || Match.Exiting || Match.GameIsOver)
         {
             // It keeps the speed it had, but slides on as a released shooter does, not for ever.
-            rb.LinearDamping = _slideDamping;
+            rb.LinearDamping = SlideDamping;
             return;
         }
+        Steer(mayFire: true, mayTurn: true, mayDrive: true);
+    }
 
-        if (Btn.isPressed && GetInput == 0)
-        {
-            var wasRight = isRight;
-            Timer = 0f;
-            GetInput = 1;
-            Fire();
-            isRight = !wasRight;
-            Move = true;
-        }
-        if (!Btn.isPressed)
-        {
-            GetInput = 0;
-            isMoving = false;
-            rb.Constraints = RigidbodyConstraints.FreezeRotation;
-            rb.LinearDamping = _slideDamping;
-        }
-        if (Move && !isMoving && Timer >= TurnPause) Transform.Rotate(isRight ? TurnPerFrame : -TurnPerFrame);
-        if (Timer >= DriveAfter && Btn.isPressed)
-        {
-            isMoving = true;
-            if (InProtaction && DriveEndsProtection)
-            {
-                InProtaction = false;
-                Bubble.SetActive(false);
-            }
-            rb.Constraints = RigidbodyConstraints.FreezeRotation;
-            rb.LinearDamping = 0f;
-            var up = Transform.Up;
-            rb.Velocity = up - up * CurrentDriveFactor;
-        }
+    protected override void OnPress() => Fire();
+
+    protected override void OnDrive()
+    {
+        if (!InProtaction || !DriveEndsProtection) return;
+        InProtaction = false;
+        Bubble.SetActive(false);
     }
 
     // Second bullets are due where a timed sequence would resume, after the updates; a dead shooter's too.
@@ -171,15 +117,6 @@ public abstract class Shooter : Component
         Shoot(FirePoint);
         QueueSecondBullet();
         bm.OnFire();
-    }
-
-    /// <summary>What a tap does, without its timing: fire and reverse the turn.</summary>
-    public void ToggleRotation()
-    {
-        var wasRight = isRight;
-        Fire();
-        isRight = !wasRight;
-        Move = true;
     }
 
     /// <summary>Starts the respawn sequence.</summary>

@@ -9,29 +9,17 @@ namespace OneButtonParty.Match;
 /// <para>The count activates the seats' shooters, shot displays and score displays; no shooter is moved.
 /// A decision by the clock goes to the one colour ahead of all (<see cref="DecideByTopScore"/>); the end
 /// step plays the burst unless nobody scored and the cheer if music is on (the quit panel does not silence
-/// it), and the faces follow the result flags. A replay reloads the scene with the count under the rules'
-/// count key and the arena under "CurrentLvl"; the new scene starts the count at once (the selector
-/// <see cref="mm"/> picks the arena) and clears "PlayeAgain" 0.1 s later.</para>
+/// it), and the faces follow the result flags. On a replay the new scene starts the count at once (the
+/// selector <see cref="ArenaMatch.mm"/> picks the arena) and clears "PlayeAgain" 0.1 s later.</para>
 /// </summary>
-public abstract class ShooterMatch : MatchFrame, IShooterMatch
+public abstract class ShooterMatch : ArenaMatch, IShooterMatch
 {
-    /// <summary>The arena selector.</summary>
-    public ModeManager mm = null!;
-    /// <summary>The shooters, objects "Player1" to "Player4".</summary>
-    public readonly PerSeat<GameObject> Players = new();
     /// <summary>The shot displays: "RedBm", "BlueBm", "YellowBm", "GreenBm".</summary>
     public readonly PerSeat<BulletsManager> ShotDisplays = new();
     /// <summary>The score displays, "Score1" to "Score4".</summary>
     public readonly PerSeat<GameObject> ScoreDisplays = new();
     /// <summary>The points: "RedScoreTxt", "BlueScoreTxt", "YellowScoreTxt", "GreenScoreTxt".</summary>
     public readonly PerSeat<Text> ScoreLabels = new();
-    /// <summary>The emoji holders "b1" to "b4": the happy face first, the crying face second.</summary>
-    public readonly PerSeat<GameObject> EmojiHolders = new();
-    public bool GameIsOver;
-    public bool red;
-    public bool blue;
-    public bool yellow;
-    public bool green;
     /// <summary>Nobody scored.</summary>
     public bool None;
     /// <summary>Every colour ended level, above 0.</summary>
@@ -47,21 +35,13 @@ public abstract class ShooterMatch : MatchFrame, IShooterMatch
         _set = Set;
     }
 
-    public Text GameOverTxt { get => ResultLabel; set => ResultLabel = value; }
-
     public int RedScore { get => _points[1]; set => _points[1] = value; }
     public int BlueScore { get => _points[2]; set => _points[2] = value; }
     public int YellowScore { get => _points[3]; set => _points[3] = value; }
     public int GreenScore { get => _points[4]; set => _points[4] = value; }
 
-    public override string ResultLabelName => "GameOverTxt";
-    public override bool IsDecided { get => GameIsOver; set => GameIsOver = value; }
-
     bool IShooterMatch.GameIsOver => GameIsOver;
     bool IShooterMatch.Exiting => Exiting;
-
-    /// <summary>The player count to replay, as the game names its field.</summary>
-    protected abstract int ReplayCount { get; set; }
 
     /// <summary>The text shown when seat <paramref name="seat"/>'s colour wins.</summary>
     protected abstract string WinText(int seat);
@@ -73,9 +53,6 @@ public abstract class ShooterMatch : MatchFrame, IShooterMatch
     /// <summary>Points made by seat <paramref name="seat"/>'s colour.</summary>
     public int Points(int seat) => _points[seat];
 
-    /// <summary>The seat whose colour won, as the faces show it; 0 for none, or not yet.</summary>
-    public int Winner => WinnerSeat(PlayerCount);
-
     /// <summary>The colour the flags name, else the points: a shared top is a draw of its seats, nobody
     /// scoring is nobody's.</summary>
     protected override MatchResult DescribeResult()
@@ -85,12 +62,6 @@ public abstract class ShooterMatch : MatchFrame, IShooterMatch
         var winner = WinnerSeat(count);
         return winner != 0 ? MatchResult.Won(winner, count, byTime, _points) : MatchResult.ByPoints(count, byTime, _points);
     }
-
-    public void TwoPlayer() => StartMatch(2);
-
-    public void ThreePlayer() => StartMatch(3);
-
-    public void FourPlayer() => StartMatch(4);
 
     public void UpdateRedScore() => AddPoint(1);
 
@@ -172,18 +143,6 @@ public abstract class ShooterMatch : MatchFrame, IShooterMatch
         }
     }
 
-    /// <summary>Raises seat <paramref name="seat"/>'s result flag.</summary>
-    protected void SetFlag(int seat)
-    {
-        switch (seat)
-        {
-            case 1: red = true; break;
-            case 2: blue = true; break;
-            case 3: yellow = true; break;
-            default: green = true; break;
-        }
-    }
-
     /// <summary>The burst unless nobody scored, the cheer if music is on, even behind the quit panel, then
     /// the faces and the result buttons.</summary>
     protected override void Celebrate()
@@ -211,40 +170,10 @@ public abstract class ShooterMatch : MatchFrame, IShooterMatch
         }
     }
 
-    // The taking-part colours' flags in the order green, yellow, blue, red.
-    private int WinnerSeat(int count)
-    {
-        if (green && Seats.Takes(count, 4)) return 4;
-        if (yellow && Seats.Takes(count, 3)) return 3;
-        if (blue && Seats.Takes(count, 2)) return 2;
-        if (red && Seats.Takes(count, 1)) return 1;
-        return 0;
-    }
-
-    // A replay reloads the scene, so nothing is put back in it.
-    protected override void ClearForReplay(int count) { }
-
     protected override void ReplayStarted()
     {
         ReplayCount = 0;
         StartAfter(0.1f, _set);
-    }
-
-    /// <summary>The replay keeps the arena: the selector picks it again as the scene reloads.</summary>
-    protected override void BeforeReload()
-    {
-        mm.PlayeAgain = 1;
-        ReplayCount = PlayerCount;
-        Settings.SetInt(CurrentLevelKey, mm.CurrentLvl);
-    }
-
-    /// <summary>The next visit opens on the arena panel.</summary>
-    protected override void BeforeMenu()
-    {
-        ReplayCount = 0;
-        mm.PlayeAgain = 0;
-        mm.CurrentLvl = 0;
-        Settings.SetInt(CurrentLevelKey, 0);
     }
 
     /// <summary>A tenth of a second after a replay started, the pending replay is cleared: late enough that
