@@ -140,25 +140,28 @@ public static class PartyScene
     {
         var podium = UiBuild.Group(canvas, "Podium", UiRect.Stretch()).GameObject;
         screen.PodiumPanel = podium;
-        screen.ChampionLine = UiBuild.Label(podium, "Champion", UiRect.At(Anchor.Top, new(1100, 90), new(0, 24)), "", 64, MatchTheme.Gold);
+        // Under the title, so the title reads through the falling paper.
+        var confetti = UiBuild.Group(podium, "Confetti", UiRect.At(Anchor.Top, new(10, 10), new(0, 40))).GameObject.AddComponent<ParticleSystem>();
+        confetti.Preset = ParticlePreset.Confetti;
+        confetti.Scale = 2.5f;
+        screen.Confetti = confetti;
+        screen.ChampionLine = UiBuild.Label(podium, "Champion", UiRect.At(Anchor.Top, new(1100, 90), new(0, 40)), "", 64, MatchTheme.Gold);
         screen.ChampionLine.Shadow = true;
-        // Second on the left, first in the middle, third on the right.
-        (float X, float Height)[] steps = { (0, 300), (-330, 220), (330, 160) };
+        // Second on the left, first in the middle, third on the right; who stands on a step is written above it.
+        (float X, float Height)[] steps = { (0, 250), (-330, 180), (330, 120) };
         string[] places = { "1st", "2nd", "3rd" };
         for (var i = 0; i < 3; i++)
         {
             var (x, height) = steps[i];
-            var step = UiBuild.Group(podium, "Step" + (i + 1), new RectLayout(new(0.5f, 1f), new(0.5f, 1f), new(x - 150, -130 - height), new(x + 150, -130))).GameObject;
-            UiBuild.Panel(step, "Block", UiRect.Stretch(), i == 0 ? MatchTheme.Gold.Darker(0.1f) : MatchTheme.PanelColour.Lighter(0.15f), 0.08f).RaycastTarget = false;
-            UiBuild.Label(step, "Place", UiRect.Edge(Anchor.Bottom, 60, 10), places[i], 48, i == 0 ? MatchTheme.Ink : MatchTheme.Cream);
-            screen.StepKeys[i] = UiBuild.Label(step, "Seats", UiRect.Edge(Anchor.Top, 56, 16), "", 36, i == 0 ? MatchTheme.Ink : MatchTheme.Cream);
-            screen.StepPoints[i] = UiBuild.Label(step, "Points", UiRect.Edge(Anchor.Top, 40, 76), "", 26, i == 0 ? MatchTheme.Ink : MatchTheme.Cream.WithAlpha(0.85f));
+            var step = UiBuild.Group(podium, "Step" + (i + 1), new RectLayout(new(0.5f, 1f), new(0.5f, 1f), new(x - 150, -130 - height - 110), new(x + 150, -130))).GameObject;
+            var block = UiBuild.Panel(step, "Block", UiRect.Edge(Anchor.Bottom, height), i == 0 ? MatchTheme.Gold.Darker(0.1f) : MatchTheme.PanelColour.Lighter(0.15f), 0.08f);
+            block.RaycastTarget = false;
+            UiBuild.Label(block.GameObject, "Place", UiRect.Stretch(8), places[i], 56, i == 0 ? MatchTheme.Ink : MatchTheme.Cream);
+            screen.StepKeys[i] = UiBuild.Label(step, "Seats", UiRect.Edge(Anchor.Top, 56, 4), "", 40, MatchTheme.Cream);
+            screen.StepKeys[i].Shadow = true;
+            screen.StepPoints[i] = UiBuild.Label(step, "Points", UiRect.Edge(Anchor.Top, 36, 62), "", 26, MatchTheme.Cream.WithAlpha(0.85f));
             screen.Steps[i] = step;
         }
-        var confetti = UiBuild.Group(podium, "Confetti", UiRect.At(Anchor.Top, new(10, 10), new(0, 120))).GameObject.AddComponent<ParticleSystem>();
-        confetti.Preset = ParticlePreset.Confetti;
-        confetti.Scale = 2.5f;
-        screen.Confetti = confetti;
         MatchTheme.TextButton(podium, "PartyAgain", UiRect.At(Anchor.Bottom, new(280, 76), new(-160, 30)), "Party again", MatchTheme.Mint.Darker(0.2f), "PartyAgain", screen.PartyAgain, 34);
         MatchTheme.TextButton(podium, "PartyMenu", UiRect.At(Anchor.Bottom, new(280, 76), new(160, 30)), "Menu", MatchTheme.Violet, "PartyMenu", screen.PartyMenu, 34);
         podium.SetActive(false);
