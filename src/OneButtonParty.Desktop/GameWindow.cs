@@ -1,4 +1,3 @@
-using System.Numerics;
 using OneButtonParty.Desktop.Audio;
 using OneButtonParty.Desktop.Input;
 using OneButtonParty.Desktop.Rendering;
@@ -9,10 +8,9 @@ using static Raylib_cs.Raylib;
 namespace OneButtonParty.Desktop;
 
 /// <summary>
-/// The raylib window: input polled once per drawn frame, logic in whole fixed steps, and every layer drawn
-/// straight into the window at its own resolution, in the letterboxed picture (all of a 1280x720 window), with
-/// no texture in between to fill and copy every frame. The static sprites come from a picture drawn once (see
-/// <see cref="WorldRenderer"/>).
+/// The raylib window and its loop: input polled once per drawn frame, logic in whole fixed steps, then the
+/// frame painted (<see cref="FramePainter"/>), any screenshot asked for taken (<see cref="ScreenshotTaker"/>)
+/// and the frame shown.
 /// </summary>
 public sealed class GameWindow
 {
@@ -22,20 +20,19 @@ public sealed class GameWindow
     private readonly FixedStepper _stepper = new();
     private readonly InputLatch _latch = new();
     private readonly DesktopInput _input;
+    private readonly ScreenshotTaker _shots;
     private Engine? _engine;
     private DesktopSystem? _system;
     private RaylibAudioOutput? _audio;
     private Task<RaylibAudioOutput?>? _audioSearch;
     private Letterbox _box;
     private bool _open;
-    private string? _windowShotPath;
-    private string? _shotPath;
-    private bool _shotSaved;
 
     public GameWindow(GameLog log)
     {
         _log = log;
         _input = new DesktopInput(_latch);
+        _shots = new ScreenshotTaker(log);
     }
 
     /// <summary>Drawn on top of everything, in virtual pixels (the desktop demo uses it for its labels).</summary>
@@ -195,49 +192,12 @@ public sealed class GameWindow
     {
         var engine = _engine ?? throw new InvalidOperationException("No engine attached");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-        View.Use(_box);
-        // Laid out once a frame: the backdrop, the baking and the UI all draw from this list.
-        Guard(engine, LayOutUi, "laying out the UI");
-        Guard(engine, PicturePainter.PaintLive, "painting pictures");
-        // A scene's first frame draws its still sprites straight in and its baked sprites from their shapes:
-        // it is on screen sooner, and the backdrop and the baked pictures are made from the next frame on.
+        // Settled once the scene's first frame is on screen.
         var settled = engine.Scenes.LoadCount == _shownLoad;
-        if (settled)
-        {
-            // Baked first, so the backdrop holds the baked pictures the sprites show when they move.
-            Guard(engine, SpriteBakery.Prepare, "baking sprites");
-            Guard(engine, WorldRenderer.PrepareBackdrop, "drawing the static layer");
-        }
+        FramePainter.Prepare(engine, _box, settled);
         BeginDrawing();
-        // Bars only where the picture leaves some; the picture covers the rest.
-        var bars = _box.Offset != Vector2.Zero || View.TargetWidth != GetScreenWidth() || View.TargetHeight != GetScreenHeight();
-        if (bars) ClearBackground(Raylib_cs.Color.Black);
-        View.BeginPicture(bars);
-        // Smooth shapes are wound either way; none is ever seen from behind.
-        Rlgl.DisableBackfaceCulling();
-        // Translucent drawing leaves the window opaque: alpha adds up the way colour covers.
-        Rlgl.SetBlendFactorsSeparate(Blend.SrcAlpha, Blend.OneMinusSrcAlpha, Blend.One, Blend.OneMinusSrcAlpha, Blend.FuncAdd, Blend.FuncAdd);
-        BeginBlendMode(BlendMode.CustomSeparate);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(_box.Offset.X, _box.Offset.Y, 0f);
-        Rlgl.Scalef(View.RenderScale, View.RenderScale, 1f);
-        if (settled) Guard(engine, WorldRenderer.Draw, "drawing the world");
-        else Guard(engine, WorldRenderer.DrawWithoutBackdrop, "drawing the world");
-        Guard(engine, EffectsRenderer.DrawWorld, "drawing world effects");
-        Guard(engine, UiRenderer.Draw, "drawing the UI");
-        Guard(engine, EffectsRenderer.DrawUi, "drawing UI effects");
-        if (Overlay is { } overlay)
-        {
-            try { overlay(); }
-            catch (Exception e) { engine.ReportError(null, EnginePhase.Update, e, "drawing the overlay"); }
-        }
-        Rlgl.PopMatrix();
-        EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        View.EndPicture();
-        if (_shotPath is not null) CapturePicture();
-        if (_windowShotPath is not null) CaptureWindow();
+        FramePainter.Draw(engine, _box, settled, Overlay);
+        _shots.TakeAsked(_box);
         EndDrawing();
         TrimAfterLoad(engine);
         TakeFoundAudio(engine);
@@ -274,14 +234,13 @@ public sealed class GameWindow
     public bool SaveScreenshot(string path)
     {
         if (!_open || _engine is null) return false;
-        _shotPath = path;
-        _shotSaved = false;
+        _shots.AskPicture(path);
         DrawFrame();
-        return _shotSaved;
+        return _shots.PictureSaved;
     }
 
     /// <summary>Saves the whole window, bars and all, as the next frame is shown.</summary>
-    public void SaveWindowShotNextFrame(string path) => _windowShotPath = path;
+    public void SaveWindowShotNextFrame(string path) => _shots.AskWindow(path);
 
     public void Close()
     {
@@ -292,60 +251,5 @@ public sealed class GameWindow
         WorldRenderer.Unload();
         DesktopFonts.Unload();
         CloseWindow();
-    }
-
-    private void CaptureWindow()
-    {
-        var path = _windowShotPath!;
-        _windowShotPath = null;
-        try
-        {
-            CreateFolderFor(path);
-            Rlgl.DrawRenderBatchActive();
-            var image = LoadImageFromScreen();
-            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            if (!ExportImage(image, path)) _log.Write($"Could not write the window shot {path}");
-            UnloadImage(image);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            _log.Write($"Could not write the window shot {path}: {e.Message}");
-        }
-    }
-
-    private void CapturePicture()
-    {
-        var path = _shotPath!;
-        _shotPath = null;
-        try
-        {
-            CreateFolderFor(path);
-            Rlgl.DrawRenderBatchActive();
-            var image = LoadImageFromScreen();
-            ImageCrop(ref image, new Rectangle(_box.Offset.X, _box.Offset.Y, View.TargetWidth, View.TargetHeight));
-            ImageResize(ref image, View.Width, View.Height);
-            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            _shotSaved = ExportImage(image, path);
-            UnloadImage(image);
-            if (!_shotSaved) _log.Write($"Could not write the screenshot {path}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            _log.Write($"Could not write the screenshot {path}: {e.Message}");
-        }
-    }
-
-    private static void CreateFolderFor(string path)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-    }
-
-    private static void LayOutUi(Engine engine) => engine.Ui.BuildDrawList();
-
-    private static void Guard(Engine engine, Action<Engine> draw, string what)
-    {
-        try { draw(engine); }
-        catch (Exception e) { engine.ReportError(null, EnginePhase.Update, e, what); }
     }
 }

@@ -18,7 +18,9 @@ namespace OneButtonParty.Match;
 /// <item>The decision: the game's reading of it, <see cref="DescribeResult"/>, is kept as <see cref="Result"/> in
 /// the frame that decides, and <see cref="Decided"/> is raised once.</item>
 /// <item><see cref="Play"/>: in the scene (<see cref="ClearForReplay"/>, the result off, the clock full,
-/// <see cref="Restart"/>), or by reloading the scene when the rules name a replay count key.</item>
+/// <see cref="Restart"/>), or by reloading the scene when the rules name a replay count key
+/// (<see cref="ReloadReplay"/>, with the game's <see cref="ReplayPending"/>, <see cref="ChooseCount"/>,
+/// <see cref="ReplayStarted"/>, <see cref="BeforeReload"/>).</item>
 /// </list>
 /// <para>Where the players go from here (the menu, a reload, the break between matches) is the host's to carry
 /// out (<see cref="Host"/>); the frame names no scene.</para>
@@ -26,9 +28,9 @@ namespace OneButtonParty.Match;
 public abstract class MatchFrame : Component
 {
     /// <summary>1 while a replay by reloading the scene is pending.</summary>
-    public const string PlayAgainKey = "PlayeAgain";
+    public const string PlayAgainKey = ReloadReplay.PlayAgainKey;
     /// <summary>The arena to restore on a replay by reload (1 to 3; 0 for none).</summary>
-    public const string CurrentLevelKey = "CurrentLvl";
+    public const string CurrentLevelKey = ReloadReplay.CurrentLevelKey;
 
     public GameObject PlayerSelectionPanel = null!;
     public GameObject QuitPanel = null!;
@@ -76,12 +78,14 @@ public abstract class MatchFrame : Component
     // The end's one-step sequences, kept so that starting them allocates nothing.
     private readonly Action _showFaces;
     private readonly Action _gameOverBtn;
+    private readonly ReloadReplay _reload;
 
     // Made with the component, so that no delayed step allocates in the middle of a match.
     protected MatchFrame()
     {
         _showFaces = ShowFaces;
         _gameOverBtn = GameOverBtn;
+        _reload = new ReloadReplay(ChooseCount, ReplayStarted, BeforeReload);
     }
 
 
@@ -126,7 +130,7 @@ public abstract class MatchFrame : Component
             WriteClock();
         }
         OnSceneStart();
-        if (Rules.ReplayCountKey is { } key && ReplayPending) ResumeReplay(key);
+        if (Rules.ReplayCountKey is { } key && ReplayPending) _reload.Resume(Settings, key);
         if (StartPanel) CurrentHost(null)?.GameOpened(this);
     }
 
@@ -310,11 +314,7 @@ public abstract class MatchFrame : Component
     /// <summary>Back to the game menu, after asking for an interstitial (the load does not wait for it).</summary>
     public void Menu()
     {
-        if (Rules.ReplayCountKey is { } key)
-        {
-            Settings.SetInt(key, 0);
-            Settings.SetInt(PlayAgainKey, 0);
-        }
+        if (Rules.ReplayCountKey is { } key) _reload.Forget(Settings, key);
         BeforeMenu();
         BetweenMatches();
         LeaveGame();
@@ -384,21 +384,11 @@ public abstract class MatchFrame : Component
     /// <summary>What the game writes before its scene reloads for a replay (the arena games: the arena).</summary>
     protected virtual void BeforeReload() { }
 
-    private void ResumeReplay(string key)
-    {
-        var count = Settings.GetInt(key);
-        if (count is >= 2 and <= 4) ChooseCount(count);
-        Settings.SetInt(key, 0);
-        ReplayStarted();
-    }
-
     private void ReplayByReload(string key)
     {
         BetweenMatches();
         VictoryPanel?.SetActive(false);
-        Settings.SetInt(PlayAgainKey, 1);
-        Settings.SetInt(key, PlayerCount);
-        BeforeReload();
+        _reload.Store(Settings, key, PlayerCount);
         ReloadGame();
     }
 

@@ -9,11 +9,7 @@ namespace OneButtonParty.Games.CannonHit;
 /// counts the goals Red let in (the ball past the right-hand side line), so it is Blue's tally;
 /// <see cref="TeamMatch.BlueScore"/> counts Blue's (past the left-hand line). A goal freezes the ball,
 /// counts once, shows its banner, and 3 s later the ball is back on its mark, even after the end.
-/// <para>The manager also does the firing, every frame after the clock and the goals: a first pass fires the
-/// loaded cannons whose buttons are held, a second uses up every press on an unloaded cannon (which
-/// includes the press that has just fired), playing the fire sound and holding the cannon still a moment.
-/// So each press fires at most once however long it is held, and a press in the goal pause fires only if
-/// it is still held when the ball is back.</para>
+/// <para>The manager also runs the firing (<see cref="Firing"/>), every frame after the clock and the goals.</para>
 /// </summary>
 public sealed class CannonHitGameManager : TeamMatch
 {
@@ -67,10 +63,6 @@ public sealed class CannonHitGameManager : TeamMatch
 
     private readonly PerSeat<Cannon?> _cannons = new();
     private readonly PerSeat<AxisTouchButton?> _buttons = new();
-    // Each seat's "ResetFire": the cannon turns again. Several may wait at once; each clears the hold alone.
-    private readonly PerSeat<Action> _resetFire = new();
-    // Each seat's pool of the cannonballs it fires in the match under way, found once rather than per shot.
-    private readonly PerSeat<TemplatePool?> _shots = new();
     private Rigidbody? _ballBody;
     private AudioSource? _goalSound;
     private readonly Action _ballBack;
@@ -80,12 +72,11 @@ public sealed class CannonHitGameManager : TeamMatch
     public CannonHitGameManager()
     {
         _ballBack = BallBack;
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
-        {
-            var held = seat;
-            _resetFire[seat] = () => CannonOf(held).isFire = false;
-        }
+        Firing = new CannonFiring(this);
     }
+
+    /// <summary>The cannons' firing: the presses each frame, the cannonballs and the holds.</summary>
+    public CannonFiring Firing { get; }
 
     public Text GameOvertxt { get => ResultLabel; set => ResultLabel = value; }
     public override MatchRules Rules => Definition.Match;
@@ -117,18 +108,6 @@ public sealed class CannonHitGameManager : TeamMatch
         _ => RedFireReset2,
     };
 
-    /// <summary>The cannonballs seat <paramref name="seat"/> fires in the match under way.</summary>
-    public Template BallPref(int seat) => CannonHitSeats.HasMate(PlayerCount, seat)
-        ? CannonHitSeats.IsRed(seat) ? RedPairBallPref : BluePairBallPref
-        : CannonHitSeats.IsRed(seat) ? RedBallPref : BlueBallPref;
-
-    private TemplatePool Shots(int seat)
-    {
-        var pref = BallPref(seat);
-        if (_shots[seat] is { Template: var made } pool && made == pref) return pool;
-        return _shots[seat] = TemplatePool.For(FiredBall, pref);
-    }
-
     public override TeamSide SideOf(int seat) => CannonHitSeats.IsRed(seat) ? TeamSide.Red : TeamSide.Blue;
 
     public void TwoPlayers() => StartMatch(2);
@@ -137,13 +116,13 @@ public sealed class CannonHitGameManager : TeamMatch
 
     public void FourPlayers() => StartMatch(4);
 
-    public void Fire1() => Fire(1);
+    public void Fire1() => Firing.Fire(1);
 
-    public void Fire2() => Fire(2);
+    public void Fire2() => Firing.Fire(2);
 
-    public void Fire3() => Fire(3);
+    public void Fire3() => Firing.Fire(3);
 
-    public void Fire4() => Fire(4);
+    public void Fire4() => Firing.Fire(4);
 
     /// <summary>A goal against Red, counted once: the ball stays frozen until the reset puts it back.</summary>
     public override void UpdateRedScore()
@@ -199,17 +178,7 @@ public sealed class CannonHitGameManager : TeamMatch
     protected override void CheckEnd()
     {
         CheckGoals();
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
-            if (At(seat).isPressed && CannonOf(seat).ReadyToFire && !GameOver) Fire(seat);
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
-        {
-            var cannon = CannonOf(seat);
-            if (!At(seat).isPressed || cannon.ReadyToFire) continue;
-            At(seat).UsePress();
-            cannon.isFire = true;
-            bs.BallFire();
-            ResetFire(seat);
-        }
+        Firing.TakePresses();
         if (t <= 0f && GameStart && !GameOver) TimeOut();
     }
 
@@ -283,31 +252,6 @@ public sealed class CannonHitGameManager : TeamMatch
     {
         if (_ballBody is not null) _ballBody.Constraints = RigidbodyConstraints.FreezeAll;
     }
-
-    /// <summary>Fires seat <paramref name="seat"/>'s cannon: it holds still; in the goal pause nothing flies
-    /// and the press is kept; otherwise it unloads, flashes and sends a cannonball off its muzzle.</summary>
-    private void Fire(int seat)
-    {
-        var cannon = CannonOf(seat);
-        cannon.isFire = true;
-        if (!AllSet)
-        {
-            ResetFire(seat);
-            return;
-        }
-        cannon.ReadyToFire = false;
-        var muzzle = FirePoint(seat);
-        muzzle.GetComponentInChildren<ParticleSystem>()?.Play();
-        var scale = CannonHitSeats.Scale(PlayerCount, seat, Definition);
-        var t = muzzle.Transform;
-        var shot = Shots(seat).Take(t.Position, t.Rotation).Transform;
-        // Copies are made at their size; set only when it differs, since a new scale rebuilds the collider.
-        var size = new Vector3(scale / FiredBall.Transform.LossyScale.X);
-        if (shot.LocalScale != size) shot.LocalScale = size;
-        ResetFire(seat);
-    }
-
-    private void ResetFire(int seat) => StartAfter(Definition.FireHold, _resetFire[seat]);
 
     // Only the position: a cannon keeps turning through a placement, and whatever was moving stops on its mark.
     private static void PutOn(GameObject actor, GameObject mark)
