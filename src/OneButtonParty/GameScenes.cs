@@ -50,6 +50,7 @@ public static class GameScenes
             add(game.Scene, 2 + i, BuilderFor(game));
         }
         add(PlatformTest, 2 + GameList.All.Count, PlatformTestScene.Build);
+        add(PartyScene.Name, 3 + GameList.All.Count, PartyScene.Build);
     }
 
     /// <summary>The game's own scene where it is built, hosted by the shell unless something else hosts the

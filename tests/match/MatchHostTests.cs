@@ -15,6 +15,14 @@ public class MatchHostTests
         public void ReloadGame(Engine engine) => Calls.Add("reload");
 
         public void BetweenMatches(Engine engine) => Calls.Add("break");
+
+        public void GameOpened(MatchFrame frame) => Calls.Add("opened");
+
+        public void ResultReady(MatchFrame frame)
+        {
+            Calls.Add("ready");
+            frame.ShowResultControls();
+        }
     }
 
     private static (Engine E, TinyMatch Gm, RecordingHost Host) Open(MatchRules rules)
@@ -43,10 +51,10 @@ public class MatchHostTests
     }
 
     [Theory]
-    [InlineData(null, "PlayBtn", new[] { "break" })]
-    [InlineData("tinyCount", "PlayBtn", new[] { "break", "reload" })]
-    [InlineData(null, "MenuBtn", new[] { "break", "leave" })]
-    [InlineData("tinyCount", "MenuBtn", new[] { "break", "leave" })]
+    [InlineData(null, "PlayBtn", new[] { "ready", "break" })]
+    [InlineData("tinyCount", "PlayBtn", new[] { "ready", "break", "reload" })]
+    [InlineData(null, "MenuBtn", new[] { "ready", "break", "leave" })]
+    [InlineData("tinyCount", "MenuBtn", new[] { "ready", "break", "leave" })]
     public void The_result_controls_ask_the_host_for_the_break_and_the_way_on(string? replayKey, string control, string[] calls)
     {
         var (e, gm, host) = Open(new MatchRules { ReplayCountKey = replayKey });
@@ -91,5 +99,9 @@ public class MatchHostTests
         public void ReloadGame(Engine engine) => engine.Log.Write("no way out");
 
         public void BetweenMatches(Engine engine) { }
+
+        public void GameOpened(MatchFrame frame) { }
+
+        public void ResultReady(MatchFrame frame) => frame.ShowResultControls();
     }
 }

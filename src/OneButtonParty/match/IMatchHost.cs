@@ -18,4 +18,12 @@ public interface IMatchHost
     /// <summary>A break on leaving or replaying, which the shell fills with an interstitial (asked for, never
     /// waited on).</summary>
     void BetweenMatches(Engine engine);
+
+    /// <summary>The game's scene has started and its panels show: a party answers them here
+    /// (<see cref="MatchFrame.AnswerCount"/>); the shell leaves them to the players.</summary>
+    void GameOpened(MatchFrame frame);
+
+    /// <summary>The result has been celebrated and the players may go on: the shell shows the frame's own
+    /// "Menu" and "Play again" (<see cref="MatchFrame.ShowResultControls"/>); a party shows its way on.</summary>
+    void ResultReady(MatchFrame frame);
 }

@@ -71,6 +71,10 @@ public abstract class MatchFrame : Component
     private bool _resultSequencesStarted;
     private MatchResult _result;
     private bool _hasResult;
+    // The count panel's three operations, as its controls call them.
+    private Action? _two;
+    private Action? _three;
+    private Action? _four;
     // The end's one-step sequences, kept so that starting them allocates nothing.
     private readonly Action _showFaces;
     private readonly Action _gameOverBtn;
@@ -127,6 +131,20 @@ public abstract class MatchFrame : Component
         }
         OnSceneStart();
         if (Rules.ReplayCountKey is { } key && ReplayPending) _reload.Resume(Settings, key);
+        if (StartPanel) CurrentHost(null)?.GameOpened(this);
+    }
+
+    /// <summary>The operations the count panel's controls call, for <see cref="AnswerCount"/>.</summary>
+    public void UseCountOperations(Action two, Action three, Action four) => (_two, _three, _four) = (two, three, four);
+
+    /// <summary>Answers the count panel with <paramref name="count"/> players, by the operation its control
+    /// calls; nothing once a count is chosen, or for a count of other than 2 to 4.</summary>
+    public void AnswerCount(int count)
+    {
+        if (!StartPanel || count is < 2 or > 4) return;
+        var op = count switch { 2 => _two, 3 => _three, _ => _four };
+        if (op is null) ChooseCount(count);
+        else op();
     }
 
     /// <summary>The game's own part of the scene start, after the frame's.</summary>
@@ -254,8 +272,15 @@ public abstract class MatchFrame : Component
     /// <summary>The faces that celebrate the result, <see cref="MatchRules.EmojiDelay"/> after the end step.</summary>
     protected abstract void ShowFaces();
 
-    // The result buttons, MatchRules.ResultButtonsDelay after the end step.
+    // The way on, MatchRules.ResultButtonsDelay after the end step: the host's to offer.
     private void GameOverBtn()
+    {
+        if (CurrentHost(null) is { } host) host.ResultReady(this);
+        else ShowResultControls();
+    }
+
+    /// <summary>The result screen's own controls, "Menu" and "Play again", with their entrance.</summary>
+    public void ShowResultControls()
     {
         MenuBtn.GetComponent<Animation>()?.Play();
         PlayBtn.GetComponent<Animation>()?.Play();

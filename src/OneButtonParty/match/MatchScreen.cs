@@ -64,6 +64,7 @@ public sealed class MatchScreen
         frame.Congrates = Congrates(overlay);
         (frame.MenuBtn, frame.PlayBtn, frame.VictoryPanel) = ResultButtons(overlay, frame.Menu, frame.Play);
         frame.QuitPanel = QuitPanel(overlay, frame.Menu, frame.HideQuitPanel);
+        frame.UseCountOperations(two, three, four);
         var counts = new GameObject[3];
         frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four, counts);
         var computers = ComputerSeats.Build(frame);

@@ -65,8 +65,7 @@ public sealed class SeatChooser : Component
         }
         else
         {
-            var partner = seat switch { 2 => 4, 4 => 2, _ => 0 };
-            if (partner != 0 && SeatPlayers.IsComputer(Settings, partner))
+            if (!MayHandOver(Settings, seat))
             {
                 Refuse(seat);
                 return false;
@@ -77,6 +76,14 @@ public sealed class SeatChooser : Component
         // Shown at once, so the seat's levels can be clicked before the next frame.
         Refresh();
         return true;
+    }
+
+    /// <summary>Seats 2 and 4 play in every count, so one of them stays a person: whether seat
+    /// <paramref name="seat"/> may go to the computer now.</summary>
+    public static bool MayHandOver(SettingsStore settings, int seat)
+    {
+        var partner = seat switch { 2 => 4, 4 => 2, _ => 0 };
+        return partner == 0 || !SeatPlayers.IsComputer(settings, partner);
     }
 
     /// <summary>Sets seat <paramref name="seat"/>'s computer level (<see cref="SeatPlayers.Easy"/> to

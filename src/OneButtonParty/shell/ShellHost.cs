@@ -17,4 +17,9 @@ public sealed class ShellHost : IMatchHost
     public void ReloadGame(Engine engine) => engine.Scenes.ReloadActive();
 
     public void BetweenMatches(Engine engine) => AdsLovingManager.instance?.ShowInterstitial();
+
+    // The players answer the panels themselves.
+    public void GameOpened(MatchFrame frame) { }
+
+    public void ResultReady(MatchFrame frame) => frame.ShowResultControls();
 }

@@ -75,6 +75,28 @@ public static class LocalFiles
         throw new IOException($"{path} goes through more than {MaxLinkHops} symbolic links");
     }
 
+    /// <summary>Moves <paramref name="path"/> aside as <c>PATH.corrupt-&lt;UTC time&gt;</c> (with a number after
+    /// it where that is taken); gives the new name, or null and why it could not be moved. Never throws.</summary>
+    public static (string? Aside, string? Error) MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        try
+        {
+            for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+            File.Move(path, aside);
+            return (aside, null);
+        }
+        catch (Exception e)
+        {
+            // Where renaming is refused, the move falls back to copy and delete; a copy whose original stays
+            // would pile up.
+            try { if (File.Exists(path) && File.Exists(aside)) File.Delete(aside); }
+            catch (Exception) { }
+            return (null, e.Message);
+        }
+    }
+
     /// <summary>True when <paramref name="path"/> is a file its owner may not write (on Windows, one
     /// marked read-only), or one on a file system mounted read-only. Root may write over both, so this
     /// asks the file rather than trying. False when it cannot tell; never throws.</summary>

@@ -81,7 +81,8 @@ public static class MainMenuScene
             UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(176, y)), $"Player {seat}", 26, MatchTheme.Cream, TextAlign.Left);
         }
         UiBuild.Label(card, "PadsLine", UiRect.Edge(Anchor.Top, 30, 368), "Gamepads: " + PadButtons.Name(bindings.Of(1).PadButton) + "  -  or click your button", 20, MatchTheme.Cream.WithAlpha(0.8f));
-        MatchTheme.TextButton(card, "Home", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Home", MatchTheme.Coral, nameof(menu.Home), () => { sfx.NoSfx(); menu.Home(); });
+        MatchTheme.TextButton(card, "Party", UiRect.At(Anchor.Bottom, new(190, 60), new(-105, 26)), "Party", MatchTheme.Gold.Darker(0.1f), nameof(menu.Party), () => { sfx.PlayBtnSfx(); menu.Party(); });
+        MatchTheme.TextButton(card, "Home", UiRect.At(Anchor.Bottom, new(190, 60), new(105, 26)), "Home", MatchTheme.Coral, nameof(menu.Home), () => { sfx.NoSfx(); menu.Home(); });
     }
 
     private static GameObject LoadingScreen(GameObject canvas, TTTLoading loader)

@@ -24,6 +24,13 @@ public sealed class SenesManager : Component
     public void RestartGame8() => Launch("GunFightGame");
     public void RestartGame9() => Launch("GunFightGame1");
 
+    /// <summary>Opens the party screen: a run of games with standings.</summary>
+    public void Party()
+    {
+        AdsLovingManager.instance?.HideBanner();
+        Scenes.LoadScene(PartyScene.Name);
+    }
+
     public void Home()
     {
         AdsLovingManager.instance?.ShowInterstitial();
