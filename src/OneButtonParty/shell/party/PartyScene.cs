@@ -140,12 +140,12 @@ public static class PartyScene
     {
         var podium = UiBuild.Group(canvas, "Podium", UiRect.Stretch()).GameObject;
         screen.PodiumPanel = podium;
-        // Under the title, so the title reads through the falling paper.
-        var confetti = UiBuild.Group(podium, "Confetti", UiRect.At(Anchor.Top, new(10, 10), new(0, 40))).GameObject.AddComponent<ParticleSystem>();
+        // Above the screen's top edge, so the paper falls past the title rather than bursting on it.
+        var confetti = UiBuild.Group(podium, "Confetti", UiRect.At(Anchor.Top, new(10, 10), new(0, -40))).GameObject.AddComponent<ParticleSystem>();
         confetti.Preset = ParticlePreset.Confetti;
         confetti.Scale = 2.5f;
         screen.Confetti = confetti;
-        screen.ChampionLine = UiBuild.Label(podium, "Champion", UiRect.At(Anchor.Top, new(1100, 90), new(0, 40)), "", 64, MatchTheme.Gold);
+        screen.ChampionLine = UiBuild.Label(podium, "Champion", UiRect.At(Anchor.Top, new(1100, 90), new(0, 130)), "", 64, MatchTheme.Gold);
         screen.ChampionLine.Shadow = true;
         // Second on the left, first in the middle, third on the right; who stands on a step is written above it.
         (float X, float Height)[] steps = { (0, 250), (-330, 180), (330, 120) };
