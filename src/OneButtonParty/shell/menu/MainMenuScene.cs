@@ -80,7 +80,7 @@ public static class MainMenuScene
             UiBuild.Label(dot, "Key", UiRect.Stretch(2), bindings.Label(seat), 22, MatchTheme.Ink);
             UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(176, y)), $"Player {seat}", 26, MatchTheme.Cream, TextAlign.Left);
         }
-        UiBuild.Label(card, "PadsLine", UiRect.Edge(Anchor.Top, 30, 368), "Gamepads: " + PadButtons.Name(bindings.Of(1).PadButton) + "  -  or click your button", 20, MatchTheme.Cream.WithAlpha(0.8f));
+        UiBuild.Label(card, "PadsLine", UiRect.At(Anchor.Top, new(440, 30), new(0, 368)), "Gamepads: " + PadButtons.Name(bindings.Of(1).PadButton) + "  -  or click your button", 20, MatchTheme.Cream.WithAlpha(0.8f));
         MatchTheme.TextButton(card, "Party", UiRect.At(Anchor.Bottom, new(190, 60), new(-105, 26)), "Party", MatchTheme.Gold.Darker(0.1f), nameof(menu.Party), () => { sfx.PlayBtnSfx(); menu.Party(); });
         MatchTheme.TextButton(card, "Home", UiRect.At(Anchor.Bottom, new(190, 60), new(105, 26)), "Home", MatchTheme.Coral, nameof(menu.Home), () => { sfx.NoSfx(); menu.Home(); });
     }
