@@ -160,9 +160,9 @@ public static class CatCatchFishScene
     private static void MenuControl(GameManager gm)
     {
         var card = gm.PlayerSelectionPanel.Transform.GetChild(0).GameObject;
-        var face = UiBuild.Panel(card, nameof(GameManager.RestartCatCatchFish), UiRect.At(Anchor.TopLeft, new(56, 56), new(18, 18)), MatchTheme.Coral, 1f).GameObject;
+        var face = UiBuild.Panel(card, "RestartCatCatchFish", UiRect.At(Anchor.TopLeft, new(56, 56), new(18, 18)), MatchTheme.Coral, 1f).GameObject;
         UiBuild.Label(face, "Arrow", UiRect.Stretch(0, 0, 2, 4), "←", 36, Color.White).Shadow = true;
-        face.AddComponent<Button>().Bind(nameof(GameManager.RestartCatCatchFish), gm.RestartCatCatchFish);
+        face.AddComponent<Button>().Bind("RestartCatCatchFish", gm.RestartCatCatchFish);
     }
 
     // Where a world point shows on the 1280x720 screen (pixels from the top left).
