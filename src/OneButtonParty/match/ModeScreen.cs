@@ -29,7 +29,7 @@ public static class ModeScreen
 
     /// <summary>Builds "ModeSelectionPanel" for <paramref name="game"/> with one card per arena (three), and
     /// binds the selector's panel and the count panel it holds back.</summary>
-    public static GameObject Build(ModeManager mm, MatchFrame frame, GameEntry game, IReadOnlyList<ArenaCard> arenas)
+    public static GameObject Build(ModeManager selector, MatchFrame frame, GameEntry game, IReadOnlyList<ArenaCard> arenas)
     {
         if (arenas.Count != 3) throw new ArgumentException("an arena panel offers three arenas", nameof(arenas));
         var canvas = UiBuild.Canvas(frame.Engine, "ModeCanvas", Order).GameObject;
@@ -39,17 +39,17 @@ public static class ModeScreen
         title.Shadow = true;
         UiBuild.Label(panel, "Ask", UiRect.Edge(Anchor.Top, 44, 124), "Choose an arena", 34, MatchTheme.Gold);
 
-        Action[] picks = { mm.FirstMode, mm.SecondMode, mm.ThirdMode };
+        Action[] picks = { selector.FirstMode, selector.SecondMode, selector.ThirdMode };
         for (var i = 0; i < 3; i++) ArenaButton(panel, i, arenas[i], ArenaControls[i], picks[i]);
 
-        MatchTheme.TextButton(panel, MainMenuControl, UiRect.At(Anchor.Bottom, new(220, 62), new(0, 58)), "Menu", MatchTheme.Violet, MainMenuControl, mm.MainMenu, 30);
+        MatchTheme.TextButton(panel, MainMenuControl, UiRect.At(Anchor.Bottom, new(220, 62), new(0, 58)), "Menu", MatchTheme.Violet, MainMenuControl, selector.MainMenu, 30);
         UiBuild.Label(panel, "Back", UiRect.Edge(Anchor.Bottom, 26, 22), "Esc: back to the menu", 20, MatchTheme.Cream.WithAlpha(0.6f));
 
         var countCard = frame.PlayerSelectionPanel.Transform.GetChild(0).GameObject;
-        MatchTheme.TextButton(countCard, RebackMenuControl, UiRect.At(Anchor.TopLeft, new(136, 46), new(18, 18)), "Arenas", MatchTheme.Sky.Darker(0.35f), RebackMenuControl, mm.RebackMenu, 24);
+        MatchTheme.TextButton(countCard, RebackMenuControl, UiRect.At(Anchor.TopLeft, new(136, 46), new(18, 18)), "Arenas", MatchTheme.Sky.Darker(0.35f), RebackMenuControl, selector.RebackMenu, 24);
 
-        mm.ModeSelectionPanel = panel;
-        mm.PlayerSelectionPanel = frame.PlayerSelectionPanel;
+        selector.ModeSelectionPanel = panel;
+        selector.PlayerSelectionPanel = frame.PlayerSelectionPanel;
         return panel;
     }
 

@@ -25,9 +25,9 @@ public static class MainMenuScene
         var canvas = UiBuild.Canvas(e, "MenuCanvas").GameObject;
         ShellUi.Backdrop(canvas);
 
-        var managerObject = e.CreateObject("SenesManager");
-        var menu = managerObject.AddComponent<SenesManager>();
-        var loader = managerObject.AddComponent<TTTLoading>();
+        var managerObject = e.CreateObject(MainMenuManager.ObjectName);
+        var menu = managerObject.AddComponent<MainMenuManager>();
+        var loader = managerObject.AddComponent<GameLoader>();
         var sfx = SfxManager.AddTo(managerObject);
 
         var panelRect = UiBuild.Group(canvas, "GameMenupanel", UiRect.Stretch(40, 118, 167.6016f, 92));
@@ -46,7 +46,7 @@ public static class MainMenuScene
         menu.LoadingPanel = LoadingScreen(canvas, loader);
     }
 
-    private static void Tiles(GameObject panel, SenesManager menu, SfxManager sfx)
+    private static void Tiles(GameObject panel, MainMenuManager menu, SfxManager sfx)
     {
         Action[] picks =
         {
@@ -74,7 +74,7 @@ public static class MainMenuScene
         }
     }
 
-    private static void Side(GameObject side, SenesManager menu, SfxManager sfx)
+    private static void Side(GameObject side, MainMenuManager menu, SfxManager sfx)
     {
         var howTo = UiBuild.Panel(side, "HowTo", UiRect.Stretch(0, 118, 0, 40), MatchTheme.PanelColour.WithAlpha(0.85f), 0.08f);
         howTo.Static = true;
@@ -97,7 +97,7 @@ public static class MainMenuScene
         MatchTheme.TextButton(card, HomeControl, UiRect.At(Anchor.Bottom, new(190, 60), new(105, 26)), "Home", MatchTheme.Coral, HomeControl, () => { sfx.NoSfx(); menu.Home(); });
     }
 
-    private static GameObject LoadingScreen(GameObject canvas, TTTLoading loader)
+    private static GameObject LoadingScreen(GameObject canvas, GameLoader loader)
     {
         var screen = UiBuild.Panel(canvas, "loadingScene", UiRect.Stretch(), MatchTheme.Night, 0f).GameObject;
         UiBuild.Label(screen, "Loading", UiRect.At(Anchor.Centre, new(600, 60), new(0, -80)), "Loading", 36, MatchTheme.Cream.WithAlpha(0.8f));
@@ -106,7 +106,7 @@ public static class MainMenuScene
         loader.Slider = track;
         var fill = UiBuild.Panel(track.GameObject, "Fill", new RectLayout(Vector2.Zero, new(0.04f, 1f), Vector2.Zero, Vector2.Zero), MatchTheme.Mint, 1f);
         loader.ProgressBar = fill.GameObject.GetComponent<UiRect>();
-        loader.loadingScene = screen;
+        loader.LoadingScreen = screen;
         screen.SetActive(false);
         return screen;
     }
