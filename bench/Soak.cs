@@ -131,9 +131,9 @@ internal static class Soak
     private static ISoakCheck CheckFor(MatchFrame frame) => frame switch
     {
         TeamMatch => new TeamCheck(),
-        GameManager_Sumo => new SumoCheck(),
+        SumoGameManager => new SumoCheck(),
         TankFightGameManager => new LastStandingCheck(),
-        GameManager => new CatchCheck(),
+        CatCatchFishGameManager => new CatchCheck(),
         GunFightGameManager => new GunFightCheck(),
         StoneGameManager => new StoneFightCheck(),
         _ => new NoCheck(),
@@ -188,7 +188,7 @@ internal static class Soak
     {
         public int Scores(MatchFrame frame)
         {
-            var g = (GameManager_Sumo)frame;
+            var g = (SumoGameManager)frame;
             var sum = 0;
             for (var seat = 1; seat <= InputSystem.SeatCount; seat++) sum += g.Attack(seat).Score;
             return sum;
@@ -198,7 +198,7 @@ internal static class Soak
 
         public string? Contradiction(MatchFrame frame, int count)
         {
-            var g = (GameManager_Sumo)frame;
+            var g = (SumoGameManager)frame;
             var winners = 0;
             var winner = 0;
             foreach (var seat in Seats.For(count).ToArray())
@@ -264,7 +264,7 @@ internal static class Soak
 
         public int Scores(MatchFrame frame)
         {
-            var g = (GameManager)frame;
+            var g = (CatCatchFishGameManager)frame;
             for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
             {
                 var score = g.Holder(seat).Score;
@@ -278,7 +278,7 @@ internal static class Soak
 
         public string? Contradiction(MatchFrame frame, int count)
         {
-            var g = (GameManager)frame;
+            var g = (CatCatchFishGameManager)frame;
             var seats = Seats.For(count).ToArray();
             foreach (var seat in seats)
             {
@@ -379,7 +379,7 @@ internal static class Soak
 
         private static int Claimed(StoneGameManager g)
         {
-            var pieces = g.mm.CurrentLvl is >= 1 and <= 3 ? g.mm.Ps(g.mm.CurrentLvl).Transform : null;
+            var pieces = g.ArenaSelector.CurrentLvl is >= 1 and <= 3 ? g.ArenaSelector.Ps(g.ArenaSelector.CurrentLvl).Transform : null;
             var n = 0;
             for (var i = 0; pieces is not null && i < pieces.ChildCount; i++)
                 if (pieces.GetChild(i).GameObject.GetComponent<Stone>() is { isOn: true }) n++;

@@ -31,7 +31,7 @@ public class PlayKeeperTests
         var (engine, keeper, bot) = Open(SumoScene.Name);
         // Four players are chosen on the panel in the first frames; counting starts in play.
         Play(engine, keeper, bot, 10);
-        var gm = engine.FindComponent<GameManager_Sumo>()!;
+        var gm = engine.FindComponent<SumoGameManager>()!;
         Assert.Equal(4, gm.PlayerCount);
         keeper.ResetCounts();
 

@@ -12,7 +12,7 @@ namespace OneButtonParty.Tests.Match;
 internal sealed class TinyMatch : MatchFrame
 {
     public const string SceneName = "TinyGame";
-    public static readonly GameEntry Entry = new("tiny", SceneName, "Tiny", "Press your button.", Color.Hex(0x336699), Color.White);
+    public static readonly GameEntry Entry = new("tiny", SceneName, "Tiny", "Press your button.", Color.Hex(0x336699), Color.White) { CountControls = CountControls.Players };
 
     public MatchRules Use = new();
     public readonly PerSeat<GameObject> Actors = new();

@@ -4,7 +4,7 @@ namespace OneButtonParty.Match;
 
 /// <summary>
 /// The match of the games fought in one of three arenas (Tank Fight, Gun Fight, Stone Fight), on
-/// "GameManager": every seat for itself, the arena picked first by the scene's selector <see cref="mm"/>, then
+/// "GameManager": every seat for itself, the arena picked first by the scene's selector <see cref="ArenaSelector"/>, then
 /// the count. The colour flags <see cref="red"/>, <see cref="blue"/>, <see cref="yellow"/> and
 /// <see cref="green"/> name the winning seat (1 to 4); the faces and the recorded result read them in the order
 /// green, yellow, blue, red. A replay reloads the scene with the count under the rules' count key and the arena
@@ -13,7 +13,7 @@ namespace OneButtonParty.Match;
 public abstract class ArenaMatch : MatchFrame
 {
     /// <summary>The arena selector.</summary>
-    public ModeManager mm = null!;
+    public ModeManager ArenaSelector = null!;
     /// <summary>The seats' actors, objects "Player1" to "Player4"; inactive until seated.</summary>
     public readonly PerSeat<GameObject> Players = new();
     /// <summary>The emoji holders "b1" to "b4": the happy face first, the crying face second.</summary>
@@ -67,17 +67,17 @@ public abstract class ArenaMatch : MatchFrame
     /// <summary>The replay keeps the arena: the selector picks it again as the scene reloads.</summary>
     protected override void BeforeReload()
     {
-        mm.PlayeAgain = 1;
+        ArenaSelector.PlayeAgain = 1;
         ReplayCount = PlayerCount;
-        Settings.SetInt(CurrentLevelKey, mm.CurrentLvl);
+        Settings.SetInt(CurrentLevelKey, ArenaSelector.CurrentLvl);
     }
 
     /// <summary>The next visit opens on the arena panel.</summary>
     protected override void BeforeMenu()
     {
         ReplayCount = 0;
-        mm.PlayeAgain = 0;
-        mm.CurrentLvl = 0;
+        ArenaSelector.PlayeAgain = 0;
+        ArenaSelector.CurrentLvl = 0;
         Settings.SetInt(CurrentLevelKey, 0);
     }
 

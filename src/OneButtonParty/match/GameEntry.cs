@@ -17,6 +17,9 @@ public sealed record GameEntry(string Key, string Scene, string Title, string Ho
     /// <summary>The shapes of the menu picture in the accent colour, on a unit square about its centre.</summary>
     public Func<Color, Shape[]> MenuArt { get; init; } = _ => Array.Empty<Shape>();
 
+    /// <summary>The names scripts click the count panel's controls by.</summary>
+    public required CountControls CountControls { get; init; }
+
     /// <summary>Builds the game's scene; null while the game is still being built, which shows a placeholder.</summary>
     public Action<Engine>? Build { get; init; }
 

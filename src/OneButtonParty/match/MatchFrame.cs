@@ -54,9 +54,10 @@ public abstract class MatchFrame : Component
     public IMatchHost? Host;
 
     public bool StartPanel;
-    public bool p2;
-    public bool p3;
-    public bool p4;
+    /// <summary>The count chosen (2, 3 or 4 players): set as a match starts, see <see cref="PlayerCount"/>.</summary>
+    public bool PlayingTwo;
+    public bool PlayingThree;
+    public bool PlayingFour;
     public bool GameStart;
     public bool GameOverCall;
     public bool Exiting;
@@ -110,7 +111,7 @@ public abstract class MatchFrame : Component
     protected abstract MatchResult DescribeResult();
 
     /// <summary>The chosen player count (2, 3, 4), or 0 before one is chosen.</summary>
-    public int PlayerCount => p2 ? 2 : p3 ? 3 : p4 ? 4 : 0;
+    public int PlayerCount => PlayingTwo ? 2 : PlayingThree ? 3 : PlayingFour ? 4 : 0;
 
     public GameObject Button(int seat) => Buttons[seat];
 
@@ -154,9 +155,9 @@ public abstract class MatchFrame : Component
     /// field placed, the seats' buttons and the field activated, the panel away, the music, then play.</summary>
     protected void StartMatch(int count)
     {
-        p2 |= count == 2;
-        p3 |= count == 3;
-        p4 |= count == 4;
+        PlayingTwo |= count == 2;
+        PlayingThree |= count == 3;
+        PlayingFour |= count == 4;
         if (ClockLength > 0f) Timer += Clock.Time;
         PlaceField(count);
         var seats = Seats.For(count);

@@ -43,7 +43,8 @@ public sealed class MatchScreen
 
     /// <summary>
     /// Builds the match screen of <paramref name="frame"/> for <paramref name="game"/> and wires it to the
-    /// frame: "Btn1" to "Btn4", "HomeBtn", "PlayerSelectionPanel" with the three count operations, "QuitPanel",
+    /// frame: "Btn1" to "Btn4", "HomeBtn", "PlayerSelectionPanel" with the three count controls named as the
+    /// game's entry declares them (<see cref="GameEntry.CountControls"/>), "QuitPanel",
     /// the result label, "Congrates", "VictoryPanel", "MenuBtn", "PlayBtn" and "WinParticle"; and the
     /// computer players' seats ("ComputerSeats") with their chooser on the panels ("SeatChooser").
     /// </summary>
@@ -114,8 +115,8 @@ public sealed class MatchScreen
         return label;
     }
 
-    /// <summary>The player-count panel "PlayerSelectionPanel" with its three controls, named after the
-    /// operations they call (given back in <paramref name="counts"/>), with room under them for their seats.</summary>
+    /// <summary>The player-count panel "PlayerSelectionPanel" with its three controls, named as the game
+    /// declares them (given back in <paramref name="counts"/>), with room under them for their seats.</summary>
     private static GameObject PlayerSelectionPanel(MatchFrame frame, GameObject overlay, GameEntry game, Action two, Action three, Action four, GameObject[] counts)
     {
         var (panel, card) = MatchTheme.Card(overlay, "PlayerSelectionPanel", new(760, 470), game.Title);
@@ -125,10 +126,11 @@ public sealed class MatchScreen
         for (var i = 0; i < 3; i++)
         {
             var op = ops[i];
-            var button = UiBuild.Panel(card, op.Method.Name, UiRect.At(Anchor.Top, new(190, 150), new(-220 + i * 220, 212)), MatchTheme.SeatColour(i + 2).Darker(0.15f), 0.25f).GameObject;
+            var name = game.CountControls.For(i + 2);
+            var button = UiBuild.Panel(card, name, UiRect.At(Anchor.Top, new(190, 150), new(-220 + i * 220, 212)), MatchTheme.SeatColour(i + 2).Darker(0.15f), 0.25f).GameObject;
             UiBuild.Label(button, "Count", UiRect.Edge(Anchor.Top, 84, 14), NumberText.Of(i + 2), 80, Color.White).Shadow = true;
             UiBuild.Label(button, "Players", UiRect.Edge(Anchor.Bottom, 34, 12), "players", 26, Color.White);
-            button.AddComponent<Button>().Bind(op.Method.Name, op);
+            button.AddComponent<Button>().Bind(name, op);
             counts[i] = button;
         }
         var back = frame.Rules.BackReloadsScene ? "Esc: back to the arenas" : "Esc: back to the menu";
@@ -142,7 +144,7 @@ public sealed class MatchScreen
     {
         var go = UiBuild.Panel(hud, "HomeBtn", UiRect.At(Anchor.Top, new(64, 64), new(0, 12)), MatchTheme.PanelColour.WithAlpha(0.85f), 1f).GameObject;
         UiBuild.Picture(go, "Leave", new RectLayout(new(0.24f, 0.24f), new(0.76f, 0.76f), Vector2.Zero, Vector2.Zero), MatchTheme.Leave).RaycastTarget = false;
-        go.AddComponent<Button>().Bind(home.Method.Name, home);
+        go.AddComponent<Button>().Bind(MatchControls.Home, home);
         AudioSource.AddTo(go, "Click");
         return go;
     }
@@ -152,8 +154,8 @@ public sealed class MatchScreen
     {
         var (panel, card) = MatchTheme.Card(overlay, "QuitPanel", new(580, 300), "Leave the match?");
         UiBuild.Label(card, "Ask", UiRect.Edge(Anchor.Top, 34, 104), "The match goes on while you decide.", 24, MatchTheme.Cream.WithAlpha(0.9f));
-        MatchTheme.TextButton(card, menu.Method.Name, UiRect.At(Anchor.Bottom, new(220, 64), new(-125, 30)), "Menu", MatchTheme.Coral, menu.Method.Name, menu);
-        MatchTheme.TextButton(card, hide.Method.Name, UiRect.At(Anchor.Bottom, new(220, 64), new(125, 30)), "Keep playing", MatchTheme.Mint.Darker(0.2f), hide.Method.Name, hide, 26);
+        MatchTheme.TextButton(card, MatchControls.Menu, UiRect.At(Anchor.Bottom, new(220, 64), new(-125, 30)), "Menu", MatchTheme.Coral, MatchControls.Menu, menu);
+        MatchTheme.TextButton(card, MatchControls.HideQuitPanel, UiRect.At(Anchor.Bottom, new(220, 64), new(125, 30)), "Keep playing", MatchTheme.Mint.Darker(0.2f), MatchControls.HideQuitPanel, hide, 26);
         panel.SetActive(false);
         return panel;
     }
@@ -192,8 +194,8 @@ public sealed class MatchScreen
     {
         var victory = UiBuild.Panel(overlay, "VictoryPanel", UiRect.At(Anchor.Centre, new(620, 130), new(0, 110)), MatchTheme.PanelColour.WithAlpha(0.92f), 0.3f).GameObject;
         victory.SetActive(false);
-        var menuBtn = MatchTheme.TextButton(overlay, "MenuBtn", UiRect.At(Anchor.Centre, new(250, 80), new(-150, 110)), "Menu", MatchTheme.Violet, menu.Method.Name, menu, 34).GameObject;
-        var playBtn = MatchTheme.TextButton(overlay, "PlayBtn", UiRect.At(Anchor.Centre, new(250, 80), new(150, 110)), "Play again", MatchTheme.Mint.Darker(0.2f), play.Method.Name, play, 34).GameObject;
+        var menuBtn = MatchTheme.TextButton(overlay, "MenuBtn", UiRect.At(Anchor.Centre, new(250, 80), new(-150, 110)), "Menu", MatchTheme.Violet, MatchControls.Menu, menu, 34).GameObject;
+        var playBtn = MatchTheme.TextButton(overlay, "PlayBtn", UiRect.At(Anchor.Centre, new(250, 80), new(150, 110)), "Play again", MatchTheme.Mint.Darker(0.2f), MatchControls.Play, play, 34).GameObject;
         foreach (var go in new[] { menuBtn, playBtn })
         {
             var slide = go.AddComponent<Animation>();

@@ -43,7 +43,7 @@ public abstract class TurningObstacle : Component
         var wasStarted = GameStart;
         Timer = wasStarted ? Timer + Clock.DeltaTime : 0f;
         var match = Match;
-        if (match.p2 || match.p3 || match.p4) GameStart = true;
+        if (match.PlayingTwo || match.PlayingThree || match.PlayingFour) GameStart = true;
         else if (!wasStarted) return;
         if (!isRight && Timer >= Delay) Spin(Step);
         if (isRight && Timer >= RightDelay) Spin(-Step);

@@ -135,7 +135,7 @@ public class CannonHitMatchTests
         Assert.Equal("02:00", rig.Gm.Time2!.Value);
         Assert.Equal((0, 0), (rig.Gm.RedScore, rig.Gm.BlueScore));
         Assert.Equal(("0", "0", "0", "0"), rig.Labels);
-        Assert.True(rig.Gm.p2 && !rig.Gm.p3 && !rig.Gm.p4);
+        Assert.True(rig.Gm.PlayingTwo && !rig.Gm.PlayingThree && !rig.Gm.PlayingFour);
         Assert.False(rig.Gm.GameOver || rig.Gm.RedWin);
         Assert.True(rig.Gm.GameStart && rig.Gm.AllSet);
         foreach (var name in new[] { "GameOvertxt", "Congrates", "MenuBtn", "PlayBtn", "VictoryPanel", "Player1", "Player3" })

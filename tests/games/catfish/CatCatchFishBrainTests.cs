@@ -23,7 +23,7 @@ public sealed class CatCatchFishBrainTests
         for (var m = 0; m < 10; m++)
         {
             var e = BrainMatch.Open(CatCatchFishScene.Name, 900 + (ulong)m, (2, SeatPlayers.Hard));
-            var gm = (GameManager)BrainMatch.Start(e, 2);
+            var gm = (CatCatchFishGameManager)BrainMatch.Start(e, 2);
             Assert.True(BrainMatch.PlayToResult(e, gm));
             swipes += gm.Hand(2).GetComponent<PawSwipe>()!.Swipes;
             catches += gm.Holder(2).Score;

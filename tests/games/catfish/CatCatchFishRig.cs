@@ -12,11 +12,11 @@ internal sealed class CatCatchFishRig
     private CatCatchFishRig(Engine engine)
     {
         E = engine;
-        Gm = engine.Find("GameManager")!.GetComponent<GameManager>()!;
+        Gm = engine.Find("GameManager")!.GetComponent<CatCatchFishGameManager>()!;
     }
 
     public Engine E { get; }
-    public GameManager Gm { get; }
+    public CatCatchFishGameManager Gm { get; }
     public GenerateFish Gf => Gm.gf;
     public GameObject Fish => Gf.FishImage;
     public AudioSource HomeClick => Gm.HomeBtn.GetComponent<AudioSource>()!;

@@ -14,7 +14,7 @@ public class FootballPlayerTests
         var rig = FootballRig.Open().Start(2);
         var player = rig.Gm.Players[2];
         var body = player.GetComponent<Rigidbody>()!;
-        var pa = rig.Engine.Find("F_PlayerAudioManager")!.GetComponent<F_PlayerAudioManager>()!;
+        var pa = rig.Engine.Find("F_PlayerAudioManager")!.GetComponent<FootballAudioManager>()!;
         rig.Run(0.5);
         var heading = player.Transform.Rotation;
 

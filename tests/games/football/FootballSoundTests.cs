@@ -26,7 +26,7 @@ public class FootballSoundTests
         for (var i = 0; i < 3; i++) rig.ScoreAndKickOff(FootballScene.RedGoalTag);
         rig.Engine.Step();
 
-        var pa = rig.Engine.Find("F_PlayerAudioManager")!.GetComponent<F_PlayerAudioManager>()!;
+        var pa = rig.Engine.Find("F_PlayerAudioManager")!.GetComponent<FootballAudioManager>()!;
         var effects = rig.GoalSound.PlayCount + rig.HomeClick.PlayCount + pa.Collide.PlayCount + pa.Run.PlayCount + pa.fBall.PlayCount + pa.fBall2.PlayCount;
         Assert.Equal(sOn == 0, effects > 0);
         // The restless seconds may have scored too: the goal sound plays once for every goal.

@@ -24,7 +24,7 @@ public class GunFightFrameTests : ShooterFrameTests<GunFightRig>
         rig.E.Step();
     }
 
-    protected override int ReplayCount(GunFightRig rig) => rig.Gm.gp;
+    protected override int ReplayCount(GunFightRig rig) => rig.Gm.ReplayPlayers;
 
     protected override void ArenaShown(GunFightRig rig, int arena) => Assert.True(rig.Gm.mg.Ground.ActiveSelf);
 

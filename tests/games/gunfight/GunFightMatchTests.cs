@@ -42,7 +42,7 @@ public class GunFightMatchTests : ShooterMatchTests<GunFightRig>
     public void A_gunner_in_its_bubble_is_unharmed_by_any_bullet()
     {
         var rig = GunFightRig.Playing(4);
-        rig.DropBoxOn(3, mBoxType.BoxType.Bubble);
+        rig.DropBoxOn(3, PowerUp.Bubble);
         Assert.True(rig.Gunner(3).InProtaction);
 
         foreach (var colour in new[] { TankType.Red, TankType.Blue, TankType.Green }) rig.Shoot(3, colour);

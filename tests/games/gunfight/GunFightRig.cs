@@ -44,7 +44,7 @@ public sealed class GunFightRig : ShooterRig
 
     /// <summary>Drops a box of <paramref name="kind"/> right where seat <paramref name="seat"/>'s gunner
     /// stands and steps the frame its contact begins.</summary>
-    public GameObject DropBoxOn(int seat, mBoxType.BoxType kind)
+    public GameObject DropBoxOn(int seat, PowerUp kind)
     {
         var box = PlaceBox(kind, Player(seat).Transform.Position);
         E.Step();
@@ -53,7 +53,7 @@ public sealed class GunFightRig : ShooterRig
 
     /// <summary>A box of <paramref name="kind"/> under "Ground" at <paramref name="at"/>, as the generator
     /// makes one; its contacts begin in the next frame.</summary>
-    public GameObject PlaceBox(mBoxType.BoxType kind, System.Numerics.Vector3 at) =>
+    public GameObject PlaceBox(PowerUp kind, System.Numerics.Vector3 at) =>
         E.Instantiate(Gm.mg.mBox[(int)kind], at, 0f, Gm.mg.Ground.Transform);
 
     /// <summary>Runs until a gunner killed just now is back and its spawn bubble is gone.</summary>

@@ -120,7 +120,7 @@ public class GunPlayerMoveTests : ShooterMoveTests<GunFightRig>
     {
         var rig = GunFightRig.Playing(2);
         var gunner = rig.Gunner(2);
-        if (speed) rig.DropBoxOn(2, mBoxType.BoxType.Speed);
+        if (speed) rig.DropBoxOn(2, PowerUp.Speed);
         Assert.Equal(speed, gunner.m_Speed);
         // Along the clear lane through the middle, its gun to the right.
         rig.Player(2).Transform.Position = new Vector3(-3.5f, 0f, 0f);
@@ -161,7 +161,7 @@ public class GunPlayerMoveTests : ShooterMoveTests<GunFightRig>
         rig.Shoot(4, TankType.Blue);
         rig.Run(6.1);
         // Taken within the 3 s of spawn protection: the protection's end must not take the bubble with it.
-        rig.DropBoxOn(4, mBoxType.BoxType.Bubble);
+        rig.DropBoxOn(4, PowerUp.Bubble);
         Assert.True(gunner.m_Bubble);
         rig.Hold(4, true);
         rig.Run(4);
@@ -186,7 +186,7 @@ public class GunPlayerMoveTests : ShooterMoveTests<GunFightRig>
         var gunner = rig.Gunner(2);
         var bursts = new List<int>();
         var inFlight = new List<int>();
-        rig.PlaceBox(mBoxType.BoxType.Bullets, rig.Player(2).Transform.Position);
+        rig.PlaceBox(PowerUp.Bullets, rig.Player(2).Transform.Position);
         for (var frame = 0; frame < 60 * 11; frame++)
         {
             var before = gunner.ps.FireAllBullets!.PlayCount;
@@ -228,7 +228,7 @@ public class GunPlayerMoveTests : ShooterMoveTests<GunFightRig>
     {
         var rig = GunFightRig.Playing(2, settings: s => s.SetInt("sOn", 0));
         var gunner = rig.Gunner(2);
-        rig.DropBoxOn(2, mBoxType.BoxType.Bullets);
+        rig.DropBoxOn(2, PowerUp.Bullets);
         rig.Run(1);
         rig.Shoot(2, TankType.Green);
         Assert.True(gunner.isDie);
@@ -246,7 +246,7 @@ public class GunPlayerMoveTests : ShooterMoveTests<GunFightRig>
     {
         var rig = GunFightRig.Playing(2);
         var gunner = rig.Gunner(2);
-        rig.DropBoxOn(2, mBoxType.BoxType.Speed);
+        rig.DropBoxOn(2, PowerUp.Speed);
         rig.Run(1);
         rig.Shoot(2, TankType.Green);
         rig.Run(6.1);
@@ -255,7 +255,7 @@ public class GunPlayerMoveTests : ShooterMoveTests<GunFightRig>
         rig.Run(3);
 
         // A new box 1 s into the new life: the old period would have ended 10 s after the old pick-up.
-        rig.DropBoxOn(2, mBoxType.BoxType.Speed);
+        rig.DropBoxOn(2, PowerUp.Speed);
         Assert.True(gunner.m_Speed);
         rig.Run(5);
         Assert.True(gunner.m_Speed);

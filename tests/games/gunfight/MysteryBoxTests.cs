@@ -42,7 +42,7 @@ public class MysteryBoxTests
         {
             var rig = GunFightRig.Playing(4, seed);
             rig.Run(5 + 13 * 6 + 0.5);
-            return string.Join(",", ActiveBoxes(rig).Select(b => b.GetComponent<mBoxType>()!.BoxObjType));
+            return string.Join(",", ActiveBoxes(rig).Select(b => b.GetComponent<MysteryBox>()!.PowerUp));
         }
 
         Assert.Equal(Kinds(7), Kinds(7));
@@ -52,7 +52,7 @@ public class MysteryBoxTests
         Assert.Equal(7, boxes.Count);
         foreach (var box in boxes)
         {
-            var kind = (int)box.GetComponent<mBoxType>()!.BoxObjType;
+            var kind = (int)box.GetComponent<MysteryBox>()!.PowerUp;
             Assert.Equal(GunFightRig.Def.BoxPlaces[kind], box.Transform.Position2D);
             Assert.Equal(rig.Gm.mg.Ground, box.Transform.Parent!.GameObject);
         }
@@ -75,23 +75,23 @@ public class MysteryBoxTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         var boxes = ActiveBoxes(rig);
         Assert.Equal(7, boxes.Count);
-        Assert.Single(boxes.Select(b => b.GetComponent<mBoxType>()!.BoxObjType).Distinct());
+        Assert.Single(boxes.Select(b => b.GetComponent<MysteryBox>()!.PowerUp).Distinct());
     }
 
     [Fact]
     public void A_gunner_with_a_power_up_or_dead_leaves_a_box_the_next_gunner_takes()
     {
         var rig = GunFightRig.Playing(4);
-        rig.DropBoxOn(1, mBoxType.BoxType.Speed);
+        rig.DropBoxOn(1, PowerUp.Speed);
         Assert.True(rig.Gunner(1).m_Speed);
 
-        var second = rig.DropBoxOn(1, mBoxType.BoxType.Bubble);
+        var second = rig.DropBoxOn(1, PowerUp.Bubble);
         Assert.True(second.ActiveSelf);
         Assert.False(rig.Gunner(1).m_Bubble);
 
         rig.Shoot(2, TankType.Red);
         Assert.True(rig.Gunner(2).isDie);
-        var third = rig.DropBoxOn(2, mBoxType.BoxType.Bullets);
+        var third = rig.DropBoxOn(2, PowerUp.Bullets);
         Assert.True(third.ActiveSelf);
         Assert.False(rig.Gunner(2).HaveMbox);
 
@@ -111,8 +111,8 @@ public class MysteryBoxTests
     {
         var rig = GunFightRig.Playing(2);
         var at = new Vector3(0f, 3.3f, 0f);
-        var lower = rig.PlaceBox(mBoxType.BoxType.Speed, at);
-        var upper = rig.PlaceBox(mBoxType.BoxType.Speed, at);
+        var lower = rig.PlaceBox(PowerUp.Speed, at);
+        var upper = rig.PlaceBox(PowerUp.Speed, at);
         rig.Run(1);
         Assert.Equal(at, lower.Transform.Position);
         Assert.Equal(at, upper.Transform.Position);

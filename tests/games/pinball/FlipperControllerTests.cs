@@ -37,7 +37,7 @@ public class FlipperControllerTests
         Assert.Equal(0, rig.E.Errors);
         for (var player = 1; player <= 4; player++)
         {
-            Assert.Null(rig.Flipper(player).at);
+            Assert.Null(rig.Flipper(player).ActionButton);
             Assert.False(rig.Flipper(player).isLock);
             Assert.True(rig.AtRest(player), $"raised {rig.Raised(player)}");
         }
@@ -72,7 +72,7 @@ public class FlipperControllerTests
     public void A_single_press_just_before_a_second_is_forgotten_when_the_window_opens_afresh()
     {
         var rig = PinballRig.Open().Start(4);
-        var button = rig.Flipper(1).at!;
+        var button = rig.Flipper(1).ActionButton!;
         rig.E.Run(Clock.FramesFor(0.95));
         rig.Hold(1, true);
         rig.E.Step();
@@ -109,7 +109,7 @@ public class FlipperControllerTests
         Assert.False(rig.Flipper(1).isLock);
         Assert.False(rig.Flipper(1).LockSign!.ActiveSelf);
         Assert.True(rig.AtTop(1), $"raised {rig.Raised(1)}");
-        var button = rig.Flipper(1).at!;
+        var button = rig.Flipper(1).ActionButton!;
         Assert.Equal(0, button.Counter);
         Assert.True(button.Timer < 0.45f);
     }
@@ -216,7 +216,7 @@ public class FlipperControllerTests
     {
         var rig = PinballRig.Open().Start(4);
         var key = rig.E.Input.Bindings.Of(1).Key;
-        var button = rig.Flipper(1).at!;
+        var button = rig.Flipper(1).ActionButton!;
         for (var i = 0; i < 7; i++)
         {
             rig.E.Input.SetKey(key, true);

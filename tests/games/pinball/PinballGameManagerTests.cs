@@ -31,7 +31,7 @@ public class PinballGameManagerTests
             var flipper = rig.Flipper(player);
             Assert.True(rig.Gm.Players[player].ActiveSelf);
             Assert.Same(rig.Gm.Button(buttonOfFlipper[player - 1]), flipper.Btn);
-            Assert.Same(flipper.Btn!.GetComponent<AxisTouchButton>(), flipper.at);
+            Assert.Same(flipper.Btn!.GetComponent<AxisTouchButton>(), flipper.ActionButton);
         }
     }
 

@@ -32,7 +32,7 @@ public class PinballReplayTests
         Assert.Equal(1, rig.E.Settings.GetInt("PlayeAgain"));
         Assert.Equal(players, rig.E.Settings.GetInt("ggpp"));
         Assert.Equal(1, old.PlayeAgain);
-        Assert.Equal(players, old.ggpp);
+        Assert.Equal(players, old.ReplayPlayers);
 
         rig.E.Run(2);
         var gm = Manager(rig.E);
@@ -43,7 +43,7 @@ public class PinballReplayTests
         Assert.False(rig.E.Find("PlayerSelectionPanel") is not null);
         Assert.True(gm.Ball.ActiveSelf);
         Assert.Equal(0, gm.RedScore + gm.BlueScore);
-        Assert.Equal(0, gm.ggpp);
+        Assert.Equal(0, gm.ReplayPlayers);
         Assert.Equal(0, rig.E.Settings.GetInt("ggpp"));
         // Nothing clears the pending replay until the menu.
         Assert.Equal(1, rig.E.Settings.GetInt("PlayeAgain"));

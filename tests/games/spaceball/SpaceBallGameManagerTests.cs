@@ -23,9 +23,9 @@ public class SpaceBallGameManagerTests
 
         Assert.False(rig.IsActive("PlayerSelectionPanel") || rig.Gm.StartPanel);
         Assert.True(rig.Gm.GameStart && rig.IsActive("Ball"));
-        Assert.Equal(count == 2, rig.Gm.p2);
-        Assert.Equal(count == 3, rig.Gm.p3);
-        Assert.Equal(count == 4, rig.Gm.p4);
+        Assert.Equal(count == 2, rig.Gm.PlayingTwo);
+        Assert.Equal(count == 3, rig.Gm.PlayingThree);
+        Assert.Equal(count == 4, rig.Gm.PlayingFour);
         for (var seat = 1; seat <= 4; seat++)
         {
             var plays = Seats.Takes(count, seat);

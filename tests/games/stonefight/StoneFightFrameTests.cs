@@ -26,7 +26,7 @@ public class StoneFightFrameTests : ShooterFrameTests<StoneFightRig>
         rig.E.Step();
     }
 
-    protected override int ReplayCount(StoneFightRig rig) => rig.Gm.ggp;
+    protected override int ReplayCount(StoneFightRig rig) => rig.Gm.ReplayPlayers;
 
     protected override void ArenaShown(StoneFightRig rig, int arena)
     {

@@ -40,7 +40,7 @@ public sealed class StoneFightRig : ShooterRig
     /// <summary>The stones of the arena in play, in the order the scene made them.</summary>
     public List<Stone> Stones()
     {
-        var pieces = Gm.mm.Ps(Gm.mm.CurrentLvl).Transform;
+        var pieces = Gm.ArenaSelector.Ps(Gm.ArenaSelector.CurrentLvl).Transform;
         var stones = new List<Stone>();
         for (var i = 0; i < pieces.ChildCount; i++)
             if (pieces.GetChild(i).GameObject.GetComponent<Stone>() is { } stone) stones.Add(stone);

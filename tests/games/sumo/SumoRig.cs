@@ -11,11 +11,11 @@ internal sealed class SumoRig
     private SumoRig(Engine engine)
     {
         E = engine;
-        Gm = engine.FindComponent<GameManager_Sumo>()!;
+        Gm = engine.FindComponent<SumoGameManager>()!;
     }
 
     public Engine E { get; }
-    public GameManager_Sumo Gm { get; }
+    public SumoGameManager Gm { get; }
 
     public static SumoRig Open(ulong seed = 1, Action<SettingsStore>? settings = null)
     {

@@ -50,7 +50,7 @@ public class TankFightReplayTests
         Assert.False(rig.Gm.StartPanel || rig.Gm.GameIsOver);
         foreach (var seat in Seats.For(count)) Assert.True(rig.TankObject(seat).ActiveSelf && !rig.Tank(seat).isDie);
         Assert.Equal(0, rig.Mm.PlayeAgain);
-        Assert.Equal(0, rig.Gm.p);
+        Assert.Equal(0, rig.Gm.ReplayPlayers);
         AssertKeys(rig, 0, 0, arena);
 
         // The arena stays stored until the players leave for the menu.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OneButtonParty.Games.TankFight;
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Tests.Games.TankFight;

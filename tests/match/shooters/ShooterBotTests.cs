@@ -55,7 +55,7 @@ public abstract class ShooterBotTests<TRig>
         rig.E.Step();
         var replay = Current(rig);
         Assert.Equal(players, replay.Match.PlayerCount);
-        Assert.Equal(arena, replay.Match.mm.CurrentLvl);
+        Assert.Equal(arena, replay.Match.ArenaSelector.CurrentLvl);
         Replayed(replay, arena);
         replay.RunToResult(bot);
         Assert.Equal(Expected(replay, players), replay.Match.GameOverTxt.Value);

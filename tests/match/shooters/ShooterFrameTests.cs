@@ -42,7 +42,7 @@ public abstract class ShooterFrameTests<TRig>
     public void A_visit_opens_on_the_arena_panel_and_picking_an_arena_shows_it_and_frees_the_count_panel(int arena)
     {
         var rig = Open();
-        var mm = rig.Match.mm;
+        var mm = rig.Match.ArenaSelector;
         Assert.True(mm.ModeSelectionPanel.ActiveSelf);
         Assert.True(mm.IsChoosing);
         // The count panel lies under the arena panel as laid out, and its controls do nothing there.
@@ -87,7 +87,7 @@ public abstract class ShooterFrameTests<TRig>
         Assert.Equal(SceneName, rig.E.Scenes.Active.Name);
         rig.E.Step();
         var again = Current(rig);
-        Assert.True(again.Match.mm.ModeSelectionPanel.ActiveSelf);
+        Assert.True(again.Match.ArenaSelector.ModeSelectionPanel.ActiveSelf);
         Assert.True(again.Match.PlayerSelectionPanel.ActiveSelf);
         Assert.False(network.IsShowingFullScreen);
     }
@@ -151,7 +151,7 @@ public abstract class ShooterFrameTests<TRig>
         Assert.Equal(count, rig.E.Settings.GetInt(CountKey));
         Assert.Equal(count, ReplayCount(rig));
         Assert.Equal(arena, rig.E.Settings.GetInt("CurrentLvl"));
-        Assert.Equal(1, rig.Match.mm.PlayeAgain);
+        Assert.Equal(1, rig.Match.ArenaSelector.PlayeAgain);
         Assert.False(rig.Match.VictoryPanel?.ActiveSelf ?? false);
         rig.E.Step();
         Assert.Equal(loads + 1, rig.E.Scenes.LoadCount);
@@ -161,9 +161,9 @@ public abstract class ShooterFrameTests<TRig>
         var gm = replay.Match;
         Assert.NotSame(rig.Match, gm);
         Assert.False(gm.PlayerSelectionPanel.ActiveSelf);
-        Assert.False(gm.mm.ModeSelectionPanel.ActiveSelf);
-        Assert.Equal(arena, gm.mm.CurrentLvl);
-        Assert.True(gm.mm.Ps(arena).ActiveSelf);
+        Assert.False(gm.ArenaSelector.ModeSelectionPanel.ActiveSelf);
+        Assert.Equal(arena, gm.ArenaSelector.CurrentLvl);
+        Assert.True(gm.ArenaSelector.Ps(arena).ActiveSelf);
         Assert.Equal(count, gm.PlayerCount);
         Assert.True(gm.GameStart);
         Assert.Equal(0, ReplayCount(replay));
@@ -174,7 +174,7 @@ public abstract class ShooterFrameTests<TRig>
         Assert.Equal(1, rig.E.Settings.GetInt("PlayeAgain"));
         rig.E.Run(3);
         Assert.Equal(0, rig.E.Settings.GetInt("PlayeAgain"));
-        Assert.Equal(0, gm.mm.PlayeAgain);
+        Assert.Equal(0, gm.ArenaSelector.PlayeAgain);
         Assert.Equal(arena, rig.E.Settings.GetInt("CurrentLvl"));
         Assert.Equal("0", gm.ScoreLabels[2].Value);
         Assert.False(gm.GameIsOver);
@@ -198,7 +198,7 @@ public abstract class ShooterFrameTests<TRig>
         var gm = Current(rig).Match;
 
         Assert.True(gm.PlayerSelectionPanel.ActiveSelf);
-        Assert.False(gm.mm.ModeSelectionPanel.ActiveSelf);
+        Assert.False(gm.ArenaSelector.ModeSelectionPanel.ActiveSelf);
         Assert.Equal(0, gm.PlayerCount);
         Assert.False(gm.GameStart);
         Assert.Equal(0, rig.E.Settings.GetInt(CountKey));
@@ -213,8 +213,8 @@ public abstract class ShooterFrameTests<TRig>
         rig.E.Step();
 
         rig.Click("Menu");
-        Assert.Equal(0, rig.Match.mm.CurrentLvl);
-        Assert.Equal(0, rig.Match.mm.PlayeAgain);
+        Assert.Equal(0, rig.Match.ArenaSelector.CurrentLvl);
+        Assert.Equal(0, rig.Match.ArenaSelector.PlayeAgain);
         Assert.Equal(0, ReplayCount(rig));
         rig.E.Step();
 
@@ -224,7 +224,7 @@ public abstract class ShooterFrameTests<TRig>
         Assert.Equal(0, rig.E.Settings.GetInt("PlayeAgain"));
         rig.E.Scenes.LoadNow(SceneName);
         rig.E.Step();
-        Assert.True(Current(rig).Match.mm.ModeSelectionPanel.ActiveSelf);
+        Assert.True(Current(rig).Match.ArenaSelector.ModeSelectionPanel.ActiveSelf);
     }
 
     [Fact]
@@ -237,7 +237,7 @@ public abstract class ShooterFrameTests<TRig>
         });
         rig.E.Scenes.LoadNow(SceneName);
         rig.E.Run(10);
-        Assert.True(Current(rig).Match.mm.ModeSelectionPanel.ActiveSelf);
+        Assert.True(Current(rig).Match.ArenaSelector.ModeSelectionPanel.ActiveSelf);
         Assert.Equal(0, rig.E.Settings.GetInt("PlayeAgain"));
     }
 }

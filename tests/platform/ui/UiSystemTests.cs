@@ -149,9 +149,9 @@ public class UiSystemTests
         var e = UiScene.Load(eng =>
         {
             var canvas = UiBuild.Canvas(eng, "Menu").GameObject;
-            first = UiBuild.Button(canvas, "PlayBig", UiRect.Stretch(), "Play", ops.Play);
-            later = UiBuild.Button(canvas, "PlaySmall", UiRect.Stretch(), "Play", ops.Play);
-            named = UiBuild.Button(canvas, "Play", UiRect.Stretch(), "Start", ops.Quit);
+            first = UiBuild.Button(canvas, "PlayBig", UiRect.Stretch(), "Play", "Play", ops.Play);
+            later = UiBuild.Button(canvas, "PlaySmall", UiRect.Stretch(), "Play", "Play", ops.Play);
+            named = UiBuild.Button(canvas, "Play", UiRect.Stretch(), "Start", "Quit", ops.Quit);
         });
 
         Assert.Same(named, e.Ui.FindClickable("Play"));

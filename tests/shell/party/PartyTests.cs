@@ -175,9 +175,9 @@ public class PartyTests
             while (!rig.IsActive("Podium"))
             {
                 var frame = (ArenaMatch)rig.E.FindComponent<MatchFrame>()!;
-                Assert.False(frame.mm.IsChoosing || frame.StartPanel, "a panel waits for the players");
+                Assert.False(frame.ArenaSelector.IsChoosing || frame.StartPanel, "a panel waits for the players");
                 Assert.Equal(3, frame.PlayerCount);
-                games.Add((rig.Scene, frame.mm.CurrentLvl));
+                games.Add((rig.Scene, frame.ArenaSelector.CurrentLvl));
                 rig.PlayToNext();
                 rig.Click("PartyNext");
                 rig.Step(2);

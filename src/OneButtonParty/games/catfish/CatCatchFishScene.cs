@@ -29,7 +29,7 @@ public static class CatCatchFishScene
     public static void Build(Engine e, CatCatchFishDefinition def)
     {
         // The manager comes first, so that it sees a seat's third point on the frame after the catch.
-        var gm = e.CreateObject("GameManager").AddComponent<GameManager>();
+        var gm = e.CreateObject("GameManager").AddComponent<CatCatchFishGameManager>();
         gm.Definition = def;
         gm.BgAudio = AudioSource.AddTo(e.CreateObject("BgAudio", gm.Transform), "MusicPlayful", loop: true, volume: 0.5f);
         gm.sfx = SfxManager.AddTo(e.CreateObject("SfxManager"));
@@ -54,7 +54,7 @@ public static class CatCatchFishScene
         }
     }
 
-    private static GenerateFish Spawner(Engine e, GameManager gm, CatCatchFishDefinition def)
+    private static GenerateFish Spawner(Engine e, CatCatchFishGameManager gm, CatCatchFishDefinition def)
     {
         var splash = e.CreateObject("Splash");
         splash.Transform.Position = new Vector3(def.FishSpot, 0);
@@ -93,7 +93,7 @@ public static class CatCatchFishScene
 
     /// <summary>Seat <paramref name="seat"/>'s cat "Hand{seat}" on its quarter, hidden until the seat plays: its
     /// faces first (the holder's first two effects), then the arm, the body, the paw and the paw's pop.</summary>
-    private static GameObject Cat(Engine e, GameManager gm, CatCatchFishDefinition def, int seat, AxisTouchButton button)
+    private static GameObject Cat(Engine e, CatCatchFishGameManager gm, CatCatchFishDefinition def, int seat, AxisTouchButton button)
     {
         var colour = def.SeatColour(seat);
         var towardsFish = def.SwipeDirection(seat);
@@ -134,14 +134,14 @@ public static class CatCatchFishScene
         var control = hand.AddComponent<CatchFish>();
         control.Hand = hand;
         control.gm = gm;
-        control.at = button;
+        control.ActionButton = button;
         hand.SetActive(false);
         return hand;
     }
 
     /// <summary>"ScoreDisplay{seat}": the seat's colour named over its score "Score{seat}Txt", upright above
     /// the cat at the top, below it at the bottom; hidden until the seat plays.</summary>
-    private static GameObject ScoreDisplay(GameObject hud, GameManager gm, CatCatchFishDefinition def, int seat)
+    private static GameObject ScoreDisplay(GameObject hud, CatCatchFishGameManager gm, CatCatchFishDefinition def, int seat)
     {
         var colour = def.SeatColour(seat);
         var cat = HudPoint(def.CatSpotOf(seat));
@@ -157,12 +157,12 @@ public static class CatCatchFishScene
     }
 
     /// <summary>"RestartCatCatchFish" on the player-count panel's card: an interstitial, then the game menu.</summary>
-    private static void MenuControl(GameManager gm)
+    private static void MenuControl(CatCatchFishGameManager gm)
     {
         var card = gm.PlayerSelectionPanel.Transform.GetChild(0).GameObject;
-        var face = UiBuild.Panel(card, nameof(GameManager.RestartCatCatchFish), UiRect.At(Anchor.TopLeft, new(56, 56), new(18, 18)), MatchTheme.Coral, 1f).GameObject;
+        var face = UiBuild.Panel(card, "RestartCatCatchFish", UiRect.At(Anchor.TopLeft, new(56, 56), new(18, 18)), MatchTheme.Coral, 1f).GameObject;
         UiBuild.Label(face, "Arrow", UiRect.Stretch(0, 0, 2, 4), "←", 36, Color.White).Shadow = true;
-        face.AddComponent<Button>().Bind(nameof(GameManager.RestartCatCatchFish), gm.RestartCatCatchFish);
+        face.AddComponent<Button>().Bind("RestartCatCatchFish", gm.RestartCatCatchFish);
     }
 
     // Where a world point shows on the 1280x720 screen (pixels from the top left).

@@ -9,19 +9,19 @@ public sealed class CatchFish : Component
 {
     /// <summary>The seat's cat, whose swipe a press plays.</summary>
     public GameObject Hand = null!;
-    public GameManager gm = null!;
-    public AxisTouchButton at = null!;
+    public CatCatchFishGameManager gm = null!;
+    public AxisTouchButton ActionButton = null!;
     // The press now held has already swiped.
     private bool isPressed;
     private PawSwipe? _swipe;
 
     protected internal override void Update()
     {
-        if (at.isPressed && !isPressed && !gm.GameIsOver)
+        if (ActionButton.isPressed && !isPressed && !gm.GameIsOver)
         {
             isPressed = true;
             (_swipe ??= Hand.GetComponent<PawSwipe>())?.Play();
         }
-        if (!at.isPressed) isPressed = false;
+        if (!ActionButton.isPressed) isPressed = false;
     }
 }

@@ -20,7 +20,7 @@ public sealed class GenerateFish : Component
     public bool PlusPoint;
     /// <summary>The fish on show can still be caught.</summary>
     public bool FishGenerate;
-    public GameManager gm = null!;
+    public CatCatchFishGameManager gm = null!;
     public CatCatchFishDefinition Definition = CatCatchFishDefinition.Default;
     /// <summary>How each new fish leaps into view; look only.</summary>
     public Animation? Leap;

@@ -12,7 +12,7 @@ namespace OneButtonParty.Games.CatCatchFish;
 public sealed class ScoreUpdate : Component
 {
     public int Score;
-    public GameManager gm = null!;
+    public CatCatchFishGameManager gm = null!;
     public AudioSource Right = null!;
     public AudioSource Wrong = null!;
     /// <summary>The "+1" or "-1" over the paw; look only.</summary>

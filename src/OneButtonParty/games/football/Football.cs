@@ -12,7 +12,7 @@ namespace OneButtonParty.Games.Football;
 public sealed class Football : Component
 {
     public FootballGameManager gm = null!;
-    public F_PlayerAudioManager pa = null!;
+    public FootballAudioManager pa = null!;
 
     protected internal override void OnCollisionEnter(Collision collision)
     {

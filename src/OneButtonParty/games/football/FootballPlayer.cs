@@ -11,11 +11,11 @@ namespace OneButtonParty.Games.Football;
 /// </summary>
 public sealed class FootballPlayer : Component
 {
-    public F_PlayerAudioManager pa = null!;
+    public FootballAudioManager pa = null!;
     public GameObject? gameManager;
     public FootballGameManager gm = null!;
     /// <summary>The seat's action button; only <see cref="AxisTouchButton.isPressed"/> is read.</summary>
-    public AxisTouchButton at = null!;
+    public AxisTouchButton ActionButton = null!;
     /// <summary>Run latch: set on the first running frame of a press, so the run effect and sound start once per press.</summary>
     public bool PlayParticle;
     public FootballDefinition Definition = FootballDefinition.Default;
@@ -31,7 +31,7 @@ public sealed class FootballPlayer : Component
         gameManager = Engine.Find("GameManager");
         var manager = gameManager?.GetComponent<FootballGameManager>();
         var body = GetComponent<Rigidbody>();
-        if (manager is null || body is null || at is null || pa is null)
+        if (manager is null || body is null || ActionButton is null || pa is null)
         {
             Log.Write($"Footballer '{Name}' is missing its manager, body, button or sounds; it stands still");
             Enabled = false;
@@ -44,7 +44,7 @@ public sealed class FootballPlayer : Component
 
     protected internal override void Update()
     {
-        if (at.isPressed && gm.AllSet && !gm.GameOver)
+        if (ActionButton.isPressed && gm.AllSet && !gm.GameOver)
         {
             if (rb.Constraints != RigidbodyConstraints.FreezeRotation) rb.Constraints = RigidbodyConstraints.FreezeRotation;
             rb.Velocity = Transform.Right * Definition.RunSpeed;
@@ -55,13 +55,13 @@ public sealed class FootballPlayer : Component
                 pa.RunSfx();
             }
         }
-        if (!at.isPressed)
+        if (!ActionButton.isPressed)
         {
             PlayParticle = false;
             Spin();
         }
         // Holding the button through the kick-off pause keeps the footballer turning, ready to go.
-        if (!gm.AllSet && at.isPressed) Spin();
+        if (!gm.AllSet && ActionButton.isPressed) Spin();
     }
 
     protected internal override void OnCollisionEnter(Collision collision)

@@ -63,10 +63,10 @@ public static class FootballScene
         return AudioSource.AddTo(e.CreateObject(name), clip, loop, volume);
     }
 
-    private static F_PlayerAudioManager PlayerAudio(Engine e)
+    private static FootballAudioManager PlayerAudio(Engine e)
     {
-        var go = e.CreateObject("F_PlayerAudioManager");
-        var pa = go.AddComponent<F_PlayerAudioManager>();
+        var go = e.CreateObject(FootballAudioManager.ObjectName);
+        var pa = go.AddComponent<FootballAudioManager>();
         pa.Collide = AudioSource.AddTo(go, "Collide");
         pa.Run = AudioSource.AddTo(go, "Run");
         pa.fBall = AudioSource.AddTo(go, "Kick");
@@ -74,7 +74,7 @@ public static class FootballScene
         return pa;
     }
 
-    private static GameObject Ball(Engine e, FootballGameManager gm, F_PlayerAudioManager pa, FootballDefinition def)
+    private static GameObject Ball(Engine e, FootballGameManager gm, FootballAudioManager pa, FootballDefinition def)
     {
         var ball = e.CreateObject("FootBall");
         ball.Tag = BallTag;
@@ -93,7 +93,7 @@ public static class FootballScene
         return ball;
     }
 
-    private static GameObject Footballer(Engine e, int seat, AxisTouchButton button, F_PlayerAudioManager pa, FootballDefinition def)
+    private static GameObject Footballer(Engine e, int seat, AxisTouchButton button, FootballAudioManager pa, FootballDefinition def)
     {
         var player = e.CreateObject("Player" + seat);
         player.Tag = PlayerTag;
@@ -105,7 +105,7 @@ public static class FootballScene
         player.AddBody(def.Player);
         var footballer = player.AddComponent<FootballPlayer>();
         footballer.pa = pa;
-        footballer.at = button;
+        footballer.ActionButton = button;
         footballer.Definition = def;
 
         var dust = e.CreateObject("RunDust", player.Transform);

@@ -16,8 +16,8 @@ public sealed class GunFightGameManager : ShooterMatch
 {
     /// <summary>The mystery box generator.</summary>
     public MysteryBoxGenerator mg = null!;
-    /// <summary>The player count to replay.</summary>
-    public int gp;
+    /// <summary>The player count to replay, read from and written to the settings key "gp".</summary>
+    public int ReplayPlayers;
     public GunFightDefinition Definition = GunFightDefinition.Default;
 
     private bool _timedOut;
@@ -29,7 +29,7 @@ public sealed class GunFightGameManager : ShooterMatch
 
     public GunPlayerMove Gunner(int seat) => Players[seat].GetComponent<GunPlayerMove>()!;
 
-    protected override int ReplayCount { get => gp; set => gp = value; }
+    protected override int ReplayCount { get => ReplayPlayers; set => ReplayPlayers = value; }
 
     protected override string WinText(int seat) => GunFightColours.WinText(seat);
 

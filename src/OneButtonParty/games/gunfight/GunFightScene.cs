@@ -24,7 +24,7 @@ public static class GunFightScene
     {
         var gm = e.CreateObject("GameManager").AddComponent<GunFightGameManager>();
         gm.Definition = def;
-        var mm = gm.mm = e.CreateObject("ModeManager").AddComponent<ModeManager>();
+        var mm = gm.ArenaSelector = e.CreateObject("ModeManager").AddComponent<ModeManager>();
 
         var (ground, floors, cover) = GunFightArena.Build(e, def);
         (mm.Ground1, mm.Ground2, mm.Ground3) = (floors[0], floors[1], floors[2]);
@@ -62,7 +62,7 @@ public static class GunFightScene
         mg.Places = new Vector2[BoxNames.Length];
         for (var k = 0; k < BoxNames.Length; k++)
         {
-            mg.mBox[k] = BoxTemplate(BoxNames[k], (mBoxType.BoxType)k, def);
+            mg.mBox[k] = BoxTemplate(BoxNames[k], (PowerUp)k, def);
             mg.Places[k] = def.BoxPlaces[k];
         }
         // Boxes nobody takes stay where they fell, and the draw may give one kind every drop of the match:
@@ -72,7 +72,7 @@ public static class GunFightScene
     }
 
     /// <summary>A mystery box: solid where it lands, never moving, tagged "mBox", falling into view.</summary>
-    private static Template BoxTemplate(string name, mBoxType.BoxType kind, GunFightDefinition def) => new(name, go =>
+    private static Template BoxTemplate(string name, PowerUp kind, GunFightDefinition def) => new(name, go =>
     {
         go.Tag = GunBullet.BoxTag;
         var side = new Vector2(def.BoxSide);
@@ -81,7 +81,7 @@ public static class GunFightScene
         SpriteRenderer.AddTo(go, GunFightArt.MysteryBox, side, 0);
         // A still body of its own, so that a box put away keeps its shape for the next drop.
         go.AddBody(BodyDef.TopDown.Box(side) with { Type = RigidbodyType.Static, Bounciness = 0.1f });
-        go.AddComponent<mBoxType>().BoxObjType = kind;
+        go.AddComponent<MysteryBox>().PowerUp = kind;
         var drop = go.AddComponent<BoxDrop>();
         drop.Seconds = def.BoxDropSeconds;
         drop.Shadow = shadow;

@@ -91,20 +91,20 @@ public sealed class GunPlayerMove : Shooter
     {
         if (HaveMbox || gm.GameIsOver || isDie) return;
         HaveMbox = true;
-        var kind = box.GetComponent<mBoxType>()?.BoxObjType;
-        if (kind == mBoxType.BoxType.Bullets && !m_Bullets)
+        var kind = box.GetComponent<MysteryBox>()?.PowerUp;
+        if (kind == PowerUp.Bullets && !m_Bullets)
         {
             m_Bullets = true;
             m_BulletOn();
             ps.BulletSfx();
         }
-        else if (kind == mBoxType.BoxType.Bubble)
+        else if (kind == PowerUp.Bubble)
         {
             m_Bubble = true;
             m_bubbleSet();
             ps.BubbleSfx();
         }
-        else if (kind == mBoxType.BoxType.Speed)
+        else if (kind == PowerUp.Speed)
         {
             m_Speed = true;
             SpeedParticle?.Play();

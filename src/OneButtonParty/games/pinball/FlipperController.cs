@@ -9,7 +9,7 @@ namespace OneButtonParty.Games.Pinball;
 /// meanwhile): a locked flipper is not raised, though a raised one still drops on release. Once the match
 /// is decided nothing raises or newly locks a flipper.
 /// <para>The manager hands each flipper its button when the count is chosen (<see cref="Btn"/> for the held
-/// state, <see cref="at"/> for the press count and timer, always the same button). Until then the flipper
+/// state, <see cref="ActionButton"/> for the press count and timer, always the same button). Until then the flipper
 /// has no button: it rests and nothing counts towards a lock.</para>
 /// </summary>
 public sealed class FlipperController : Component
@@ -18,7 +18,7 @@ public sealed class FlipperController : Component
     public bool isUpper;
     public GameObject? Btn;
     public PinballGameManager gm = null!;
-    public AxisTouchButton? at;
+    public AxisTouchButton? ActionButton;
     public bool isLock;
     /// <summary>The hinge cap, worn in the colour of the seat that drives the flipper.</summary>
     public SpriteRenderer? Cap;
@@ -59,7 +59,7 @@ public sealed class FlipperController : Component
         var held = Btn?.GetComponent<AxisTouchButton>() is { isPressed: true };
         if (held && !gm.GameOver && !isLock) Drive(HeldSpeed);
         else if (!held) Drive(-HeldSpeed);
-        if (at is not null) LockOut(at);
+        if (ActionButton is not null) LockOut(ActionButton);
     }
 
     // The rules run in order, each on the count and timer the ones before it left.
@@ -95,6 +95,6 @@ public sealed class FlipperController : Component
         isLock = false;
         _lockAnimation?.Stop();
         LockSign?.SetActive(false);
-        at?.RestartCount();
+        ActionButton?.RestartCount();
     }
 }

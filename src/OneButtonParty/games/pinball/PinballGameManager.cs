@@ -30,8 +30,8 @@ public sealed class PinballGameManager : TeamMatch
     public float RedxPos;
     public float BluexPos;
     public bool GameOver;
-    /// <summary>The player count to restore on a replay; 0 for none.</summary>
-    public int ggpp;
+    /// <summary>The player count to restore on a replay; 0 for none, read from and written to the settings key "ggpp".</summary>
+    public int ReplayPlayers;
     /// <summary>1 once the replay button was pressed, 0 after the menu button.</summary>
     public int PlayeAgain;
     public PinballDefinition Definition = PinballDefinition.Default;
@@ -112,7 +112,7 @@ public sealed class PinballGameManager : TeamMatch
     protected override void OnSceneStart()
     {
         base.OnSceneStart();
-        ggpp = Settings.GetInt(Rules.ReplayCountKey!);
+        ReplayPlayers = Settings.GetInt(Rules.ReplayCountKey!);
         RedxPos = RedLine.Transform.Position.X;
         BluexPos = BlueLine.Transform.Position.X;
         _ballGravity = Ball.GetComponent<BallGravity>();
@@ -127,17 +127,17 @@ public sealed class PinballGameManager : TeamMatch
         else TwoPlayer();
     }
 
-    protected override void ReplayStarted() => ggpp = 0;
+    protected override void ReplayStarted() => ReplayPlayers = 0;
 
     protected override void BeforeReload()
     {
         PlayeAgain = 1;
-        ggpp = PlayerCount;
+        ReplayPlayers = PlayerCount;
     }
 
     protected override void BeforeMenu()
     {
-        ggpp = 0;
+        ReplayPlayers = 0;
         PlayeAgain = 0;
     }
 
@@ -200,7 +200,7 @@ public sealed class PinballGameManager : TeamMatch
             if (seat == 0) continue;
             var flipper = Flipper(player);
             flipper.Btn = Button(seat);
-            flipper.at = flipper.Btn.GetComponent<AxisTouchButton>()!;
+            flipper.ActionButton = flipper.Btn.GetComponent<AxisTouchButton>()!;
             flipper.Paint(MatchTheme.SeatColour(seat));
         }
     }

@@ -15,7 +15,7 @@ public sealed class SeatLockSign : Component
     {
         var locked = false;
         for (var i = 0; i < Flippers.Length; i++)
-            if (Flippers[i].at == Button && Flippers[i].isLock) locked = true;
+            if (Flippers[i].ActionButton == Button && Flippers[i].isLock) locked = true;
         Padlock.SetActive(locked);
     }
 }

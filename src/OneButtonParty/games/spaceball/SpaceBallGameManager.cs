@@ -59,7 +59,7 @@ public sealed class SpaceBallGameManager : TeamMatch
     public void TwoPlayer() => StartMatch(2);
 
     /// <summary>Three players (the control bears this name).</summary>
-    public void Threelayer() => StartMatch(3);
+    public void ThreePlayer() => StartMatch(3);
 
     public void FourPlayer() => StartMatch(4);
 

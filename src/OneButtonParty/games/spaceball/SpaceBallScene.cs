@@ -42,7 +42,7 @@ public static class SpaceBallScene
         gm.BuzzerSfx = Sound(gm.GameObject, "BuzzerSfx", "Buzzer");
         gm.CheerSfx = Sound(gm.GameObject, "CheerSfx", "Cheer");
 
-        var screen = MatchScreen.Build(gm, SpaceBallGame.Entry, gm.TwoPlayer, gm.Threelayer, gm.FourPlayer);
+        var screen = MatchScreen.Build(gm, SpaceBallGame.Entry, gm.TwoPlayer, gm.ThreePlayer, gm.FourPlayer);
         SpaceBallHud.Build(screen, gm, def);
 
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)

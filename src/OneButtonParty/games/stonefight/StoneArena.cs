@@ -135,7 +135,7 @@ public static class StoneArena
         }
         var side = 2 * piece.Reach + def.LogThickness;
         SpriteRenderer.AddTo(go, StoneFightArt.Obstacle(piece.Arms, piece.Reach / side, def.LogThickness / side), new Vector2(side), ObstacleOrder);
-        var rotator = go.AddComponent<Rotator1>();
+        var rotator = go.AddComponent<StoneRotator>();
         rotator.gm = gm;
         rotator.isRight = piece.isRight;
         rotator.Step = def.ObstacleStep;

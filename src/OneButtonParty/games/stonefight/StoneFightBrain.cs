@@ -36,7 +36,7 @@ public sealed class StoneFightBrain : ShooterBrain
         base.Begin();
         _stoneCount = 0;
         for (var arena = 1; arena <= 3; arena++)
-            if (gm.mm.Ps(arena).ActiveInHierarchy) Gather(gm.mm.Ps(arena).Transform);
+            if (gm.ArenaSelector.Ps(arena).ActiveInHierarchy) Gather(gm.ArenaSelector.Ps(arena).Transform);
     }
 
     protected override void Roam()

@@ -26,7 +26,7 @@ public static class StoneFightScene
     {
         var gm = e.CreateObject("GameManager").AddComponent<StoneGameManager>();
         gm.Definition = def;
-        var mm = gm.mm = e.CreateObject("ModeManager").AddComponent<ModeManager>();
+        var mm = gm.ArenaSelector = e.CreateObject("ModeManager").AddComponent<ModeManager>();
 
         var (_, grounds, pieces) = StoneArena.Build(e, gm, def);
         (mm.Ground1, mm.Ground2, mm.Ground3) = (grounds[0], grounds[1], grounds[2]);

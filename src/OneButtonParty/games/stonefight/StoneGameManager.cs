@@ -21,8 +21,8 @@ public sealed class StoneGameManager : ShooterMatch
     public readonly PerSeat<GameObject> BaseMarkers = new();
     /// <summary>The points after which the match ends: the arena's number of stones, set as the match starts.</summary>
     public int totalTile;
-    /// <summary>The player count to replay.</summary>
-    public int ggp;
+    /// <summary>The player count to replay, read from and written to the settings key "ggp".</summary>
+    public int ReplayPlayers;
     /// <summary>Each arena's stone count, by arena number 1 to 3 (index 0 unused).</summary>
     public int[] TotalTiles = new int[4];
     public StoneFightDefinition Definition = StoneFightDefinition.Default;
@@ -39,7 +39,7 @@ public sealed class StoneGameManager : ShooterMatch
 
     public StonePlayerMove Thrower(int seat) => Players[seat].GetComponent<StonePlayerMove>()!;
 
-    protected override int ReplayCount { get => ggp; set => ggp = value; }
+    protected override int ReplayCount { get => ReplayPlayers; set => ReplayPlayers = value; }
 
     protected override string WinText(int seat) => StoneColours.WinText(seat);
 
@@ -48,7 +48,7 @@ public sealed class StoneGameManager : ShooterMatch
     /// <summary>The arena in play sets the stone count that ends the match.</summary>
     protected override void FieldActivated(int players)
     {
-        if (mm.CurrentLvl is >= 1 and <= 3) totalTile = TotalTiles[mm.CurrentLvl];
+        if (ArenaSelector.CurrentLvl is >= 1 and <= 3) totalTile = TotalTiles[ArenaSelector.CurrentLvl];
     }
 
     protected override void CheckEnd()

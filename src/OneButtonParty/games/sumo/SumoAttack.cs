@@ -16,14 +16,14 @@ namespace OneButtonParty.Games.Sumo;
 /// </summary>
 public sealed class SumoAttack : Component
 {
-    public GameManager_Sumo gm = null!;
+    public SumoGameManager gm = null!;
     /// <summary>The seat this wrestler plays for, 1 to 4.</summary>
     public int Seat;
     private Rigidbody rb = null!;
     public SumoAudioManager sm = null!;
     private float speedRotate = SumoDefinition.Default.SpinSpeed;
     /// <summary>The player's button; only its held state is read, and a ring-out clears it.</summary>
-    public AxisTouchButton at = null!;
+    public AxisTouchButton ActionButton = null!;
     /// <summary>Bound in the scene as the probe's layer mask, but it is the probe ray's length in world units:
     /// the probe filters nothing.</summary>
     public int Layers = SumoDefinition.Default.ProbeLength;
@@ -108,12 +108,12 @@ public sealed class SumoAttack : Component
         if (probe.Hit)
         {
             pos = new Vector3(probe.Point, 0f);
-            if (at.isPressed && gm.AllSet && !SumoDie && !GameOver) Charge(facing);
+            if (ActionButton.isPressed && gm.AllSet && !SumoDie && !GameOver) Charge(facing);
         }
 
-        if (!at.isPressed && Timer >= Definition.StopAfter && !TakeDamage && !Hitted) StopDead();
+        if (!ActionButton.isPressed && Timer >= Definition.StopAfter && !TakeDamage && !Hitted) StopDead();
 
-        if (!at.isPressed && !isMoving && !GameOver && !SumoDie) Spin();
+        if (!ActionButton.isPressed && !isMoving && !GameOver && !SumoDie) Spin();
 
         // One stop sequence per stunned frame: the first ends the stun, the later ones hold the wrestler.
         if (Hitted) StopHittedSumo();

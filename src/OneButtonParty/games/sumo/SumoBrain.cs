@@ -24,7 +24,7 @@ public sealed class SumoBrain : SeatBrain
     // A push that drives the other wrestler further in than this is no push.
     private const float LeastOutward = -0.2f;
 
-    public GameManager_Sumo gm = null!;
+    public SumoGameManager gm = null!;
     public SumoDefinition Definition = SumoDefinition.Default;
 
     private readonly Sighting[] _wrestlers = new Sighting[InputSystem.SeatCount + 1];

@@ -27,7 +27,7 @@ public static class SumoScene
     public static void Build(Engine e, SumoDefinition def)
     {
         // The manager comes first, so that a wrestler declaring the match won is celebrated on the next frame.
-        var gm = e.CreateObject("GameManager").AddComponent<GameManager_Sumo>();
+        var gm = e.CreateObject("GameManager").AddComponent<SumoGameManager>();
         gm.Definition = def;
 
         Hall(e);
@@ -162,7 +162,7 @@ public static class SumoScene
         return go;
     }
 
-    private static GameObject Wrestler(Engine e, SumoDefinition def, int seat, GameManager_Sumo gm, AxisTouchButton button, GameObject display)
+    private static GameObject Wrestler(Engine e, SumoDefinition def, int seat, SumoGameManager gm, AxisTouchButton button, GameObject display)
     {
         var go = e.CreateObject("Sumo" + seat);
         go.Tag = "Sumo";
@@ -193,7 +193,7 @@ public static class SumoScene
         wrestler.gm = gm;
         wrestler.Seat = seat;
         wrestler.sm = sounds;
-        wrestler.at = button;
+        wrestler.ActionButton = button;
         wrestler.Layers = def.ProbeLength;
         wrestler.ScoreTxt = display.GetComponent<Text>()!;
         wrestler.Definition = def;

@@ -6,7 +6,7 @@ namespace OneButtonParty.Games.Sumo;
 /// the seat's button and key badge, and its score display with the colour's name over it.</summary>
 public static class SumoSeatPaint
 {
-    public static void Paint(GameManager_Sumo gm, int count, int seat)
+    public static void Paint(SumoGameManager gm, int count, int seat)
     {
         var colour = SumoColours.Paint(count, seat);
         gm.Attack(seat).Paint(colour);

@@ -97,7 +97,7 @@ public sealed class TankBullet : Component
     // stands in, which stays active when a tree goes.
     private static void PlayFrom(GameObject hit)
     {
-        if (TankFightGameManager.tgm is { Exiting: true }) return;
+        if (TankFightGameManager.Current is { Exiting: true }) return;
         hit.GetComponentInParent<AudioSource>().PlayEffect();
     }
 }

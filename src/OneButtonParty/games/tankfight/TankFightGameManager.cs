@@ -18,14 +18,14 @@ public sealed class TankFightGameManager : ArenaMatch
 {
     /// <summary>The manager of the scene now running; shells and the fire sound read <see cref="MatchFrame.Exiting"/>
     /// through it. One per thread, as each engine runs on its own.</summary>
-    [ThreadStatic] public static TankFightGameManager? tgm;
+    [ThreadStatic] public static TankFightGameManager? Current;
 
     /// <summary>The arena panel; the selector runs it, this manager does not use it.</summary>
     public GameObject? ModeSelectionPanel;
     /// <summary>Tanks still in the fight.</summary>
     public int TankInRing;
     /// <summary>The count read from, and written to, the settings key "p".</summary>
-    public int p;
+    public int ReplayPlayers;
     public TankFightDefinition Definition = TankFightDefinition.Default;
 
     private readonly PerSeat<bool> _die = new();
@@ -44,7 +44,7 @@ public sealed class TankFightGameManager : ArenaMatch
     public bool Tank4Die { get => _die[4]; set => _die[4] = value; }
 
     public override MatchRules Rules => Definition.Match;
-    protected override int ReplayCount { get => p; set => p = value; }
+    protected override int ReplayCount { get => ReplayPlayers; set => ReplayPlayers = value; }
 
     /// <summary>The emoji holder of seat <paramref name="seat"/>, object "b1" to "b4".</summary>
     public GameObject b(int seat) => EmojiHolders[seat];
@@ -78,7 +78,7 @@ public sealed class TankFightGameManager : ArenaMatch
         var n = --TankInRing;
         if (GameIsOver || n != 1) return;
         string? text = null;
-        if (p2)
+        if (PlayingTwo)
         {
             if (!Tank2Die)
             {
@@ -91,13 +91,13 @@ public sealed class TankFightGameManager : ArenaMatch
                 text = "Purple Win";
             }
         }
-        else if (p3)
+        else if (PlayingThree)
         {
             if (!Tank2Die) (blue, text) = (true, "Red Win");
             else if (!Tank3Die) (yellow, text) = (true, "Yellow Win");
             else if (!Tank4Die) (green, text) = (true, "Purple Win");
         }
-        else if (p4)
+        else if (PlayingFour)
         {
             // Each flag that stayed clear is set, and its text overwrites the one before.
             if (!Tank1Die) (red, text) = (true, "Blue Win");
@@ -116,21 +116,21 @@ public sealed class TankFightGameManager : ArenaMatch
 
     protected override void OnSceneStart()
     {
-        tgm = this;
+        Current = this;
         // The selector loads "PlayeAgain" in its own start; that start runs now if it has not run yet, so the
         // replay below sees the key whichever of the two the scene made first.
-        mm.Begin();
-        p = Settings.GetInt(Rules.ReplayCountKey!);
+        ArenaSelector.Begin();
+        ReplayPlayers = Settings.GetInt(Rules.ReplayCountKey!);
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++) _tanks[seat] = Players[seat].GetComponent<TankMove>();
     }
 
-    protected override bool ReplayPending => mm.PlayeAgain == 1;
+    protected override bool ReplayPending => ArenaSelector.PlayeAgain == 1;
 
     protected override void ReplayStarted()
     {
-        mm.PlayeAgain = 0;
+        ArenaSelector.PlayeAgain = 0;
         Settings.SetInt(PlayAgainKey, 0);
-        p = 0;
+        ReplayPlayers = 0;
     }
 
     /// <summary>The count's tanks in the fight again, their knock-outs cleared; the tanks stay where the
@@ -164,7 +164,7 @@ public sealed class TankFightGameManager : ArenaMatch
 
     protected internal override void OnDestroy()
     {
-        if (tgm == this) tgm = null;
+        if (Current == this) Current = null;
     }
 
     private void PlayWinParticle()

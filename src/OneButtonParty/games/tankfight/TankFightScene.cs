@@ -28,7 +28,7 @@ public static class TankFightScene
         var mm = selectorFirst ? e.CreateObject("ModeManager").AddComponent<ModeManager>() : null;
         var gm = e.CreateObject("GameManager").AddComponent<TankFightGameManager>();
         gm.Definition = def;
-        gm.mm = mm ??= e.CreateObject("ModeManager").AddComponent<ModeManager>();
+        gm.ArenaSelector = mm ??= e.CreateObject("ModeManager").AddComponent<ModeManager>();
         gm.CheerSfx = AudioSource.AddTo(e.CreateObject("CheerSfx", gm.Transform), "Cheer");
 
         var grounds = new GameObject[4];

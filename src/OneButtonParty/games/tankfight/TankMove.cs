@@ -117,7 +117,7 @@ public sealed class TankMove : OneButtonDriver
         TankSfx = false;
         if (!gm.Exiting) BlastSfx.PlayEffect();
         _image.Color = Definition.Out;
-        if (gm.p3 || gm.p4) gm.Button(TankSeats.ButtonSeat(TankObjType)).SetActive(false);
+        if (gm.PlayingThree || gm.PlayingFour) gm.Button(TankSeats.ButtonSeat(TankObjType)).SetActive(false);
     }
 
     private void KnockOut()

@@ -1,3 +1,5 @@
+using OneButtonParty.Match;
+
 namespace OneButtonParty.Games.TankFight;
 
 /// <summary>

@@ -10,7 +10,7 @@ public sealed class TankSfx : Component
 
     public void TankFireSfx()
     {
-        if (TankFightGameManager.tgm is { Exiting: true }) return;
+        if (TankFightGameManager.Current is { Exiting: true }) return;
         Fire.PlayEffect();
     }
 }

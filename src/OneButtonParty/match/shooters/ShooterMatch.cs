@@ -10,7 +10,7 @@ namespace OneButtonParty.Match;
 /// A decision by the clock goes to the one colour ahead of all (<see cref="DecideByTopScore"/>); the end
 /// step plays the burst unless nobody scored and the cheer if music is on (the quit panel does not silence
 /// it), and the faces follow the result flags. On a replay the new scene starts the count at once (the
-/// selector <see cref="ArenaMatch.mm"/> picks the arena) and clears "PlayeAgain" 0.1 s later.</para>
+/// selector <see cref="ArenaMatch.ArenaSelector"/> picks the arena) and clears "PlayeAgain" 0.1 s later.</para>
 /// </summary>
 public abstract class ShooterMatch : ArenaMatch, IShooterMatch
 {
@@ -180,7 +180,7 @@ public abstract class ShooterMatch : ArenaMatch, IShooterMatch
     /// the arena selector, whichever of the two starts first, has read it.</summary>
     private void Set()
     {
-        mm.PlayeAgain = 0;
+        ArenaSelector.PlayeAgain = 0;
         Settings.SetInt(PlayAgainKey, 0);
     }
 }

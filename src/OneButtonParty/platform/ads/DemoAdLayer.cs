@@ -11,6 +11,12 @@ internal sealed class DemoAdLayer
     public const int SortOrder = 1000;
     public const string RootName = "DemoAds";
 
+    /// <summary>The operations of the ad controls, as scripts click them: a banner or medium rectangle
+    /// ("Banner", "MRec"), the full-window card ("AdPanel") and its close control ("CloseAd").</summary>
+    public const string ClickControl = "Click";
+    public const string ClickFullScreenControl = "ClickFullScreen";
+    public const string CloseAdControl = "CloseAd";
+
     private readonly Engine _engine;
     private readonly Transform _strips;
 
@@ -43,7 +49,7 @@ internal sealed class DemoAdLayer
         // A sprite is tinted by the image's colour: the medium rectangle's panel keeps its own colours.
         unit.Background.Color = banner ? unit.BackgroundColor : Color.White;
         if (!banner) unit.Background.Sprite = DemoAdArt.PanelSprite;
-        root.AddComponent<Button>().Bind(unit.Click);
+        root.AddComponent<Button>().Bind(ClickControl, unit.Click);
 
         AdMark(root.Transform, new Vector2(4, 4));
         if (banner)
@@ -74,7 +80,7 @@ internal sealed class DemoAdLayer
         var panel = _engine.CreateObject("AdPanel", root.Transform);
         Rect(panel, new(0.5f, 0.5f), new(0.5f, 0.5f), new(-450, -230), new(450, 230));
         panel.AddComponent<Image>().Sprite = DemoAdArt.PanelSprite;
-        panel.AddComponent<Button>().Bind(network.ClickFullScreen);
+        panel.AddComponent<Button>().Bind(ClickFullScreenControl, network.ClickFullScreen);
         var p = panel.Transform;
 
         AdMark(p, new Vector2(20, 18));
@@ -88,7 +94,7 @@ internal sealed class DemoAdLayer
         var close = _engine.CreateObject("CloseAd", p);
         Rect(close, new(1f, 0f), new(1f, 0f), new(-68, 14), new(-14, 68));
         close.AddComponent<Image>().Sprite = DemoAdArt.Close;
-        close.AddComponent<Button>().Bind(network.CloseAd);
+        close.AddComponent<Button>().Bind(CloseAdControl, network.CloseAd);
         return card;
     }
 

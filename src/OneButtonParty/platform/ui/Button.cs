@@ -5,22 +5,15 @@ public sealed class Button : Component
 {
     private Action? _operation;
 
-    /// <summary>Name of the bound operation (the method's name), used by scripts to find the control.</summary>
+    /// <summary>Name of the bound operation, used by scripts to find the control. It is written down where the
+    /// control is built, never taken from a method's name, so renaming code never renames it.</summary>
     public string Operation { get; private set; } = "";
     public bool Interactable = true;
 
     /// <summary>A pointer is holding the control down (it is drawn pressed).</summary>
     public bool IsHeld => IsLive && Interactable && Engine.Ui.IsHeld(GameObject);
 
-    /// <summary>Binds the operation called on click; its method name becomes <see cref="Operation"/>.</summary>
-    public Button Bind(Action operation)
-    {
-        _operation = operation;
-        Operation = operation.Method.Name;
-        return this;
-    }
-
-    /// <summary>Binds the operation under an explicit name, for lambdas whose method names mean nothing.</summary>
+    /// <summary>Binds <paramref name="run"/>, called on click, under the name <paramref name="operation"/>.</summary>
     public Button Bind(string operation, Action run)
     {
         _operation = run;

@@ -49,12 +49,17 @@ public static class UiBuild
     }
 
     /// <summary>A clickable rounded rectangle with a centred label (a child named "Label") that calls
-    /// <paramref name="operation"/>; scripts find it by <paramref name="name"/> or by the operation's name.</summary>
-    public static Button Button(GameObject parent, string name, RectLayout rect, string label, Action operation, Color? color = null)
+    /// <paramref name="run"/>; scripts find it by <paramref name="name"/>, which also names its operation.</summary>
+    public static Button Button(GameObject parent, string name, RectLayout rect, string label, Action run, Color? color = null) =>
+        Button(parent, name, rect, label, name, run, color);
+
+    /// <summary>A clickable rounded rectangle with a centred label (a child named "Label") that calls
+    /// <paramref name="run"/>; scripts find it by <paramref name="name"/> or by <paramref name="operation"/>.</summary>
+    public static Button Button(GameObject parent, string name, RectLayout rect, string label, string operation, Action run, Color? color = null)
     {
         var go = Panel(parent, name, rect, color ?? ButtonColor, ButtonRoundness).GameObject;
         Label(go, "Label", UiRect.Stretch(8f), label, ButtonFontSize, LabelColor);
-        return go.AddComponent<Button>().Bind(operation);
+        return go.AddComponent<Button>().Bind(operation, run);
     }
 
     /// <summary>Seat <paramref name="seat"/>'s on-screen action button in the seat's colour; it shows the seat's key.</summary>

@@ -27,7 +27,7 @@ public static class HomeScene
         Title(canvas, manager.kMaterial);
         SeatDots(canvas);
 
-        var play = MatchTheme.TextButton(canvas, "Play", UiRect.At(Anchor.Centre, new(320, 100), new(0, 110)), "PLAY", MatchTheme.Coral, nameof(manager.Play), manager.Play, 52);
+        var play = MatchTheme.TextButton(canvas, "Play", UiRect.At(Anchor.Centre, new(320, 100), new(0, 110)), "PLAY", MatchTheme.Coral, "Play", manager.Play, 52);
         var pulse = play.GameObject.AddComponent<Animation>();
         pulse.Clip = AnimationClip.Pulse;
         pulse.Loop = true;
@@ -35,11 +35,11 @@ public static class HomeScene
 
         // Round controls along the bottom left.
         var size = new Vector2(84, 84);
-        ShellUi.IconButton(canvas, "Setting", UiRect.At(Anchor.BottomLeft, size, new(36, 30)), ShellArt.Gear, MatchTheme.Violet, nameof(manager.Setting), manager.Setting);
-        var rate = ShellUi.IconButton(canvas, "RateUsBtn", UiRect.At(Anchor.BottomLeft, size, new(140, 30)), ShellArt.Star, MatchTheme.Gold.Darker(0.2f), nameof(manager.RateUs), manager.RateUs);
+        ShellUi.IconButton(canvas, "Setting", UiRect.At(Anchor.BottomLeft, size, new(36, 30)), ShellArt.Gear, MatchTheme.Violet, "Setting", manager.Setting);
+        var rate = ShellUi.IconButton(canvas, "RateUsBtn", UiRect.At(Anchor.BottomLeft, size, new(140, 30)), ShellArt.Star, MatchTheme.Gold.Darker(0.2f), "RateUs", manager.RateUs);
         manager.RateUsBtn = rate.GameObject;
-        ShellUi.IconButton(canvas, "Share", UiRect.At(Anchor.BottomLeft, size, new(244, 30)), ShellArt.Share, MatchTheme.Sky.Darker(0.2f), nameof(manager.Share), manager.Share);
-        ShellUi.IconButton(canvas, "Exit", UiRect.At(Anchor.BottomLeft, size, new(348, 30)), ShellArt.Power, MatchTheme.Coral.Darker(0.25f), nameof(manager.Exit), manager.Exit);
+        ShellUi.IconButton(canvas, "Share", UiRect.At(Anchor.BottomLeft, size, new(244, 30)), ShellArt.Share, MatchTheme.Sky.Darker(0.2f), "Share", manager.Share);
+        ShellUi.IconButton(canvas, "Exit", UiRect.At(Anchor.BottomLeft, size, new(348, 30)), ShellArt.Power, MatchTheme.Coral.Darker(0.25f), "Exit", manager.Exit);
 
         Promotion(canvas, session);
 
@@ -111,36 +111,36 @@ public static class HomeScene
             var slot = k;
             var name = k == 1 ? "passData" : "passData" + k;
             var tile = UiBuild.Panel(panel, name, UiRect.At(Anchor.Top, new(96, 96), new(k == 3 ? 0 : (k == 1 ? -56 : 56), 60 + (k == 3 ? 104 : 0))), Color.White, 0.25f).GameObject;
-            tile.AddComponent<Button>().Bind(nameof(display.passData), () => display.passData(slot));
+            tile.AddComponent<Button>().Bind("passData", () => display.passData(slot));
             display.AllButton[k - 1] = tile;
         }
         var more = session.Config.MoreUrl;
-        MatchTheme.TextButton(panel, "AdsPanelMorebtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 84)), "More", MatchTheme.Violet, nameof(display.AdsPanelMorebtn), () => display.AdsPanelMorebtn(more), 26);
+        MatchTheme.TextButton(panel, "AdsPanelMorebtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 84)), "More", MatchTheme.Violet, "AdsPanelMorebtn", () => display.AdsPanelMorebtn(more), 26);
         var portal = panel.AddComponent<Gamezop>();
         var url = session.Config.PartnerPortalUrl;
-        MatchTheme.TextButton(panel, "Adsgamezopbtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 22)), "Play online", MatchTheme.Mint.Darker(0.3f), nameof(portal.Adsgamezopbtn), () => portal.Adsgamezopbtn(url), 24);
+        MatchTheme.TextButton(panel, "Adsgamezopbtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 22)), "Play online", MatchTheme.Mint.Darker(0.3f), "Adsgamezopbtn", () => portal.Adsgamezopbtn(url), 24);
     }
 
     private static GameObject SettingsPanel(GameObject canvas, HomeSceneManager m)
     {
         var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 380), "Settings");
-        Switch(card, "Sound", ShellArt.Speaker, 110, offName: "SoundOn", off: m.SoundOn, on: m.SoundOff, onName: "sOnBtn", out var sOnBtn, m);
-        Switch(card, "Music", ShellArt.Note, 200, offName: "MusicOn", off: m.MusicOn, on: m.MusicOff, onName: "mOnBtn", out var mOnBtn, m);
+        Switch(card, "Sound", ShellArt.Speaker, 110, offName: "SoundOn", off: m.SoundOn, onName: "sOnBtn", onOperation: "SoundOff", on: m.SoundOff, out var sOnBtn, m);
+        Switch(card, "Music", ShellArt.Note, 200, offName: "MusicOn", off: m.MusicOn, onName: "mOnBtn", onOperation: "MusicOff", on: m.MusicOff, out var mOnBtn, m);
         m.sOnBtn = sOnBtn;
         m.mOnBtn = mOnBtn;
-        MatchTheme.TextButton(card, "CloseSetting", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Done", MatchTheme.Coral, nameof(m.CloseSetting), () => { m.CloseSetting(); m.BackSfx(); });
+        MatchTheme.TextButton(card, "CloseSetting", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Done", MatchTheme.Coral, "CloseSetting", () => { m.CloseSetting(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
     }
 
     // The off face lies under the on face; the on face shows while the setting is on.
-    private static void Switch(GameObject card, string label, Sprite icon, float y, string offName, Action off, Action on, string onName, out GameObject onFace, HomeSceneManager m)
+    private static void Switch(GameObject card, string label, Sprite icon, float y, string offName, Action off, string onName, string onOperation, Action on, out GameObject onFace, HomeSceneManager m)
     {
         UiBuild.Picture(card, label + "Icon", UiRect.At(Anchor.TopLeft, new(64, 64), new(70, y)), icon, MatchTheme.Cream).RaycastTarget = false;
         UiBuild.Label(card, label + "Label", UiRect.At(Anchor.TopLeft, new(180, 64), new(150, y)), label, 36, MatchTheme.Cream, TextAlign.Left);
         var rect = UiRect.At(Anchor.TopRight, new(170, 64), new(70, y));
         MatchTheme.TextButton(card, offName, rect, "OFF", Color.Grey, offName, off);
-        onFace = MatchTheme.TextButton(card, onName, rect, "ON", MatchTheme.Mint.Darker(0.2f), on.Method.Name, on).GameObject;
+        onFace = MatchTheme.TextButton(card, onName, rect, "ON", MatchTheme.Mint.Darker(0.2f), onOperation, on).GameObject;
         _ = m;
     }
 
@@ -153,8 +153,8 @@ public static class HomeScene
             star.RaycastTarget = false;
         }
         UiBuild.Label(card, "Ask", UiRect.At(Anchor.Top, new(560, 40), new(0, 186)), "Tell others with a rating in the store.", 26, MatchTheme.Cream.WithAlpha(0.9f));
-        MatchTheme.TextButton(card, "RateNow", UiRect.At(Anchor.Bottom, new(240, 64), new(-130, 30)), "Rate now", MatchTheme.Mint.Darker(0.2f), nameof(m.RateNow), m.RateNow);
-        MatchTheme.TextButton(card, "RateLater", UiRect.At(Anchor.Bottom, new(240, 64), new(130, 30)), "Later", Color.Grey, nameof(m.RateLater), () => { m.RateLater(); m.BackSfx(); });
+        MatchTheme.TextButton(card, "RateNow", UiRect.At(Anchor.Bottom, new(240, 64), new(-130, 30)), "Rate now", MatchTheme.Mint.Darker(0.2f), "RateNow", m.RateNow);
+        MatchTheme.TextButton(card, "RateLater", UiRect.At(Anchor.Bottom, new(240, 64), new(130, 30)), "Later", Color.Grey, "RateLater", () => { m.RateLater(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
     }
@@ -163,8 +163,8 @@ public static class HomeScene
     {
         var (panel, card) = MatchTheme.Card(canvas, "QuitPanel", new(560, 300), "Leave the party?");
         UiBuild.Label(card, "Ask", UiRect.At(Anchor.Top, new(500, 40), new(0, 104)), "Your friends will miss you.", 28, MatchTheme.Cream.WithAlpha(0.9f));
-        MatchTheme.TextButton(card, "QuitYes", UiRect.At(Anchor.Bottom, new(200, 64), new(-115, 30)), "Quit", MatchTheme.Coral, nameof(m.QuitYes), m.QuitYes);
-        MatchTheme.TextButton(card, "QuitNo", UiRect.At(Anchor.Bottom, new(200, 64), new(115, 30)), "Stay", MatchTheme.Mint.Darker(0.2f), nameof(m.QuitNo), () => { m.QuitNo(); m.BackSfx(); });
+        MatchTheme.TextButton(card, "QuitYes", UiRect.At(Anchor.Bottom, new(200, 64), new(-115, 30)), "Quit", MatchTheme.Coral, "QuitYes", m.QuitYes);
+        MatchTheme.TextButton(card, "QuitNo", UiRect.At(Anchor.Bottom, new(200, 64), new(115, 30)), "Stay", MatchTheme.Mint.Darker(0.2f), "QuitNo", () => { m.QuitNo(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
     }

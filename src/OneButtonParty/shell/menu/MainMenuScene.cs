@@ -9,14 +9,25 @@ public static class MainMenuScene
 {
     public const string Name = "MainMenu";
 
+    /// <summary>The game tiles' controls, in the menu's order: scripts click a game by its place, so these
+    /// names stay however the games or the menu's operations are renamed.</summary>
+    public static readonly IReadOnlyList<string> GameControls =
+    [
+        "RestartGame1", "RestartGame2", "RestartGame3", "RestartGame4", "RestartGame5",
+        "RestartGame6", "RestartGame7", "RestartGame8", "RestartGame9",
+    ];
+
+    public const string PartyControl = "Party";
+    public const string HomeControl = "Home";
+
     public static void Build(Engine e)
     {
         var canvas = UiBuild.Canvas(e, "MenuCanvas").GameObject;
         ShellUi.Backdrop(canvas);
 
-        var managerObject = e.CreateObject("SenesManager");
-        var menu = managerObject.AddComponent<SenesManager>();
-        var loader = managerObject.AddComponent<TTTLoading>();
+        var managerObject = e.CreateObject(MainMenuManager.ObjectName);
+        var menu = managerObject.AddComponent<MainMenuManager>();
+        var loader = managerObject.AddComponent<GameLoader>();
         var sfx = SfxManager.AddTo(managerObject);
 
         var panelRect = UiBuild.Group(canvas, "GameMenupanel", UiRect.Stretch(40, 118, 167.6016f, 92));
@@ -35,7 +46,7 @@ public static class MainMenuScene
         menu.LoadingPanel = LoadingScreen(canvas, loader);
     }
 
-    private static void Tiles(GameObject panel, SenesManager menu, SfxManager sfx)
+    private static void Tiles(GameObject panel, MainMenuManager menu, SfxManager sfx)
     {
         Action[] picks =
         {
@@ -46,14 +57,15 @@ public static class MainMenuScene
         {
             var game = GameList.All[i];
             var pick = picks[i];
+            var control = GameControls[i];
             // Three by three, each tile a third of the panel with a small gap.
             var col = i % 3;
             var row = i / 3;
             var layout = new RectLayout(new(col / 3f, row / 3f), new((col + 1) / 3f, (row + 1) / 3f), new(8, 8), new(-8, -8));
-            var face = UiBuild.Panel(panel, pick.Method.Name, layout, MatchTheme.PanelColour.Lighter(0.08f), 0.18f);
+            var face = UiBuild.Panel(panel, control, layout, MatchTheme.PanelColour.Lighter(0.08f), 0.18f);
             face.Static = true;
             var tile = face.GameObject;
-            tile.AddComponent<Button>().Bind(pick.Method.Name, () => { sfx.PlayBtnSfx(); pick(); });
+            tile.AddComponent<Button>().Bind(control, () => { sfx.PlayBtnSfx(); pick(); });
             var icon = UiBuild.Picture(tile, "Icon", new RectLayout(new(0.5f, 0f), new(0.5f, 0f), new(-48, 12), new(48, 108)), game.MenuPicture);
             icon.RaycastTarget = false;
             icon.Static = true;
@@ -62,7 +74,7 @@ public static class MainMenuScene
         }
     }
 
-    private static void Side(GameObject side, SenesManager menu, SfxManager sfx)
+    private static void Side(GameObject side, MainMenuManager menu, SfxManager sfx)
     {
         var howTo = UiBuild.Panel(side, "HowTo", UiRect.Stretch(0, 118, 0, 40), MatchTheme.PanelColour.WithAlpha(0.85f), 0.08f);
         howTo.Static = true;
@@ -81,11 +93,11 @@ public static class MainMenuScene
             UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(176, y)), $"Player {seat}", 26, MatchTheme.Cream, TextAlign.Left);
         }
         UiBuild.Label(card, "PadsLine", UiRect.At(Anchor.Top, new(440, 30), new(0, 368)), "Gamepads: " + PadButtons.Name(bindings.Of(1).PadButton) + "  -  or click your button", 20, MatchTheme.Cream.WithAlpha(0.8f));
-        MatchTheme.TextButton(card, "Party", UiRect.At(Anchor.Bottom, new(190, 60), new(-105, 26)), "Party", MatchTheme.Gold.Darker(0.1f), nameof(menu.Party), () => { sfx.PlayBtnSfx(); menu.Party(); });
-        MatchTheme.TextButton(card, "Home", UiRect.At(Anchor.Bottom, new(190, 60), new(105, 26)), "Home", MatchTheme.Coral, nameof(menu.Home), () => { sfx.NoSfx(); menu.Home(); });
+        MatchTheme.TextButton(card, PartyControl, UiRect.At(Anchor.Bottom, new(190, 60), new(-105, 26)), "Party", MatchTheme.Gold.Darker(0.1f), PartyControl, () => { sfx.PlayBtnSfx(); menu.Party(); });
+        MatchTheme.TextButton(card, HomeControl, UiRect.At(Anchor.Bottom, new(190, 60), new(105, 26)), "Home", MatchTheme.Coral, HomeControl, () => { sfx.NoSfx(); menu.Home(); });
     }
 
-    private static GameObject LoadingScreen(GameObject canvas, TTTLoading loader)
+    private static GameObject LoadingScreen(GameObject canvas, GameLoader loader)
     {
         var screen = UiBuild.Panel(canvas, "loadingScene", UiRect.Stretch(), MatchTheme.Night, 0f).GameObject;
         UiBuild.Label(screen, "Loading", UiRect.At(Anchor.Centre, new(600, 60), new(0, -80)), "Loading", 36, MatchTheme.Cream.WithAlpha(0.8f));
@@ -94,7 +106,7 @@ public static class MainMenuScene
         loader.Slider = track;
         var fill = UiBuild.Panel(track.GameObject, "Fill", new RectLayout(Vector2.Zero, new(0.04f, 1f), Vector2.Zero, Vector2.Zero), MatchTheme.Mint, 1f);
         loader.ProgressBar = fill.GameObject.GetComponent<UiRect>();
-        loader.loadingScene = screen;
+        loader.LoadingScreen = screen;
         screen.SetActive(false);
         return screen;
     }

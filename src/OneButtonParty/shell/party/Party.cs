@@ -116,7 +116,7 @@ public sealed class Party : IMatchHost
         _next = PartyNext.AddTo(frame, this);
         if (frame is ArenaMatch arena)
         {
-            var mm = arena.mm;
+            var mm = arena.ArenaSelector;
             mm.Begin();
             if (mm.IsChoosing)
             {

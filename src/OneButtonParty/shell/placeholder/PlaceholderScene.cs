@@ -22,6 +22,6 @@ public static class PlaceholderScene
         title.Shadow = true;
         UiBuild.Label(card, "HowToPlay", UiRect.Edge(Anchor.Top, 40, 300), game.HowToPlay, 26, MatchTheme.Cream.WithAlpha(0.9f));
         UiBuild.Label(card, "Soon", UiRect.Edge(Anchor.Top, 34, 350), "This game is on its way to the party.", 24, MatchTheme.Gold);
-        MatchTheme.TextButton(card, "Menu", UiRect.At(Anchor.Bottom, new(260, 56), new(0, 22)), "Back to menu", MatchTheme.Coral, nameof(manager.Menu), manager.Menu, 28);
+        MatchTheme.TextButton(card, "Menu", UiRect.At(Anchor.Bottom, new(260, 56), new(0, 22)), "Back to menu", MatchTheme.Coral, "Menu", manager.Menu, 28);
     }
 }

@@ -5,14 +5,14 @@ using OneButtonParty.Platform;
 
 namespace OneButtonParty.Tests.Games.StoneFight;
 
-public class Rotator1Tests
+public class StoneRotatorTests
 {
-    private static List<Rotator1> Obstacles(StoneFightRig rig, int arena)
+    private static List<StoneRotator> Obstacles(StoneFightRig rig, int arena)
     {
-        var pieces = rig.Gm.mm.Ps(arena).Transform;
-        var found = new List<Rotator1>();
+        var pieces = rig.Gm.ArenaSelector.Ps(arena).Transform;
+        var found = new List<StoneRotator>();
         for (var i = 0; i < pieces.ChildCount; i++)
-            if (pieces.GetChild(i).GameObject.GetComponent<Rotator1>() is { } rotator) found.Add(rotator);
+            if (pieces.GetChild(i).GameObject.GetComponent<StoneRotator>() is { } rotator) found.Add(rotator);
         return found;
     }
 

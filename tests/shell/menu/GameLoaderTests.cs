@@ -2,7 +2,7 @@ using OneButtonParty.Shell;
 
 namespace OneButtonParty.Tests.Shell.Menu;
 
-public sealed class TTTLoadingTests
+public sealed class GameLoaderTests
 {
     [Fact]
     public void The_loading_screen_waits_a_tenth_of_a_second_then_stays_until_the_game_takes_over()
@@ -28,6 +28,6 @@ public sealed class TTTLoadingTests
 
         Assert.Equal("SpaceBallGame", rig.Scene);
         Assert.Null(rig.Engine.FindIncludingInactive("loadingScene"));
-        Assert.Null(TTTLoading._instance);
+        Assert.Null(GameLoader.Current);
     }
 }

@@ -2,7 +2,7 @@ using OneButtonParty.Shell;
 
 namespace OneButtonParty.Tests.Shell.Menu;
 
-public sealed class SenesManagerTests
+public sealed class MainMenuManagerTests
 {
     // With no interstitial ready ("fail" never fills), Home goes home at once all the same.
     [Theory]
@@ -80,7 +80,7 @@ public sealed class SenesManagerTests
         rig.Click("RestartGame5");
         rig.StepUntil(() => rig.Shown("loadingScene"), seconds: 1);
         rig.Click("RestartGame7");
-        Assert.Equal("SumoGame", TTTLoading._instance!.sceneName);
+        Assert.Equal("SumoGame", GameLoader.Current!.SceneName);
 
         rig.StepUntil(() => rig.Scene != MainMenuScene.Name, seconds: 1);
         rig.Frames(30);

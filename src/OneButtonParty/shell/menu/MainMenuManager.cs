@@ -4,8 +4,11 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Shell;
 
 /// <summary>The game menu's controls: one per game, and Home; the back key returns to the home screen.</summary>
-public sealed class SenesManager : Component
+public sealed class MainMenuManager : Component
 {
+    /// <summary>The object of the menu's manager and loader keeps the name scripts address it by.</summary>
+    public const string ObjectName = "SenesManager";
+
     /// <summary>Kept with the menu; the loader has its own loading screen.</summary>
     public GameObject? LoadingPanel;
 
@@ -39,11 +42,11 @@ public sealed class SenesManager : Component
 
     private void Launch(string scene)
     {
-        var loader = TTTLoading._instance;
+        var loader = GameLoader.Current;
         // The first choice loads; a second one while it is pending is ignored.
         if (loader is null || loader.IsLoading) return;
         AdsLovingManager.instance?.HideBanner();
-        loader.sceneName = scene;
-        loader.StartCoroutine(loader.loadScreen());
+        loader.SceneName = scene;
+        loader.StartCoroutine(loader.LoadScreen());
     }
 }

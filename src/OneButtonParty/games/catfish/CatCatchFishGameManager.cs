@@ -4,7 +4,8 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Games.CatCatchFish;
 
 /// <summary>
-/// Runs a match of Cat Catch Fish on the object named "GameManager": the count wakes its seats' buttons,
+/// Runs a match of Cat Catch Fish on the object named "GameManager" (the name scripts address every match
+/// manager by): the count wakes its seats' buttons,
 /// cats and scores and starts the fish; each seat's score holder keeps its own score, which this manager
 /// copies onto the labels every frame; the first seat to 3 decides the match. No clock, no placing: the
 /// cats sit where the scene put them.
@@ -12,7 +13,7 @@ namespace OneButtonParty.Games.CatCatchFish;
 /// a second after the decision, then the result text, the log line and the faces on the hands 0.1 s later,
 /// and the result controls 3 s after that. The replay keeps the seats and starts the fish again.</para>
 /// </summary>
-public sealed class GameManager : MatchFrame
+public sealed class CatCatchFishGameManager : MatchFrame
 {
     private static readonly string[] WinTexts = { "Blue Win", "Red Win", "Green Win", "Purple Win" };
     private static readonly string[] WinnerLines = { "Hand 1", "Hand 2", "Hand 3", "Hand 4" };
@@ -44,7 +45,7 @@ public sealed class GameManager : MatchFrame
     private readonly Action _gameOverText;
 
     // Made with the component, so that no delayed step allocates in the middle of a match.
-    public GameManager()
+    public CatCatchFishGameManager()
     {
         _gameOverText = GameOverText;
     }

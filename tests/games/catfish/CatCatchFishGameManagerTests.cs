@@ -3,7 +3,7 @@ using OneButtonParty.Platform;
 
 namespace OneButtonParty.Tests.Games.CatCatchFish;
 
-public class GameManagerTests
+public class CatCatchFishGameManagerTests
 {
     [Theory]
     [InlineData("GameOvertext")]

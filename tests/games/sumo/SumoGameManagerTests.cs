@@ -4,7 +4,7 @@ using OneButtonParty.Platform;
 
 namespace OneButtonParty.Tests.Games.Sumo;
 
-public class GameManager_SumoTests
+public class SumoGameManagerTests
 {
     [Theory]
     [InlineData(4, 2, "Red Win")]

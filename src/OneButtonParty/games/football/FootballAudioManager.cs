@@ -4,8 +4,11 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Games.Football;
 
 /// <summary>The sounds of footballers and ball, each played only while sound effects are on.</summary>
-public sealed class F_PlayerAudioManager : Component
+public sealed class FootballAudioManager : Component
 {
+    /// <summary>Its object keeps the name scripts and the footballers have always found it by.</summary>
+    public const string ObjectName = "F_PlayerAudioManager";
+
     /// <summary>Two footballers bump.</summary>
     public AudioSource Collide = null!;
     /// <summary>A footballer starts a run.</summary>

@@ -7,7 +7,7 @@ namespace OneButtonParty.Games.StoneFight;
 /// counter-clockwise, or, with <see cref="TurningObstacle.isRight"/>, a second after it and clockwise; every
 /// pebble that strikes it turns it a further 0.786 degrees counter-clockwise.
 /// </summary>
-public sealed class Rotator1 : TurningObstacle
+public sealed class StoneRotator : TurningObstacle
 {
     /// <summary>Only the count flags are read.</summary>
     public StoneGameManager gm = null!;

@@ -10,8 +10,9 @@ namespace OneButtonParty.Games.Sumo;
 /// <para>A match starts with the gong and the music 3.5 s later. The winning wrestler decides the match
 /// (<see cref="GameOver"/>): the result, the banner, the faces and the result buttons come at once, and
 /// the frame's end step then celebrates.</para>
+/// <para>It lives on the object "GameManager", the name scripts address every match manager by.</para>
 /// </summary>
-public sealed class GameManager_Sumo : MatchFrame
+public sealed class SumoGameManager : MatchFrame
 {
     /// <summary>Struck when a match starts.</summary>
     public AudioSource Gong = null!;
@@ -38,7 +39,7 @@ public sealed class GameManager_Sumo : MatchFrame
     private readonly Action _nextBout;
 
     // Made with the component, so that no delayed step allocates in the middle of a match.
-    public GameManager_Sumo()
+    public SumoGameManager()
     {
         _music = Music;
         _nextBout = NextBout;
