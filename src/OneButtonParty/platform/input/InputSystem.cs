@@ -21,7 +21,7 @@ public enum SeatSource
 /// (down or up) per frame, so a tap shorter than a frame goes down in one frame and up in the next, and the
 /// last reported state is always reached, however fast the presses come.</para>
 /// </summary>
-public sealed class InputSystem
+public sealed partial class InputSystem
 {
     public const int SeatCount = 4;
     /// <summary>Mouse and touch pointers tracked at once.</summary>
@@ -49,6 +49,7 @@ public sealed class InputSystem
             _seats[i].Reset(PointerIds.Seat(i + 1));
         }
         for (var i = 0; i < MaxPointers; i++) _pointers[i] = new PointerTrack();
+        Pads = new GamepadWatch(this, engine.Log);
     }
 
     /// <summary>What works each seat: keys, gamepad button and the label shown.</summary>
@@ -85,6 +86,7 @@ public sealed class InputSystem
     public void SetKey(int key, bool held)
     {
         if (key == KeyCodes.None) return;
+        if (held && TakeKeyDown(key)) return;
         if (held)
         {
             var seat = Bindings.SeatOfKey(key);
@@ -171,6 +173,8 @@ public sealed class InputSystem
 
     internal void BeginFrame()
     {
+        Pads.Poll();
+        BeginCommands();
         BackDown = _backQueued;
         _backQueued = false;
         _changeCount = 0;

@@ -8,6 +8,11 @@ public sealed class Button : Component
     /// <summary>Name of the bound operation (the method's name), used by scripts to find the control.</summary>
     public string Operation { get; private set; } = "";
     public bool Interactable = true;
+    /// <summary>Keys and pads may move the focus to it (off for controls that only a pointer should hit, such
+    /// as a match's home control, which the back key reaches).</summary>
+    public bool Focusable = true;
+    /// <summary>The control the focus starts on when its screen or panel shows.</summary>
+    public bool MainControl;
 
     /// <summary>A pointer is holding the control down (it is drawn pressed).</summary>
     public bool IsHeld => IsLive && Interactable && Engine.Ui.IsHeld(GameObject);

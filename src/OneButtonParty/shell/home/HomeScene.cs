@@ -28,6 +28,7 @@ public static class HomeScene
         SeatDots(canvas);
 
         var play = MatchTheme.TextButton(canvas, "Play", UiRect.At(Anchor.Centre, new(320, 100), new(0, 110)), "PLAY", MatchTheme.Coral, nameof(manager.Play), manager.Play, 52);
+        play.MainControl = true;
         var pulse = play.GameObject.AddComponent<Animation>();
         pulse.Clip = AnimationClip.Pulse;
         pulse.Loop = true;
@@ -164,7 +165,7 @@ public static class HomeScene
         var (panel, card) = MatchTheme.Card(canvas, "QuitPanel", new(560, 300), "Leave the party?");
         UiBuild.Label(card, "Ask", UiRect.At(Anchor.Top, new(500, 40), new(0, 104)), "Your friends will miss you.", 28, MatchTheme.Cream.WithAlpha(0.9f));
         MatchTheme.TextButton(card, "QuitYes", UiRect.At(Anchor.Bottom, new(200, 64), new(-115, 30)), "Quit", MatchTheme.Coral, nameof(m.QuitYes), m.QuitYes);
-        MatchTheme.TextButton(card, "QuitNo", UiRect.At(Anchor.Bottom, new(200, 64), new(115, 30)), "Stay", MatchTheme.Mint.Darker(0.2f), nameof(m.QuitNo), () => { m.QuitNo(); m.BackSfx(); });
+        MatchTheme.TextButton(card, "QuitNo", UiRect.At(Anchor.Bottom, new(200, 64), new(115, 30)), "Stay", MatchTheme.Mint.Darker(0.2f), nameof(m.QuitNo), () => { m.QuitNo(); m.BackSfx(); }).MainControl = true;
         panel.SetActive(false);
         return panel;
     }
