@@ -126,6 +126,7 @@ public sealed class SceneManager
     {
         Active.IsLoaded = false;
         _engine.Pause.SceneChanged();
+        _engine.Input.SeatButtonsClaimed = false;
         _engine.DestroyScene(Active);
         var scene = new Scene(entry.Name, entry.BuildIndex);
         Active = scene;

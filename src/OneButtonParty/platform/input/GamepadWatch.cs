@@ -25,6 +25,9 @@ public sealed class GamepadWatch
     /// <summary>Where the pads come from; by default pads that scripts and tests plug in.</summary>
     public IGamepadSource Source { get; set; } = new VirtualGamepads();
 
+    /// <summary>Goes up by one whenever a pad is plugged in or out.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Pad <paramref name="pad"/> was plugged in as of the last frame.</summary>
     public bool IsConnected(int pad) => pad >= 1 && pad <= MaxPads && _names[pad - 1] is not null;
 
@@ -68,6 +71,7 @@ public sealed class GamepadWatch
         var raw = Source.Name(pad);
         var name = string.IsNullOrWhiteSpace(raw) ? "Gamepad" : Quoted.Clip(raw.Trim(), MaxNameLength);
         _names[pad - 1] = name;
+        Version++;
         _log.Write($"Gamepad {pad} plugged in: {name}");
     }
 
@@ -82,5 +86,6 @@ public sealed class GamepadWatch
         }
         _log.Write($"Gamepad {pad} unplugged: {_names[pad - 1]}");
         _names[pad - 1] = null;
+        Version++;
     }
 }

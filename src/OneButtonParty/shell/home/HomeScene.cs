@@ -16,6 +16,7 @@ public static class HomeScene
         var canvas = UiBuild.Canvas(e, "HomeCanvas").GameObject;
         ShellUi.Backdrop(canvas);
 
+        var controls = ControlsScreen.Create(e);
         var managerObject = e.CreateObject("HomeSceneManager");
         var manager = managerObject.AddComponent<HomeSceneManager>();
         var rt = managerObject.AddComponent<RateUs>();
@@ -54,9 +55,10 @@ public static class HomeScene
         rt.SharedNotice = n;
         notice.SetActive(false);
 
-        manager.SettingPanel = SettingsPanel(canvas, manager);
+        manager.SettingPanel = SettingsPanel(canvas, manager, controls);
         manager.RateUsPanel = RatePanel(canvas, manager);
         manager.QuitPanel = QuitPanel(canvas, manager);
+        controls.Build(canvas);
     }
 
     private static void Title(GameObject canvas, Material shine)
@@ -122,16 +124,41 @@ public static class HomeScene
         MatchTheme.TextButton(panel, "Adsgamezopbtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 22)), "Play online", MatchTheme.Mint.Darker(0.3f), nameof(portal.Adsgamezopbtn), () => portal.Adsgamezopbtn(url), 24);
     }
 
-    private static GameObject SettingsPanel(GameObject canvas, HomeSceneManager m)
+    private static GameObject SettingsPanel(GameObject canvas, HomeSceneManager m, ControlsScreen controls)
     {
-        var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 380), "Settings");
+        var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 540), "Settings");
         Switch(card, "Sound", ShellArt.Speaker, 110, offName: "SoundOn", off: m.SoundOn, on: m.SoundOff, onName: "sOnBtn", out var sOnBtn, m);
         Switch(card, "Music", ShellArt.Note, 200, offName: "MusicOn", off: m.MusicOn, on: m.MusicOff, onName: "mOnBtn", out var mOnBtn, m);
         m.sOnBtn = sOnBtn;
         m.mOnBtn = mOnBtn;
+        ControlsRows(card, controls, 290);
         MatchTheme.TextButton(card, "CloseSetting", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Done", MatchTheme.Coral, nameof(m.CloseSetting), () => { m.CloseSetting(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
+    }
+
+    // Our own rows: whether losing the window's focus pauses a match, and the way to the controls screen.
+    private static void ControlsRows(GameObject card, ControlsScreen controls, float y)
+    {
+        var settings = card.Engine.Settings;
+        UiBuild.Label(card, "PauseOnFocusLossLabel", UiRect.At(Anchor.TopLeft, new(300, 64), new(70, y)), "Pause when away", 30, MatchTheme.Cream, TextAlign.Left);
+        var rect = UiRect.At(Anchor.TopRight, new(170, 64), new(70, y));
+        Text? label = null;
+        var colour = MatchTheme.Mint.Darker(0.2f);
+        var toggle = MatchTheme.TextButton(card, PauseSystem.OnFocusLossKey, rect, "ON", colour, PauseSystem.OnFocusLossKey, () =>
+        {
+            var on = !PauseSystem.PausesOnFocusLoss(settings);
+            settings.SetInt(PauseSystem.OnFocusLossKey, on ? 1 : 0);
+            label!.Value = on ? "ON" : "OFF";
+            label.GameObject.Transform.Parent!.GameObject.GetComponent<Image>()!.Color = on ? colour : Color.Grey;
+        });
+        label = toggle.GameObject.GetComponentInChildren<Text>()!;
+        if (!PauseSystem.PausesOnFocusLoss(settings))
+        {
+            label.Value = "OFF";
+            toggle.GetComponent<Image>()!.Color = Color.Grey;
+        }
+        MatchTheme.TextButton(card, "Controls", UiRect.At(Anchor.Top, new(300, 60), new(0, y + 90)), "Controls", MatchTheme.Violet, "Controls", controls.Open, 30);
     }
 
     // The off face lies under the on face; the on face shows while the setting is on.
