@@ -68,9 +68,13 @@ public sealed class FocusNavigationTests
         Assert.Equal(all.Skip(first).Concat(all.Take(first)), seen);
         Assert.True(focus.Shown);
 
-        // Up goes back one; then Enter on the control to choose works it.
+        // Up, or Shift+Tab, goes back one; then Enter on the control to choose works it.
         Key(e, KeyCodes.Up);
         Assert.Same(seen[^1], focus.Current);
+        e.Input.SetKey(KeyCodes.LeftShift, true);
+        Key(e, KeyCodes.Tab);
+        e.Input.SetKey(KeyCodes.LeftShift, false);
+        Assert.Same(seen[^2], focus.Current);
         for (var i = 0; i < all.Count && focus.Current!.GameObject.Name != screen.Choose; i++) Key(e, KeyCodes.Right);
         Assert.Equal(screen.Choose, focus.Current!.GameObject.Name);
         Key(e, KeyCodes.Enter);

@@ -9,6 +9,8 @@ public enum UiCommand
     Right,
     /// <summary>Tab: the next control in reading order.</summary>
     Next,
+    /// <summary>Shift+Tab: the one before.</summary>
+    Previous,
     /// <summary>Enter, Space, a pad's A: the focused control acts.</summary>
     Choose,
 }
@@ -40,6 +42,8 @@ public sealed partial class InputSystem
     private bool _pauseFromPad;
     private bool _focusLostQueued;
     private bool _capturing;
+    private bool _leftShift;
+    private bool _rightShift;
 
     /// <summary>The gamepads plugged in, by number and name, and where they come from.</summary>
     public GamepadWatch Pads { get; }
@@ -161,6 +165,13 @@ public sealed partial class InputSystem
         if (_queuedCommandCount < MaxCommands) _queuedCommands[_queuedCommandCount++] = command;
     }
 
+    // Shift only turns Tab round; it may work a seat as well.
+    private void FollowShift(int key, bool held)
+    {
+        if (key == KeyCodes.LeftShift) _leftShift = held;
+        else if (key == KeyCodes.RightShift) _rightShift = held;
+    }
+
     // A key down that capture, navigation or the pause takes; false leaves it to the seats.
     private bool TakeKeyDown(int key)
     {
@@ -189,7 +200,7 @@ public sealed partial class InputSystem
             case KeyCodes.Down: Queue(UiCommand.Down); break;
             case KeyCodes.Left: Queue(UiCommand.Left); break;
             case KeyCodes.Right: Queue(UiCommand.Right); break;
-            case KeyCodes.Tab: Queue(UiCommand.Next); break;
+            case KeyCodes.Tab: Queue(_leftShift || _rightShift ? UiCommand.Previous : UiCommand.Next); break;
             case KeyCodes.Enter:
             case KeyCodes.KeypadEnter:
             case KeyCodes.Space: Queue(UiCommand.Choose); break;

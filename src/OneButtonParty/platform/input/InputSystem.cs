@@ -86,6 +86,7 @@ public sealed partial class InputSystem
     public void SetKey(int key, bool held)
     {
         if (key == KeyCodes.None) return;
+        FollowShift(key, held);
         if (held && TakeKeyDown(key)) return;
         if (held)
         {

@@ -57,6 +57,7 @@ public sealed class UiFocus
                     break;
                 case UiCommand.Up:
                 case UiCommand.Left:
+                case UiCommand.Previous:
                     Current = _order[(_order.IndexOf(Current) + _order.Count - 1) % _order.Count];
                     break;
                 default:

@@ -141,7 +141,7 @@ public static class HomeScene
     private static void ControlsRows(GameObject card, ControlsScreen controls, float y)
     {
         var settings = card.Engine.Settings;
-        UiBuild.Label(card, "PauseOnFocusLossLabel", UiRect.At(Anchor.TopLeft, new(300, 64), new(70, y)), "Pause when away", 30, MatchTheme.Cream, TextAlign.Left);
+        UiBuild.Label(card, "PauseOnFocusLossLabel", UiRect.At(Anchor.TopLeft, new(250, 64), new(60, y)), "Pause when away", 26, MatchTheme.Cream, TextAlign.Left);
         var rect = UiRect.At(Anchor.TopRight, new(170, 64), new(70, y));
         Text? label = null;
         var colour = MatchTheme.Mint.Darker(0.2f);
