@@ -75,8 +75,10 @@ public sealed class PauseTests
         Assert.False(e.Input.IsSeatHeld(2));
         e.Input.SetKey(KeyCodes.LeftControl, false);
         e.Input.SetKey(KeyCodes.RightControl, true);
+        e.Input.SetSeat(1, SeatSource.Keyboard, true);
         e.Step();
         Assert.False(e.Input.IsSeatHeld(4));
+        Assert.False(e.Input.IsSeatHeld(1));
         e.Input.SetKey(KeyCodes.RightControl, false);
         // The pause key again resumes.
         Press(e, Way.F1);
@@ -181,5 +183,40 @@ public sealed class PauseTests
             parts.Add($"{o.Name}:{p.X:R},{p.Y:R},{o.Transform.Rotation:R}:{o.GetComponent<Text>()?.Value}");
         }
         return string.Join("|", parts);
+    }
+}
+
+/// <summary>The focus and the pause cost nothing on the heap frame by frame.</summary>
+public sealed class FocusAndPauseAllocationTests
+{
+    [Theory]
+    [InlineData("SumoGame", true)]
+    [InlineData("SumoGame", false)]
+    [InlineData("MainMenu", false)]
+    public void Steady_frames_allocate_nothing(string scene, bool paused)
+    {
+        var e = BrainMatch.Open(scene, 3, (2, SeatPlayers.Hard), (4, SeatPlayers.Hard));
+        if (scene == "SumoGame") BrainMatch.Start(e, 2);
+        e.Input.SetKey(KeyCodes.Tab, true);
+        e.Input.SetKey(KeyCodes.Tab, false);
+        e.RunFor(3);
+        if (paused)
+        {
+            e.Input.SetKey(KeyCodes.Pause, true);
+            e.Input.SetKey(KeyCodes.Pause, false);
+            e.Run(5);
+            Assert.True(e.Pause.IsPaused);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            if (paused || scene != "SumoGame")
+            {
+                e.Input.SetKey(KeyCodes.Down, true);
+                e.Input.SetKey(KeyCodes.Down, false);
+            }
+            e.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

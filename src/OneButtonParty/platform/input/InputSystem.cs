@@ -73,6 +73,8 @@ public sealed partial class InputSystem
             if (CanComplain()) _engine.Log.Write($"Ignored input for seat {seat} from {source}: seats are 1 to {SeatCount}");
             return;
         }
+        // A frozen match takes no new presses from people; letting go always counts.
+        if (held && source is SeatSource.Keyboard or SeatSource.Gamepad && _engine.Pause.IsPaused) return;
         var first = (seat - 1) * SourceCount;
         _sources[first + (int)source] = held;
         var any = false;
