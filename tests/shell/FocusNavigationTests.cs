@@ -24,6 +24,7 @@ public sealed class FocusNavigationTests
         new("arena panel", "TankFightGame", _ => { }, "FirstMode", "SecondMode", e => e.Find("ModeSelectionPanel") is null),
         new("match quit panel", "SumoGame", e => { BrainMatch.Start(e, 2); e.Input.PressBack(); e.Step(); }, "HideQuitPanel", "HideQuitPanel", e => e.Find("QuitPanel") is null),
         new("pause card", "SumoGame", e => { BrainMatch.Start(e, 2); Key(e, KeyCodes.Pause); }, "Resume", "PauseLeave", e => !e.Pause.IsPaused && e.Find("QuitPanel") is not null),
+        new("party screen", "PartyScene", _ => { }, "StartParty", "StartParty", e => { e.RunFor(2); return e.Scenes.Active.Name != "PartyScene"; }),
         new("result screen", "SumoGame", ToResult, "PlayBtn", "MenuBtn", e => { e.RunFor(1); return e.Scenes.Active.Name == "MainMenu"; }),
     };
 
