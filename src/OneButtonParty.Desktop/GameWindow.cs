@@ -35,6 +35,9 @@ public sealed class GameWindow
         _shots = new ScreenshotTaker(log);
     }
 
+    /// <summary>Where <c>gamecontrollerdb.txt</c> is looked for as the window opens (the settings' folder).</summary>
+    public string? ConfigFolder { get; set; }
+
     /// <summary>Drawn on top of everything, in virtual pixels (the desktop demo uses it for its labels).</summary>
     public Action? Overlay { get; set; }
 
@@ -84,6 +87,7 @@ public sealed class GameWindow
             _log.Write($"Could not prepare the font: {e.InnerException?.Message}");
         }
         DesktopFonts.Load(_log);
+        RaylibGamepads.AddMappings(ConfigFolder, _log);
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         _open = true;
     }
@@ -162,6 +166,7 @@ public sealed class GameWindow
         var focused = IsWindowFocused();
         // A button held while the window loses the devices must not stay pressed in the game.
         if (_focused && !focused) _input.ReleaseAll();
+        if (_focused != focused) _latch.Focus(focused);
         _focused = focused;
         _input.Poll(_box, engine.Input.Bindings);
         if (_input.FullscreenPressed) ToggleBorderlessWindowed();

@@ -1,6 +1,7 @@
 using OneButtonParty.Desktop.Audio;
 using OneButtonParty.Desktop.Bench;
 using OneButtonParty.Desktop.Demo;
+using OneButtonParty.Desktop.Input;
 using OneButtonParty.Desktop.Rendering;
 using OneButtonParty.Platform;
 
@@ -83,7 +84,7 @@ public static class Program
             log.Write("No display to open a window on; run with --headless --script FILE instead");
             return 2;
         }
-        var window = new GameWindow(log);
+        var window = new GameWindow(log) { ConfigFolder = PlatformPaths.ConfigFolderOf(options.SettingsPath) };
         Task<RaylibAudioOutput?>? audioSearch = null;
         try
         {
@@ -100,6 +101,8 @@ public static class Program
                 var runner = new ScriptRunner(engine, output()) { StepFrame = window.StepAndDraw, Screenshot = window.SaveScreenshot };
                 return runner.Run(script);
             }
+            // A script plugs its own pads; a played window reads the real ones.
+            engine.Input.Pads.Source = new RaylibGamepads();
             if (own.ShotPath is not null) return TakeShot(window, engine, own.ShotPath);
             window.Run();
             return 0;

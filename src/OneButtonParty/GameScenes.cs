@@ -65,5 +65,9 @@ public static class GameScenes
     };
 
     /// <summary>What runs once before the first scene: the configuration and the one ad manager.</summary>
-    public static void StartUp(Engine engine, LaunchOptions? launch) => GameSession.Start(engine, launch);
+    public static void StartUp(Engine engine, LaunchOptions? launch)
+    {
+        GameSession.Start(engine, launch);
+        ControlsStore.Of(engine).LoadInto(engine.Input.Bindings);
+    }
 }

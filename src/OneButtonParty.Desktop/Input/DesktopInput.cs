@@ -7,9 +7,10 @@ using static Raylib_cs.Raylib;
 namespace OneButtonParty.Desktop.Input;
 
 /// <summary>
-/// Reads keyboard, gamepads, mouse and touch once per drawn frame and writes every change into an
-/// <see cref="InputLatch"/>: the keys and gamepad buttons that the seat table binds, Escape and gamepad Back, the left mouse
-/// button and touch points as pointers on the 1280x720 UI layer.
+/// Reads keyboard, mouse and touch once per drawn frame and writes every change into an
+/// <see cref="InputLatch"/>: every key that goes down and up (the input system tells seat keys, navigation,
+/// Escape and the pause apart), the left mouse button and touch points as pointers on the 1280x720 UI layer.
+/// The gamepads are read through <see cref="RaylibGamepads"/>.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -20,12 +21,9 @@ public sealed class DesktopInput
     private const int MaxQueuedKeys = 32;
 
     private readonly InputLatch _latch;
-    private const int MaxPads = 4;
-    // Per seat and key place: the key watched there (as last read from the table) and whether it is held.
-    private readonly int[] _watchedKeys = new int[InputSystem.SeatCount * SeatBindings.KeysPerSeat];
-    private readonly bool[] _keyHeld = new bool[InputSystem.SeatCount * SeatBindings.KeysPerSeat];
-    private readonly (int Pad, GamepadButton Button)[] _padWatched = new (int, GamepadButton)[InputSystem.SeatCount];
-    private readonly bool[] _padHeld = new bool[InputSystem.SeatCount];
+    // The keys this poll saw go down and not yet up, every key alike: the input system decides what each does.
+    private readonly int[] _keysHeld = new int[MaxQueuedKeys];
+    private int _keysHeldCount;
     private readonly int[] _queuedKeys = new int[MaxQueuedKeys];
     private int _queuedCount;
     private bool _mouseHeld;
@@ -40,14 +38,13 @@ public sealed class DesktopInput
     /// <summary>F11 went down in the last poll.</summary>
     public bool FullscreenPressed { get; private set; }
 
-    /// <summary>Reads every device; <paramref name="box"/> maps window points into the UI layer, and
-    /// <paramref name="bindings"/> says which keys and pad buttons work the seats, read afresh every poll.</summary>
+    /// <summary>Reads keyboard, mouse and touch (the gamepads are read by the engine's gamepad watch);
+    /// <paramref name="box"/> maps window points into the UI layer, and <paramref name="bindings"/> names the
+    /// seat keys, whose presses are looked for even when the press queue dropped them.</summary>
     public void Poll(Letterbox box, SeatBindings bindings)
     {
         DrainKeyQueue();
-        PollSeatKeys(bindings);
-        PollGamepads(bindings);
-        if (Presses(KeyboardKey.Escape) > 0) _latch.Back();
+        PollKeys(bindings);
         FullscreenPressed = Presses(KeyboardKey.F11) > 0;
         PollMouse(box);
         PollTouches(box);
@@ -56,10 +53,8 @@ public sealed class DesktopInput
     /// <summary>Lets go of everything held, so nothing stays pressed after the window loses the devices.</summary>
     public void ReleaseAll()
     {
-        for (var i = 0; i < _keyHeld.Length; i++)
-            if (_keyHeld[i]) { _keyHeld[i] = false; _latch.Key(_watchedKeys[i], false); }
-        for (var i = 0; i < _padHeld.Length; i++)
-            if (_padHeld[i]) { _padHeld[i] = false; _latch.Seat(i + 1, SeatSource.Gamepad, false); }
+        for (var i = 0; i < _keysHeldCount; i++) _latch.Key(_keysHeld[i], false);
+        _keysHeldCount = 0;
         if (_mouseHeld) { _mouseHeld = false; _latch.PointerUp(MousePointer, _mouseAt); }
         for (var i = 0; i < _touchCount; i++) _latch.PointerUp(TouchPointerBase + _touchIds[i], _touchAt[i]);
         _touchCount = 0;
@@ -84,71 +79,43 @@ public sealed class DesktopInput
         return n;
     }
 
-    private void PollSeatKeys(SeatBindings bindings)
+    private void PollKeys(SeatBindings bindings)
     {
+        for (var i = 0; i < _queuedCount; i++) Press(_queuedKeys[i]);
+        // The seat keys matter most: a press the queue lost still counts.
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
             var binding = bindings.Of(seat);
             for (var place = 0; place < SeatBindings.KeysPerSeat; place++)
             {
-                var slot = (seat - 1) * SeatBindings.KeysPerSeat + place;
                 var code = binding.KeyAt(place);
-                var watched = _watchedKeys[slot];
-                if (watched != code)
-                {
-                    // Rebound: the old key no longer counts, so its hold ends here.
-                    if (_keyHeld[slot]) _latch.Key(watched, false);
-                    _keyHeld[slot] = false;
-                    _watchedKeys[slot] = code;
-                }
-                if (code == KeyCodes.None) continue;
-                var key = (KeyboardKey)code;
-                var presses = Presses(key);
-                for (var p = 0; p < presses; p++)
-                {
-                    // A new press while held means a release came in between that the poll missed.
-                    if (_keyHeld[slot]) _latch.Key(code, false);
-                    _latch.Key(code, true);
-                    _keyHeld[slot] = true;
-                }
-                if (_keyHeld[slot] && (IsKeyReleased(key) || !IsKeyDown(key)))
-                {
-                    _latch.Key(code, false);
-                    _keyHeld[slot] = false;
-                }
+                if (code != KeyCodes.None && HeldAt(code) < 0 && IsKeyPressed((KeyboardKey)code)) Press(code);
             }
         }
+        var w = 0;
+        for (var i = 0; i < _keysHeldCount; i++)
+        {
+            var code = _keysHeld[i];
+            if (!IsKeyDown((KeyboardKey)code) || IsKeyReleased((KeyboardKey)code)) _latch.Key(code, false);
+            else _keysHeld[w++] = code;
+        }
+        _keysHeldCount = w;
     }
 
-    private void PollGamepads(SeatBindings bindings)
+    private void Press(int code)
     {
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
-        {
-            var binding = bindings.Of(seat);
-            var i = seat - 1;
-            var pad = binding.Pad - 1;
-            var button = ToRaylib(binding.PadButton);
-            if (binding.Pad == SeatBinding.NoPad || !IsGamepadAvailable(pad) || _padWatched[i] != (pad, button))
-            {
-                if (_padHeld[i]) { _padHeld[i] = false; _latch.Seat(seat, SeatSource.Gamepad, false); }
-                _padWatched[i] = (pad, button);
-                if (binding.Pad == SeatBinding.NoPad || !IsGamepadAvailable(pad)) continue;
-            }
-            var down = IsGamepadButtonDown(pad, button);
-            if (IsGamepadButtonPressed(pad, button) || (down && !_padHeld[i]))
-            {
-                if (_padHeld[i]) _latch.Seat(seat, SeatSource.Gamepad, false);
-                _latch.Seat(seat, SeatSource.Gamepad, true);
-                _padHeld[i] = true;
-            }
-            if (_padHeld[i] && !down)
-            {
-                _latch.Seat(seat, SeatSource.Gamepad, false);
-                _padHeld[i] = false;
-            }
-        }
-        for (var pad = 0; pad < MaxPads; pad++)
-            if (IsGamepadAvailable(pad) && IsGamepadButtonPressed(pad, GamepadButton.MiddleLeft)) _latch.Back();
+        // A new press while held means a release came in between that the poll missed.
+        var at = HeldAt(code);
+        if (at >= 0) _latch.Key(code, false);
+        _latch.Key(code, true);
+        if (at < 0 && _keysHeldCount < _keysHeld.Length) _keysHeld[_keysHeldCount++] = code;
+    }
+
+    private int HeldAt(int code)
+    {
+        for (var i = 0; i < _keysHeldCount; i++)
+            if (_keysHeld[i] == code) return i;
+        return -1;
     }
 
     /// <summary>The window library's button for <paramref name="button"/>.</summary>
@@ -160,6 +127,12 @@ public sealed class DesktopInput
         PadButton.Y => GamepadButton.RightFaceUp,
         PadButton.LeftShoulder => GamepadButton.LeftTrigger1,
         PadButton.RightShoulder => GamepadButton.RightTrigger1,
+        PadButton.Start => GamepadButton.MiddleRight,
+        PadButton.Back => GamepadButton.MiddleLeft,
+        PadButton.Up => GamepadButton.LeftFaceUp,
+        PadButton.Down => GamepadButton.LeftFaceDown,
+        PadButton.Left => GamepadButton.LeftFaceLeft,
+        PadButton.Right => GamepadButton.LeftFaceRight,
         _ => GamepadButton.Unknown,
     };
 

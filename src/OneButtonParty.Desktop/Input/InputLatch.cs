@@ -9,7 +9,7 @@ namespace OneButtonParty.Desktop.Input;
 /// </summary>
 public sealed class InputLatch
 {
-    private enum Kind { Seat, Key, Back, PointerDown, PointerMove, PointerUp }
+    private enum Kind { Seat, Key, Back, PointerDown, PointerMove, PointerUp, FocusLost, FocusBack }
 
     private readonly record struct Entry(Kind Kind, int Id, SeatSource Source, bool Held, Vector2 Point);
 
@@ -20,6 +20,8 @@ public sealed class InputLatch
     public void Seat(int seat, SeatSource source, bool held) => _entries.Add(new Entry(Kind.Seat, seat, source, held, default));
     public void Key(int key, bool held) => _entries.Add(new Entry(Kind.Key, key, default, held, default));
     public void Back() => _entries.Add(new Entry(Kind.Back, 0, default, false, default));
+    /// <summary>The window lost or regained the devices (a match may pause).</summary>
+    public void Focus(bool focused) => _entries.Add(new Entry(focused ? Kind.FocusBack : Kind.FocusLost, 0, default, focused, default));
     public void PointerDown(int id, Vector2 uiPoint) => _entries.Add(new Entry(Kind.PointerDown, id, default, true, uiPoint));
     public void PointerMove(int id, Vector2 uiPoint)
     {
@@ -44,6 +46,8 @@ public sealed class InputLatch
                 case Kind.PointerDown: input.PointerDown(e.Id, e.Point); break;
                 case Kind.PointerMove: input.PointerMove(e.Id, e.Point); break;
                 case Kind.PointerUp: input.PointerUp(e.Id, e.Point); break;
+                case Kind.FocusLost: input.FocusLost(); break;
+                case Kind.FocusBack: input.FocusBack(); break;
             }
         }
         _entries.Clear();

@@ -15,6 +15,10 @@ public static class UiRenderer
     private static readonly Color ShadowColor = new(0, 0, 0, 110);
     private static readonly Color BadgeColor = new(255, 255, 255, 235);
     private static readonly Color DisabledGrey = Color.Grey;
+    private const float FocusGap = 7f;
+    private const float FocusThickness = 5f;
+    private static readonly Color FocusColour = Color.Hex(0xFFE066);
+    private static readonly Color FocusShadow = new(20, 16, 50, 200);
 
 
     /// <summary>Draws the UI's draw list as the frame built it.</summary>
@@ -34,7 +38,28 @@ public static class UiRenderer
             var text = go.GetComponent<Text>();
             if (text is { IsLive: true }) DrawText(text, node);
         }
+        DrawFocusRing(engine, nodes);
     }
+
+    /// <summary>The ring around the control that Enter or a pad's A works, over everything, once keys or a
+    /// pad are in use.</summary>
+    private static void DrawFocusRing(Engine engine, ReadOnlySpan<UiNode> nodes)
+    {
+        var focus = engine.Ui.Focus;
+        if (!focus.Shown || focus.Current is not { IsLive: true } current) return;
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            if (nodes[i].Object != current.GameObject) continue;
+            var r = nodes[i].Drawn;
+            var ring = new Raylib_cs.Rectangle(r.X - FocusGap, r.Y - FocusGap, r.Width + 2 * FocusGap, r.Height + 2 * FocusGap);
+            var roundness = current.GetComponent<Image>()?.Roundness ?? 0.3f;
+            Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(ring, Math.Clamp(roundness, 0.1f, 1f), 24, FocusThickness + 3f, ToRaylib(FocusShadow));
+            Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(ring, Math.Clamp(roundness, 0.1f, 1f), 24, FocusThickness, ToRaylib(FocusColour));
+            return;
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>The colour an image is drawn in: its own, greyed while its button cannot be pressed, darker
     /// while it is held.</summary>

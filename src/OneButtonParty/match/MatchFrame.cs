@@ -186,6 +186,7 @@ public abstract class MatchFrame : Component
 
     protected internal override void Update()
     {
+        Engine.Pause.CanPause = GameStart && !IsDecided;
         if (Input.BackDown && StartPanel)
         {
             if (Rules.BackReloadsScene) ReloadGame();

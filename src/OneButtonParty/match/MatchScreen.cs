@@ -70,6 +70,7 @@ public sealed class MatchScreen
         frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four, counts);
         var computers = ComputerSeats.Build(frame);
         SeatChooser.Build(frame, computers, counts);
+        PauseCard.Build(frame, game);
         return new MatchScreen(hud, overlay, buttons, computers);
     }
 
@@ -130,7 +131,7 @@ public sealed class MatchScreen
             var button = UiBuild.Panel(card, name, UiRect.At(Anchor.Top, new(190, 150), new(-220 + i * 220, 212)), MatchTheme.SeatColour(i + 2).Darker(0.15f), 0.25f).GameObject;
             UiBuild.Label(button, "Count", UiRect.Edge(Anchor.Top, 84, 14), NumberText.Of(i + 2), 80, Color.White).Shadow = true;
             UiBuild.Label(button, "Players", UiRect.Edge(Anchor.Bottom, 34, 12), "players", 26, Color.White);
-            button.AddComponent<Button>().Bind(name, op);
+            button.AddComponent<Button>().Bind(name, op).MainControl = i == 0;
             counts[i] = button;
         }
         var back = frame.Rules.BackReloadsScene ? "Esc: back to the arenas" : "Esc: back to the menu";
@@ -144,7 +145,8 @@ public sealed class MatchScreen
     {
         var go = UiBuild.Panel(hud, "HomeBtn", UiRect.At(Anchor.Top, new(64, 64), new(0, 12)), MatchTheme.PanelColour.WithAlpha(0.85f), 1f).GameObject;
         UiBuild.Picture(go, "Leave", new RectLayout(new(0.24f, 0.24f), new(0.76f, 0.76f), Vector2.Zero, Vector2.Zero), MatchTheme.Leave).RaycastTarget = false;
-        go.AddComponent<Button>().Bind(MatchControls.Home, home);
+        // The back key and the pause card reach it; a seat's pad button must never land on it mid-match.
+        go.AddComponent<Button>().Bind(MatchControls.Home, home).Focusable = false;
         AudioSource.AddTo(go, "Click");
         return go;
     }
@@ -155,7 +157,7 @@ public sealed class MatchScreen
         var (panel, card) = MatchTheme.Card(overlay, "QuitPanel", new(580, 300), "Leave the match?");
         UiBuild.Label(card, "Ask", UiRect.Edge(Anchor.Top, 34, 104), "The match goes on while you decide.", 24, MatchTheme.Cream.WithAlpha(0.9f));
         MatchTheme.TextButton(card, MatchControls.Menu, UiRect.At(Anchor.Bottom, new(220, 64), new(-125, 30)), "Menu", MatchTheme.Coral, MatchControls.Menu, menu);
-        MatchTheme.TextButton(card, MatchControls.HideQuitPanel, UiRect.At(Anchor.Bottom, new(220, 64), new(125, 30)), "Keep playing", MatchTheme.Mint.Darker(0.2f), MatchControls.HideQuitPanel, hide, 26);
+        MatchTheme.TextButton(card, MatchControls.HideQuitPanel, UiRect.At(Anchor.Bottom, new(220, 64), new(125, 30)), "Keep playing", MatchTheme.Mint.Darker(0.2f), MatchControls.HideQuitPanel, hide, 26).MainControl = true;
         panel.SetActive(false);
         return panel;
     }
@@ -195,14 +197,15 @@ public sealed class MatchScreen
         var victory = UiBuild.Panel(overlay, "VictoryPanel", UiRect.At(Anchor.Centre, new(620, 130), new(0, 110)), MatchTheme.PanelColour.WithAlpha(0.92f), 0.3f).GameObject;
         victory.SetActive(false);
         var menuBtn = MatchTheme.TextButton(overlay, "MenuBtn", UiRect.At(Anchor.Centre, new(250, 80), new(-150, 110)), "Menu", MatchTheme.Violet, MatchControls.Menu, menu, 34).GameObject;
-        var playBtn = MatchTheme.TextButton(overlay, "PlayBtn", UiRect.At(Anchor.Centre, new(250, 80), new(150, 110)), "Play again", MatchTheme.Mint.Darker(0.2f), MatchControls.Play, play, 34).GameObject;
-        foreach (var go in new[] { menuBtn, playBtn })
+        var playBtn = MatchTheme.TextButton(overlay, "PlayBtn", UiRect.At(Anchor.Centre, new(250, 80), new(150, 110)), "Play again", MatchTheme.Mint.Darker(0.2f), MatchControls.Play, play, 34);
+        playBtn.MainControl = true;
+        foreach (var go in new[] { menuBtn, playBtn.GameObject })
         {
             var slide = go.AddComponent<Animation>();
             slide.Clip = AnimationClip.PopIn;
             go.SetActive(false);
         }
-        return (menuBtn, playBtn, victory);
+        return (menuBtn, playBtn.GameObject, victory);
     }
 
     /// <summary>An emoji face effect on the HUD at a point of the 1280x720 layer.</summary>

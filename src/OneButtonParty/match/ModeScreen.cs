@@ -68,7 +68,7 @@ public static class ModeScreen
         badge.RaycastTarget = false;
         UiBuild.Label(badge.GameObject, "Label", UiRect.Stretch(), NumberText.Of(index + 1), 30, MatchTheme.Ink);
         UiBuild.Label(card, "Name", UiRect.Edge(Anchor.Bottom, 44, 26), arena.Name, 34, Color.White).Shadow = true;
-        card.AddComponent<Button>().Bind(name, pick);
+        card.AddComponent<Button>().Bind(name, pick).MainControl = index == 0;
     }
 
     /// <summary>Soft stripes of lighter night across the screen, so the panel is not a flat wall.</summary>

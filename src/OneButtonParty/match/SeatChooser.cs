@@ -119,8 +119,14 @@ public sealed class SeatChooser : Component
     {
         var choosing = Frame.StartPanel;
         if (Markers.ActiveSelf != choosing) Markers.SetActive(choosing);
+        // While the markers show, a pad's seat button is its seat's (check-in, the hold), not a way to choose.
+        Input.SeatButtonsClaimed = choosing;
         if (!choosing) return;
-        for (var seat = 1; seat <= InputSystem.SeatCount; seat++) HoldKey(seat);
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
+            HoldKey(seat);
+            CheckIn(seat);
+        }
         Refresh();
     }
 
@@ -152,6 +158,19 @@ public sealed class SeatChooser : Component
             marker.Bar.GameObject.SetActive(progress > 0f);
         }
     }
+
+    // Check-in: a seat's marker lights while anything bound to it is held, so each player finds their button.
+    private void CheckIn(int seat)
+    {
+        var marker = _seats[seat];
+        var lit = Input.IsSeatHeld(seat);
+        if (lit == marker.Lit) return;
+        marker.Lit = lit;
+        marker.Face.Color = lit ? SeatColour(seat).Lighter(0.55f) : SeatColour(seat).WithAlpha(0.92f);
+    }
+
+    /// <summary>Seat <paramref name="seat"/>'s marker is lit: something bound to the seat is held.</summary>
+    public bool IsCheckedIn(int seat) => _seats[seat].Lit;
 
     private void Refresh()
     {

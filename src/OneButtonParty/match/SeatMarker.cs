@@ -15,6 +15,7 @@ internal sealed class SeatMarker
     public readonly Text[] LevelTexts = new Text[3];
     public GameObject Message = null!;
     public bool Armed;
+    public bool Lit;
     public bool Done;
     public float HeldFor;
     public float ShownProgress;

@@ -59,6 +59,13 @@ public sealed class ScriptRunnerTests
     [InlineData("frames 5184000\ntap 1", 2)]
     [InlineData("wait 86400\nscene T", 2)]
     [InlineData("wait 43200\n# half a day each\nwait 43200\nframes 1", 4)]
+    [InlineData("key W\nkey NoSuchKey", 2)]
+    [InlineData("keydown", 1)]
+    [InlineData("pad 5 plug \"Pad\"", 1)]
+    [InlineData("pad 1 plug", 1)]
+    [InlineData("pad 1 X down", 1)]
+    [InlineData("pad 1 A sideways", 1)]
+    [InlineData("focus maybe", 1)]
     public void Script_errors_name_their_line(string script, int line)
     {
         Assert.Equal(ScriptRunner.ScriptError, Run(script));
@@ -137,6 +144,9 @@ public sealed class ScriptRunnerTests
     [InlineData("expect log \"before\"", 1)]
     [InlineData("click Play", 1)]
     [InlineData("screenshot shot.png\nexpect log \"Screenshot shot.png skipped: no window in a headless run\"", 0)]
+    [InlineData("pad 2 plug \"Couch pad\"\nframes 1\nexpect log \"Gamepad 2 plugged in: Couch pad\"\npad 2 A down\nframes 1\npad 2 A up\npad 2 unplug\nframes 1\nexpect log \"Gamepad 2 unplugged: Couch pad\"", 0)]
+    [InlineData("pad 3 A down", 1)]
+    [InlineData("keydown LEFT_CONTROL\nkeyup LeftControl\nkey Kp5\nfocus lost\nfocus back", 0)]
     public void Expectations(string script, int exit)
     {
         Assert.Equal(exit, Run(script));
@@ -151,6 +161,7 @@ public sealed class ScriptRunnerTests
     [InlineData("tap 1", 1)]
     [InlineData("down 2\nup 2\nback\nset A 1\ndump", 0)]
     [InlineData("scene T", 1)]
+    [InlineData("key Enter\nkeydown Q\nkeyup Q\nfocus lost", 1)]
     public void Frames_advanced(string script, long frames)
     {
         var hosted = 0;

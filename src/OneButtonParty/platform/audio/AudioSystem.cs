@@ -11,6 +11,8 @@ public sealed class AudioSystem
     // The sources sounding or paused; room for more than any scene has (under 40), so the busiest moment of a
     // match never grows it.
     private readonly List<AudioSource> _sources = new(64);
+    // The sources the pause silenced, to sound again when it ends.
+    private readonly List<AudioSource> _pausedByPause = new(64);
     private int _nextVoice;
     private float _masterVolume = 1f;
 
@@ -127,6 +129,26 @@ public sealed class AudioSystem
         try { Output.Resume(source.Voice); }
         catch (Exception e) { Fail(e); }
     }
+
+    /// <summary>Pauses every source sounding now, for the game's pause.</summary>
+    internal void PauseEverything()
+    {
+        for (var i = 0; i < _sources.Count; i++)
+        {
+            if (_sources[i].State != AudioState.Playing) continue;
+            _pausedByPause.Add(_sources[i]);
+            Pause(_sources[i]);
+        }
+    }
+
+    /// <summary>Sounds again what <see cref="PauseEverything"/> paused and nothing else has touched since.</summary>
+    internal void ResumeEverything()
+    {
+        for (var i = 0; i < _pausedByPause.Count; i++) Resume(_pausedByPause[i]);
+        _pausedByPause.Clear();
+    }
+
+    internal void ForgetPaused() => _pausedByPause.Clear();
 
     /// <summary>Moves every playing source on by one frame, ends those that ran out, follows volume changes.</summary>
     internal void EndFrame()

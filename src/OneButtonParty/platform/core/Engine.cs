@@ -7,8 +7,10 @@ namespace OneButtonParty.Platform;
 /// <see cref="Step"/> runs one logic frame, identically in the window and headless:
 /// <list type="number">
 /// <item>Start of components that became live since the last frame (a freshly loaded scene);</item>
+/// <item>the pause key and focus loss (<see cref="Pause"/>): a paused frame runs only the input and the UI
+/// focus, and a requested scene load, and stops there;</item>
 /// <item>physics step, then contact events to both objects;</item>
-/// <item>input: seat buttons, pointers and clicks, the back key;</item>
+/// <item>input: gamepads, seat buttons, pointers and clicks, the back key, then keyboard and pad focus moves;</item>
 /// <item>Start of components that became live during input;</item>
 /// <item>Update of every live component, in scene order;</item>
 /// <item>delayed and repeating calls, then timed sequences;</item>
@@ -43,6 +45,7 @@ public sealed class Engine
         Timers = new TimerScheduler(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        Pause = new PauseSystem(this);
         Input = new InputSystem(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this, options.Audio);
@@ -57,6 +60,8 @@ public sealed class Engine
     public SceneManager Scenes { get; }
     public PhysicsWorld Physics { get; }
     public InputSystem Input { get; }
+    /// <summary>The match's pause: while it holds, <see cref="Step"/> runs only the UI's input.</summary>
+    public PauseSystem Pause { get; }
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
     public IDesktopSystem System { get; }
@@ -79,9 +84,16 @@ public sealed class Engine
     {
         // A scene loaded at the end of the last frame starts before anything (a contact, a click) reaches it.
         RunStarts();
+        Pause.BeginFrame();
+        if (Pause.IsPaused)
+        {
+            StepPaused();
+            return;
+        }
         Physics.Step();
         Input.BeginFrame();
         Ui.DispatchInput();
+        Ui.Focus.Navigate();
         RunStarts();
         for (var i = 0; i < _components.Count; i++)
         {
@@ -105,6 +117,22 @@ public sealed class Engine
         Compact();
         Audio.EndFrame();
         Clock.Advance();
+    }
+
+    // A frozen frame: the clock, physics and every component stand still; only the UI takes input (a card's
+    // controls resume or leave), and a scene asked for still loads.
+    private void StepPaused()
+    {
+        Input.BeginFrame();
+        Ui.DispatchInput();
+        Ui.Focus.Navigate();
+        if (Input.BackDown && Pause.IsPaused)
+        {
+            Input.ConsumeBack();
+            Pause.Resume();
+        }
+        Scenes.Flush();
+        Compact();
     }
 
     /// <summary>Runs <paramref name="frames"/> logic frames.</summary>

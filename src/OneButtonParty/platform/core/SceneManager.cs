@@ -125,6 +125,8 @@ public sealed class SceneManager
     private void Switch(SceneEntry entry)
     {
         Active.IsLoaded = false;
+        _engine.Pause.SceneChanged();
+        _engine.Input.SeatButtonsClaimed = false;
         _engine.DestroyScene(Active);
         var scene = new Scene(entry.Name, entry.BuildIndex);
         Active = scene;

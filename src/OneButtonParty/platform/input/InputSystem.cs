@@ -21,7 +21,7 @@ public enum SeatSource
 /// (down or up) per frame, so a tap shorter than a frame goes down in one frame and up in the next, and the
 /// last reported state is always reached, however fast the presses come.</para>
 /// </summary>
-public sealed class InputSystem
+public sealed partial class InputSystem
 {
     public const int SeatCount = 4;
     /// <summary>Mouse and touch pointers tracked at once.</summary>
@@ -49,6 +49,7 @@ public sealed class InputSystem
             _seats[i].Reset(PointerIds.Seat(i + 1));
         }
         for (var i = 0; i < MaxPointers; i++) _pointers[i] = new PointerTrack();
+        Pads = new GamepadWatch(this, engine.Log);
     }
 
     /// <summary>What works each seat: keys, gamepad button and the label shown.</summary>
@@ -72,6 +73,8 @@ public sealed class InputSystem
             if (CanComplain()) _engine.Log.Write($"Ignored input for seat {seat} from {source}: seats are 1 to {SeatCount}");
             return;
         }
+        // A frozen match takes no new presses from people; letting go always counts.
+        if (held && source is SeatSource.Keyboard or SeatSource.Gamepad && _engine.Pause.IsPaused) return;
         var first = (seat - 1) * SourceCount;
         _sources[first + (int)source] = held;
         var any = false;
@@ -85,6 +88,8 @@ public sealed class InputSystem
     public void SetKey(int key, bool held)
     {
         if (key == KeyCodes.None) return;
+        FollowShift(key, held);
+        if (held && TakeKeyDown(key)) return;
         if (held)
         {
             var seat = Bindings.SeatOfKey(key);
@@ -171,6 +176,8 @@ public sealed class InputSystem
 
     internal void BeginFrame()
     {
+        Pads.Poll();
+        BeginCommands();
         BackDown = _backQueued;
         _backQueued = false;
         _changeCount = 0;

@@ -11,6 +11,7 @@ public static class KeyCodes
     public const int Space = 32;
     public const int P = 80;
     public const int Q = 81;
+    public const int Escape = 256;
     public const int Enter = 257;
     public const int Tab = 258;
     public const int Backspace = 259;
@@ -18,6 +19,9 @@ public static class KeyCodes
     public const int Left = 263;
     public const int Down = 264;
     public const int Up = 265;
+    public const int Pause = 284;
+    public const int F1 = 290;
+    public const int KeypadEnter = 335;
     public const int LeftShift = 340;
     public const int LeftControl = 341;
     public const int LeftAlt = 342;

@@ -13,4 +13,11 @@ public enum PadButton
     Y,
     LeftShoulder,
     RightShoulder,
+    Start,
+    Back,
+    /// <summary>The d-pad's directions (the left stick pushed that way counts as them).</summary>
+    Up,
+    Down,
+    Left,
+    Right,
 }

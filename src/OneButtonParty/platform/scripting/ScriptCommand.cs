@@ -4,10 +4,10 @@ namespace OneButtonParty.Platform;
 /// <param name="Line">1-based line number in the script.</param>
 /// <param name="Name">Scene, object, control, settings key or file, by operation.</param>
 /// <param name="Text">Expected label or log line.</param>
-/// <param name="Number">Frames, seat, or the settings value.</param>
+/// <param name="Number">Frames, seat, the settings value, a key (<see cref="KeyCodes"/>) or a pad.</param>
 /// <param name="Seconds">For <c>wait</c>.</param>
 /// <param name="Flag">For <c>expect active</c>; for <c>computer</c>, whether the seat goes to the computer.</param>
-/// <param name="Level">For <c>computer</c>: the level, 1 easy to 3 hard.</param>
+/// <param name="Level">For <c>computer</c>: the level, 1 easy to 3 hard; for <c>pad</c>: the button.</param>
 internal sealed record ScriptCommand(
     int Line,
     ScriptOp Op,

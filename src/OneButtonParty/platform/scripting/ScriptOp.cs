@@ -20,4 +20,12 @@ internal enum ScriptOp
     ExpectLog,
     Dump,
     Screenshot,
+    Key,
+    KeyDown,
+    KeyUp,
+    PadPlug,
+    PadUnplug,
+    PadButton,
+    FocusLost,
+    FocusBack,
 }

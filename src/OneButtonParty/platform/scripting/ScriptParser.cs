@@ -98,6 +98,19 @@ internal static class ScriptParser
                 return null;
             case "expect":
                 return Expect(line, w, out command);
+            case "key":
+                return Key(line, w, ScriptOp.Key, out command);
+            case "keydown":
+                return Key(line, w, ScriptOp.KeyDown, out command);
+            case "keyup":
+                return Key(line, w, ScriptOp.KeyUp, out command);
+            case "pad":
+                return Pad(line, w, out command);
+            case "focus":
+                if ((error = Count(w, 1, "focus lost|back")) is not null) return error;
+                if (w[1] != "lost" && w[1] != "back") return $"focus needs lost or back, not '{Quoted.Clip(w[1])}'";
+                command = new ScriptCommand(line, w[1] == "lost" ? ScriptOp.FocusLost : ScriptOp.FocusBack);
+                return null;
             default:
                 return $"unknown command '{Quoted.Clip(w[0])}'";
         }
@@ -135,6 +148,45 @@ internal static class ScriptParser
             default:
                 return $"unknown expectation '{Quoted.Clip(w[1])}' (text, active, setting, scene or log)";
         }
+    }
+
+    /// <summary><c>key NAME</c>, <c>keydown NAME</c>, <c>keyup NAME</c>: a keyboard key by its window name.</summary>
+    private static string? Key(int line, List<string> w, ScriptOp op, out ScriptCommand? command)
+    {
+        command = null;
+        var error = Count(w, 1, w[0] + " NAME");
+        if (error is not null) return error;
+        if (!KeyNames.TryParse(w[1], out var key))
+            return $"{w[0]} needs a key name such as Enter, Down, W, LeftControl or F1, not '{Quoted.Clip(w[1])}'";
+        command = new ScriptCommand(line, op, Number: key);
+        return null;
+    }
+
+    /// <summary><c>pad N plug "NAME"</c>, <c>pad N unplug</c>, <c>pad N BUTTON down|up</c>.</summary>
+    private static string? Pad(int line, List<string> w, out ScriptCommand? command)
+    {
+        command = null;
+        const string usage = "pad N plug \"NAME\" | pad N unplug | pad N BUTTON down|up";
+        if (w.Count < 3) return $"pad needs a pad and what it does: {usage}";
+        if (!TryInt(w[1], out var pad) || pad < 1 || pad > GamepadWatch.MaxPads)
+            return $"pad needs a pad from 1 to {GamepadWatch.MaxPads}, not '{Quoted.Clip(w[1])}'";
+        if (w[2] == "plug")
+        {
+            if (w.Count != 4) return $"'pad N plug \"NAME\"' takes a name";
+            command = new ScriptCommand(line, ScriptOp.PadPlug, Text: w[3], Number: pad);
+            return null;
+        }
+        if (w[2] == "unplug")
+        {
+            if (w.Count != 3) return "'pad N unplug' takes nothing more";
+            command = new ScriptCommand(line, ScriptOp.PadUnplug, Number: pad);
+            return null;
+        }
+        if (!PadButtons.TryParse(w[2], out var button) || w[2] is "X" or "Y" or "LB" or "RB")
+            return $"pad needs plug, unplug or a button (A, B, Start, Back, Up, Down, Left, Right), not '{Quoted.Clip(w[2])}'";
+        if (w.Count != 4 || (w[3] != "down" && w[3] != "up")) return $"'pad N {w[2]} down|up' needs down or up";
+        command = new ScriptCommand(line, ScriptOp.PadButton, Number: pad, Level: (int)button, Flag: w[3] == "down");
+        return null;
     }
 
     private static string? Seat(int line, List<string> w, ScriptOp op, out ScriptCommand? command)
@@ -187,7 +239,7 @@ internal static class ScriptParser
     {
         ScriptOp.Wait => Clock.FramesFor(c.Seconds),
         ScriptOp.Frames => c.Number,
-        ScriptOp.Tap or ScriptOp.Scene => 1,
+        ScriptOp.Tap or ScriptOp.Scene or ScriptOp.Key => 1,
         _ => 0,
     };
 

@@ -150,6 +150,27 @@ public sealed class ScriptRunner
                 return Passed;
             case ScriptOp.Screenshot:
                 return TakeScreenshot(c);
+            case ScriptOp.Key:
+                _engine.Input.SetKey(c.Number, true);
+                Advance(1);
+                _engine.Input.SetKey(c.Number, false);
+                return Passed;
+            case ScriptOp.KeyDown:
+                _engine.Input.SetKey(c.Number, true);
+                return Passed;
+            case ScriptOp.KeyUp:
+                _engine.Input.SetKey(c.Number, false);
+                return Passed;
+            case ScriptOp.PadPlug:
+            case ScriptOp.PadUnplug:
+            case ScriptOp.PadButton:
+                return Pad(c);
+            case ScriptOp.FocusLost:
+                _engine.Input.FocusLost();
+                return Passed;
+            case ScriptOp.FocusBack:
+                _engine.Input.FocusBack();
+                return Passed;
             default:
                 WriteError(c.Line, $"command {c.Op} is not handled");
                 return ScriptError;
@@ -179,6 +200,20 @@ public sealed class ScriptRunner
         if (button is null) return Fail(c, $"no active control named '{c.Name}' (by object or operation)");
         if (!button.Interactable) return Fail(c, $"control '{c.Name}' is not interactable");
         button.Click();
+        return Passed;
+    }
+
+    private int Pad(ScriptCommand c)
+    {
+        if (_engine.Input.Pads.Source is not VirtualGamepads pads)
+        {
+            WriteError(c.Line, "pads come from the window's devices in this run; a script cannot plug them");
+            return ScriptError;
+        }
+        if (c.Op == ScriptOp.PadPlug) pads.Plug(c.Number, c.Text);
+        else if (c.Op == ScriptOp.PadUnplug) pads.Unplug(c.Number);
+        else if (!pads.IsConnected(c.Number)) return Fail(c, $"pad {c.Number} is not plugged in");
+        else pads.Set(c.Number, (PadButton)c.Level, c.Flag);
         return Passed;
     }
 

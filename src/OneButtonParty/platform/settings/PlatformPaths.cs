@@ -56,6 +56,14 @@ public static class PlatformPaths
         return why is null ? folder : null;
     }
 
+    /// <summary>The folder of the settings file, where the other configuration files (the controls, the
+    /// gamepad mappings) live beside it.</summary>
+    public static string? ConfigFolderOf(string? fromCommandLine)
+    {
+        try { return Path.GetDirectoryName(Path.GetFullPath(SettingsFile(fromCommandLine))); }
+        catch (Exception) { return null; }
+    }
+
     /// <summary>The settings file: <c>--settings</c>, else the environment variable, else the config folder.</summary>
     public static string SettingsFile(string? fromCommandLine) =>
         SettingsFileFor(fromCommandLine, Environment.GetEnvironmentVariable, ConfigDirectory);

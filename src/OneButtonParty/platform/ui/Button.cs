@@ -9,6 +9,11 @@ public sealed class Button : Component
     /// control is built, never taken from a method's name, so renaming code never renames it.</summary>
     public string Operation { get; private set; } = "";
     public bool Interactable = true;
+    /// <summary>Keys and pads may move the focus to it (off for controls that only a pointer should hit, such
+    /// as a match's home control, which the back key reaches).</summary>
+    public bool Focusable = true;
+    /// <summary>The control the focus starts on when its screen or panel shows.</summary>
+    public bool MainControl;
 
     /// <summary>A pointer is holding the control down (it is drawn pressed).</summary>
     public bool IsHeld => IsLive && Interactable && Engine.Ui.IsHeld(GameObject);

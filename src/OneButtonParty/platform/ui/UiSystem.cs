@@ -34,7 +34,11 @@ public sealed class UiSystem
     {
         _engine = engine;
         for (var i = 0; i < MaxCaptures; i++) _captures[i] = new PointerCapture();
+        Focus = new UiFocus(engine, this);
     }
+
+    /// <summary>The control that keys and pads work, and how they move it.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The nodes of the last <see cref="BuildDrawList"/>.</summary>
     public ReadOnlySpan<UiNode> DrawList => _nodes.AsSpan(0, _nodeCount);
@@ -66,6 +70,12 @@ public sealed class UiSystem
     public GameObject? HitTest(Vector2 uiPoint)
     {
         BuildDrawList();
+        return HitTestBuilt(uiPoint);
+    }
+
+    /// <summary><see cref="HitTest"/> on the draw list as last built.</summary>
+    internal GameObject? HitTestBuilt(Vector2 uiPoint)
+    {
         for (var i = _nodeCount - 1; i >= 0; i--)
         {
             var node = _nodes[i];
@@ -216,7 +226,7 @@ public sealed class UiSystem
         return false;
     }
 
-    private static bool IsWithin(GameObject? hit, GameObject target)
+    internal static bool IsWithin(GameObject? hit, GameObject target)
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
             if (t.GameObject == target) return true;

@@ -16,6 +16,7 @@ public static class HomeScene
         var canvas = UiBuild.Canvas(e, "HomeCanvas").GameObject;
         ShellUi.Backdrop(canvas);
 
+        var controls = ControlsScreen.Create(e);
         var managerObject = e.CreateObject("HomeSceneManager");
         var manager = managerObject.AddComponent<HomeSceneManager>();
         var rt = managerObject.AddComponent<RateUs>();
@@ -28,6 +29,7 @@ public static class HomeScene
         SeatDots(canvas);
 
         var play = MatchTheme.TextButton(canvas, "Play", UiRect.At(Anchor.Centre, new(320, 100), new(0, 110)), "PLAY", MatchTheme.Coral, "Play", manager.Play, 52);
+        play.MainControl = true;
         var pulse = play.GameObject.AddComponent<Animation>();
         pulse.Clip = AnimationClip.Pulse;
         pulse.Loop = true;
@@ -53,9 +55,10 @@ public static class HomeScene
         rt.SharedNotice = n;
         notice.SetActive(false);
 
-        manager.SettingPanel = SettingsPanel(canvas, manager);
+        manager.SettingPanel = SettingsPanel(canvas, manager, controls);
         manager.RateUsPanel = RatePanel(canvas, manager);
         manager.QuitPanel = QuitPanel(canvas, manager);
+        controls.Build(canvas);
     }
 
     private static void Title(GameObject canvas, Material shine)
@@ -121,16 +124,41 @@ public static class HomeScene
         MatchTheme.TextButton(panel, "Adsgamezopbtn", UiRect.At(Anchor.Bottom, new(196, 52), new(0, 22)), "Play online", MatchTheme.Mint.Darker(0.3f), "Adsgamezopbtn", () => portal.Adsgamezopbtn(url), 24);
     }
 
-    private static GameObject SettingsPanel(GameObject canvas, HomeSceneManager m)
+    private static GameObject SettingsPanel(GameObject canvas, HomeSceneManager m, ControlsScreen controls)
     {
-        var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 380), "Settings");
+        var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 540), "Settings");
         Switch(card, "Sound", ShellArt.Speaker, 110, offName: "SoundOn", off: m.SoundOn, onName: "sOnBtn", onOperation: "SoundOff", on: m.SoundOff, out var sOnBtn, m);
         Switch(card, "Music", ShellArt.Note, 200, offName: "MusicOn", off: m.MusicOn, onName: "mOnBtn", onOperation: "MusicOff", on: m.MusicOff, out var mOnBtn, m);
         m.sOnBtn = sOnBtn;
         m.mOnBtn = mOnBtn;
+        ControlsRows(card, controls, 290);
         MatchTheme.TextButton(card, "CloseSetting", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Done", MatchTheme.Coral, "CloseSetting", () => { m.CloseSetting(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
+    }
+
+    // Our own rows: whether losing the window's focus pauses a match, and the way to the controls screen.
+    private static void ControlsRows(GameObject card, ControlsScreen controls, float y)
+    {
+        var settings = card.Engine.Settings;
+        UiBuild.Label(card, "PauseOnFocusLossLabel", UiRect.At(Anchor.TopLeft, new(250, 64), new(60, y)), "Pause when away", 26, MatchTheme.Cream, TextAlign.Left);
+        var rect = UiRect.At(Anchor.TopRight, new(170, 64), new(70, y));
+        Text? label = null;
+        var colour = MatchTheme.Mint.Darker(0.2f);
+        var toggle = MatchTheme.TextButton(card, PauseSystem.OnFocusLossKey, rect, "ON", colour, PauseSystem.OnFocusLossKey, () =>
+        {
+            var on = !PauseSystem.PausesOnFocusLoss(settings);
+            settings.SetInt(PauseSystem.OnFocusLossKey, on ? 1 : 0);
+            label!.Value = on ? "ON" : "OFF";
+            label.GameObject.Transform.Parent!.GameObject.GetComponent<Image>()!.Color = on ? colour : Color.Grey;
+        });
+        label = toggle.GameObject.GetComponentInChildren<Text>()!;
+        if (!PauseSystem.PausesOnFocusLoss(settings))
+        {
+            label.Value = "OFF";
+            toggle.GetComponent<Image>()!.Color = Color.Grey;
+        }
+        MatchTheme.TextButton(card, "Controls", UiRect.At(Anchor.Top, new(300, 60), new(0, y + 90)), "Controls", MatchTheme.Violet, "Controls", controls.Open, 30);
     }
 
     // The off face lies under the on face; the on face shows while the setting is on.
@@ -164,7 +192,7 @@ public static class HomeScene
         var (panel, card) = MatchTheme.Card(canvas, "QuitPanel", new(560, 300), "Leave the party?");
         UiBuild.Label(card, "Ask", UiRect.At(Anchor.Top, new(500, 40), new(0, 104)), "Your friends will miss you.", 28, MatchTheme.Cream.WithAlpha(0.9f));
         MatchTheme.TextButton(card, "QuitYes", UiRect.At(Anchor.Bottom, new(200, 64), new(-115, 30)), "Quit", MatchTheme.Coral, "QuitYes", m.QuitYes);
-        MatchTheme.TextButton(card, "QuitNo", UiRect.At(Anchor.Bottom, new(200, 64), new(115, 30)), "Stay", MatchTheme.Mint.Darker(0.2f), "QuitNo", () => { m.QuitNo(); m.BackSfx(); });
+        MatchTheme.TextButton(card, "QuitNo", UiRect.At(Anchor.Bottom, new(200, 64), new(115, 30)), "Stay", MatchTheme.Mint.Darker(0.2f), "QuitNo", () => { m.QuitNo(); m.BackSfx(); }).MainControl = true;
         panel.SetActive(false);
         return panel;
     }

@@ -65,7 +65,7 @@ public static class MainMenuScene
             var face = UiBuild.Panel(panel, control, layout, MatchTheme.PanelColour.Lighter(0.08f), 0.18f);
             face.Static = true;
             var tile = face.GameObject;
-            tile.AddComponent<Button>().Bind(control, () => { sfx.PlayBtnSfx(); pick(); });
+            tile.AddComponent<Button>().Bind(control, () => { sfx.PlayBtnSfx(); pick(); }).MainControl = i == 0;
             var icon = UiBuild.Picture(tile, "Icon", new RectLayout(new(0.5f, 0f), new(0.5f, 0f), new(-48, 12), new(48, 108)), game.MenuPicture);
             icon.RaycastTarget = false;
             icon.Static = true;

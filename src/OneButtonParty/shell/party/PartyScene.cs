@@ -89,7 +89,7 @@ public static class PartyScene
         screen.Message = UiBuild.Label(card, "PartyMessage", UiRect.Edge(Anchor.Bottom, 34, 16), "", 24, MatchTheme.Cream.WithAlpha(0.9f));
 
         var side = UiBuild.Group(setup, "PartySide", UiRect.At(Anchor.TopRight, new(420, 640), new(40, 56))).GameObject;
-        MatchTheme.TextButton(side, "StartParty", UiRect.At(Anchor.Top, new(420, 96), new(0, 0)), "Start", MatchTheme.Coral, "StartParty", screen.StartParty, 48);
+        MatchTheme.TextButton(side, "StartParty", UiRect.At(Anchor.Top, new(420, 96), new(0, 0)), "Start", MatchTheme.Coral, "StartParty", screen.StartParty, 48).MainControl = true;
         screen.ResumeControl = MatchTheme.TextButton(side, "Resume", UiRect.At(Anchor.Top, new(420, 70), new(0, 112)), "Resume", MatchTheme.Mint.Darker(0.2f), "Resume", screen.Resume, 32).GameObject;
         screen.ResumeLine = UiBuild.Label(side, "ResumeLine", UiRect.At(Anchor.Top, new(420, 28), new(0, 186)), "", 20, MatchTheme.Cream.WithAlpha(0.8f));
         var last = UiBuild.Panel(side, "LastParties", UiRect.At(Anchor.Top, new(420, 372), new(0, 224)), MatchTheme.PanelColour.WithAlpha(0.9f), 0.08f).GameObject;
