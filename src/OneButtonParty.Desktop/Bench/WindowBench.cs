@@ -215,8 +215,10 @@ public static class WindowBench
             return false;
         }
         var start = new ProcessStartInfo(path);
-        // Started through the dotnet host, it needs the program's own file.
-        if (Path.GetFileNameWithoutExtension(path) == "dotnet") start.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        // Started through the dotnet host, it needs the program's own file (a single-file build has none, and
+        // is never started so).
+        if (Path.GetFileNameWithoutExtension(path) == "dotnet")
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(WindowBench).Assembly.GetName().Name + ".dll"));
         start.ArgumentList.Add(FirstFrameFlag);
         start.ArgumentList.Add(scene);
         if (own.Width > 0) ChildRun.Add(start, "--size", string.Create(CultureInfo.InvariantCulture, $"{own.Width}x{own.Height}"));
