@@ -38,6 +38,7 @@ public static class CommandLine
           --size WxH         the window's size, from 160x90 to 16384x16384
           --shot FILE.png    play a few frames, save the screen and the window, and exit
           --demo             the renderer's test picture instead of the game
+          --export-icon DIR  write the icon as PNGs, 16 to 512 px, under DIR/hicolor, and exit
           -h, --help         print this help and exit
           --version          print the version and exit
 

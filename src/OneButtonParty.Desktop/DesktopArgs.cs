@@ -7,8 +7,8 @@ namespace OneButtonParty.Desktop;
 /// Flags only the desktop build reads, taken out before the rest goes to <c>LaunchOptions</c>:
 /// <c>--shot PATH</c> (run a few frames, save the screen and the window as PNGs, quit; a path the picture
 /// could not be saved at is refused here), <c>--size WxH</c>
-/// (window size), <c>--demo</c> (the renderer's test picture instead of the game), <c>--help</c> and
-/// <c>--version</c>.
+/// (window size), <c>--demo</c> (the renderer's test picture instead of the game), <c>--export-icon DIR</c>
+/// (write the icon files and quit), <c>--help</c> and <c>--version</c>.
 /// </summary>
 public sealed class DesktopArgs
 {
@@ -23,13 +23,15 @@ public sealed class DesktopArgs
     /// <summary><c>--help</c> or <c>-h</c>: print the usage and exit.</summary>
     public bool Help { get; private init; }
     public bool Version { get; private init; }
+    /// <summary><c>--export-icon DIR</c>: where to write the icon files.</summary>
+    public string? ExportIconDir { get; private init; }
     /// <summary>Everything else, in order, for the game's own parser.</summary>
     public IReadOnlyList<string> Rest { get; private init; } = Array.Empty<string>();
     public IReadOnlyList<string> Problems { get; private init; } = Array.Empty<string>();
 
     public static DesktopArgs Split(IReadOnlyList<string> args)
     {
-        string? shot = null;
+        string? shot = null, icons = null;
         int width = 0, height = 0;
         bool demo = false, help = false, version = false;
         var rest = new List<string>();
@@ -47,6 +49,11 @@ public sealed class DesktopArgs
                     if (ShotProblem(path) is { } problem) problems.Add(problem);
                     else shot = path;
                     break;
+                case IconExport.Flag:
+                    if (LaunchOptions.TakeValue(args, ref i, flag, problems) is not { } dir) break;
+                    if (IconExport.Problem(dir) is { } unwritable) problems.Add(unwritable);
+                    else icons = dir;
+                    break;
                 case "--size":
                     if (LaunchOptions.TakeValue(args, ref i, flag, problems) is not { } value) break;
                     if (!TryParseSize(value, out width, out height))
@@ -55,7 +62,7 @@ public sealed class DesktopArgs
                 default: rest.Add(flag); break;
             }
         }
-        return new DesktopArgs { ShotPath = shot, Width = width, Height = height, Demo = demo, Help = help, Version = version, Rest = rest, Problems = problems };
+        return new DesktopArgs { ShotPath = shot, Width = width, Height = height, Demo = demo, Help = help, Version = version, ExportIconDir = icons, Rest = rest, Problems = problems };
     }
 
     /// <summary>Why a picture could not be saved at <paramref name="path"/>, where that can be told before

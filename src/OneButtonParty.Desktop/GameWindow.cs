@@ -25,6 +25,7 @@ public sealed class GameWindow
     private DesktopSystem? _system;
     private RaylibAudioOutput? _audio;
     private Task<RaylibAudioOutput?>? _audioSearch;
+    private Task<PixelImage[]>? _icon;
     private Letterbox _box;
     private bool _open;
 
@@ -53,7 +54,7 @@ public sealed class GameWindow
         // code that draws the first frame is compiled, on the same thread (one thread less to start on the way).
         // First of all the link parser is readied, which the game's start-up, beside it, needs soonest.
         var font = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        OnOwnThread(() =>
+        _icon = OnOwnThread(() =>
         {
             WebLink.Prepare();
             try
@@ -66,7 +67,7 @@ public sealed class GameWindow
                 font.SetException(e);
             }
             DrawingWarmUp.Run();
-            return true;
+            return WindowIcon.Paint();
         }, "font and warm-up");
         // No multisampling: edges are smoothed by how shapes are drawn.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -207,6 +208,15 @@ public sealed class GameWindow
         TrimAfterLoad(engine);
         TakeFoundAudio(engine);
         _audio?.Pump();
+        ShowPaintedIcon();
+    }
+
+    private void ShowPaintedIcon()
+    {
+        if (_icon is not { IsCompleted: true } icon) return;
+        _icon = null;
+        if (icon.IsCompletedSuccessfully) WindowIcon.Set(icon.Result);
+        else _log.Write($"The window has no icon: {icon.Exception?.InnerException?.Message}");
     }
 
     /// <summary>Once a newly loaded scene's first frame is on screen, hands the heap's garbage back: building

@@ -44,6 +44,7 @@ public static class Program
             error().Write(CommandLine.Usage);
             return CommandLine.UsageError;
         }
+        if (own.ExportIconDir is { } icons) return IconExport.Run(icons, output(), error());
 
         // A headless run prints every log line in its output; a log file would only repeat them.
         string? noState = null;

@@ -29,7 +29,7 @@ public sealed class CommandLineTests : IDisposable
 
         var help = _output.ToString();
         Assert.StartsWith("Usage: ", help);
-        foreach (var flag in new[] { "--headless", "--script", "--scene", "--seed", "--settings", "--ads", "--size", "--shot", "--demo", "--version" })
+        foreach (var flag in new[] { "--headless", "--script", "--scene", "--seed", "--settings", "--ads", "--size", "--shot", "--demo", "--export-icon", "--version" })
             Assert.Contains(flag, help);
         Assert.Empty(_error.ToString());
     }
@@ -63,6 +63,7 @@ public sealed class CommandLineTests : IDisposable
         { ["play"], "Unknown argument 'play'" },
         { ["--script"], "--script needs a value" },
         { ["--shot"], "--shot needs a value" },
+        { ["--export-icon"], "--export-icon needs a value" },
         { ["--settings", "--seed", "1"], "--settings needs a value" },
         { ["--scene", "Nowhere"], "--scene: there is no scene named 'Nowhere'; the scenes are HomeScene, MainMenu, CatCatchFish, SumoGame, FootballGame, CannonHitGame, PinBallGame, SpaceBallGame, TankFightGame, GunFightGame, GunFightGame1, PlatformTest, PartyScene" },
         { ["--" + new string('x', 500)], "Unknown argument '--" + new string('x', 98) + "...'" },

@@ -32,9 +32,18 @@ public static class BareLoopRun
     private static ProcessStartInfo StartInfo()
     {
         var folder = AppContext.BaseDirectory;
+        var library = Path.Combine(folder, Program + ".dll");
+        // A single-file build has the bare loop inside, and no .NET beside it to run a program of its own: it
+        // runs the loop itself, as the same kind of program as the game.
+        if (!File.Exists(library) && Environment.ProcessPath is { } self)
+        {
+            var inside = new ProcessStartInfo(self);
+            inside.ArgumentList.Add(WindowBench.BareLoopFlag);
+            return inside;
+        }
         var host = Path.Combine(folder, OperatingSystem.IsWindows() ? Program + ".exe" : Program);
         var start = new ProcessStartInfo(File.Exists(host) ? host : "dotnet");
-        if (!File.Exists(host)) start.ArgumentList.Add(Path.Combine(folder, Program + ".dll"));
+        if (!File.Exists(host)) start.ArgumentList.Add(library);
         return start;
     }
 }

@@ -25,14 +25,28 @@ public static class WindowBench
     public const string Flag = "--bench-window";
     /// <summary>The game started only for its first frame, which it prints; the window bench runs it.</summary>
     public const string FirstFrameFlag = "--bench-first-frame";
+    /// <summary>The bare loop run by this program, for a single-file build that carries it inside.</summary>
+    public const string BareLoopFlag = "--bench-bare-loop";
     private const double WarmUpSeconds = 2;
     private const int DefaultStarts = 10;
 
-    public static bool Wants(IReadOnlyList<string> args) => args.Count > 0 && (args[0] == Flag || args[0] == FirstFrameFlag);
+    public static bool Wants(IReadOnlyList<string> args) => args.Count > 0 && (args[0] is Flag or FirstFrameFlag or BareLoopFlag);
 
     // A start for the first frame alone goes straight there: compiling the measuring run first would add a
     // few milliseconds that a player's start does not have.
-    public static int Run(IReadOnlyList<string> args) => args[0] == FirstFrameFlag ? FirstFrame(args) : Measure(args);
+    public static int Run(IReadOnlyList<string> args) => args[0] switch
+    {
+        FirstFrameFlag => FirstFrame(args),
+        BareLoopFlag => BareLoopProgram.Run(Skip(args, 1)),
+        _ => Measure(args),
+    };
+
+    private static string[] Skip(IReadOnlyList<string> args, int count)
+    {
+        var rest = new string[Math.Max(0, args.Count - count)];
+        for (var i = 0; i < rest.Length; i++) rest[i] = args[count + i];
+        return rest;
+    }
 
     private static int Measure(IReadOnlyList<string> args)
     {
@@ -215,8 +229,10 @@ public static class WindowBench
             return false;
         }
         var start = new ProcessStartInfo(path);
-        // Started through the dotnet host, it needs the program's own file.
-        if (Path.GetFileNameWithoutExtension(path) == "dotnet") start.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        // Started through the dotnet host, it needs the program's own file (a single-file build has none, and
+        // is never started so).
+        if (Path.GetFileNameWithoutExtension(path) == "dotnet")
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(WindowBench).Assembly.GetName().Name + ".dll"));
         start.ArgumentList.Add(FirstFrameFlag);
         start.ArgumentList.Add(scene);
         if (own.Width > 0) ChildRun.Add(start, "--size", string.Create(CultureInfo.InvariantCulture, $"{own.Width}x{own.Height}"));

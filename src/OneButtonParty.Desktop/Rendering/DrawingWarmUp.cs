@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -12,6 +13,7 @@ public static class DrawingWarmUp
 
     /// <summary>Compiles, on a thread that nothing waits for: what is still uncompiled when a frame needs it is
     /// compiled then, as it would have been.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "A trimmed build keeps the game's own assemblies whole.")]
     public static void Run()
     {
         foreach (var type in typeof(DrawingWarmUp).Assembly.GetTypes())
@@ -22,6 +24,7 @@ public static class DrawingWarmUp
         type.Namespace is "OneButtonParty.Desktop.Rendering" or "OneButtonParty.Desktop.Input"
         || type == typeof(GameWindow) || type == typeof(FixedStepper);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "A trimmed build keeps the game's own assemblies whole.")]
     private static void Compile(Type type)
     {
         if (type.ContainsGenericParameters) return;

@@ -9,6 +9,16 @@ public static class ShellArt
 {
     public static readonly Sprite Gear = new("Gear", GearShapes());
 
+    /// <summary>The game's own icon: one big round action button, lit from above, on a rounded night-blue
+    /// tile. A few large shapes, so that it still reads at 16 pixels.</summary>
+    public static readonly Sprite AppIcon = new("AppIcon",
+        Shape.Rect(0, 0, 0.94f, 0.94f, MatchTheme.PanelColour, 0, 0.44f),
+        Shape.Rect(0, 0, 0.86f, 0.86f, MatchTheme.Night, 0, 0.42f),
+        Shape.Circle(0, -0.02f, 0.35f, MatchTheme.Gold),
+        Shape.Circle(0, -0.06f, 0.29f, MatchTheme.Coral.Darker(0.45f)),
+        Shape.Circle(0, 0.02f, 0.29f, MatchTheme.Coral),
+        Shape.Ring(0, 0.02f, 0.17f, 0.22f, MatchTheme.Coral.Lighter(0.55f), 105f, 165f));
+
     public static readonly Sprite Star = new("Star", StarShapes(5, 0.46f, 0.2f));
 
     public static readonly Sprite Share = new("Share",

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
@@ -73,6 +74,7 @@ internal static class AetherReserve
         return true;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Fields the broad phase itself uses are kept; one not found reserves nothing.")]
     private static bool SizePairList(IBroadPhase broadPhase)
     {
         FieldInfo? buffer = null, capacity = null;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace OneButtonParty.Platform;
@@ -108,6 +109,7 @@ public sealed class TimerScheduler
         _spare.Push(e);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "A trimmed build keeps the game's own assemblies whole, every component's methods with them.")]
     private Action<Component>? Method(Type type, string name)
     {
         if (_methods.TryGetValue((type, name), out var known)) return known;
@@ -125,6 +127,8 @@ public sealed class TimerScheduler
         return owner => call((T)(object)owner);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "A trimmed build keeps the game's own assemblies whole, every component's methods with them.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "A trimmed build keeps the game's own assemblies whole, every component's methods with them.")]
     private static MethodInfo? FindMethod(Type type, string name)
     {
         for (var t = type; t is not null; t = t.BaseType)
