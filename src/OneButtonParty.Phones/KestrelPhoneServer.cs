@@ -31,6 +31,7 @@ public sealed class KestrelPhoneServer : IPhoneServer
     private readonly byte[] _page;
     private readonly IPAddress _shown;
     private volatile string _token = JoinToken.New();
+    private volatile string _address = "";
     private bool _disposed;
 
     private KestrelPhoneServer(PhoneServerOptions options)
@@ -54,7 +55,8 @@ public sealed class KestrelPhoneServer : IPhoneServer
                 Port = port;
                 foreach (var a in addresses) _hosts.Add($"{a}:{port}");
                 _hosts.Add($"localhost:{port}");
-                Qr = QrModules.Of(Address);
+                _address = $"http://{_shown}:{port}/{_token}";
+                Qr = QrModules.Of(_address);
                 return;
             }
             catch (Exception e) when (e is IOException or InvalidOperationException)
@@ -68,7 +70,7 @@ public sealed class KestrelPhoneServer : IPhoneServer
 
     public static IPhoneServer Start(PhoneServerOptions options) => new KestrelPhoneServer(options);
 
-    public string Address => $"http://{_shown}:{Port}/{_token}";
+    public string Address => _address;
 
     public bool[,] Qr { get; private set; } = new bool[0, 0];
 
@@ -82,7 +84,8 @@ public sealed class KestrelPhoneServer : IPhoneServer
     public void NewCode()
     {
         _token = JoinToken.New();
-        Qr = QrModules.Of(Address);
+        _address = $"http://{_shown}:{Port}/{_token}";
+        Qr = QrModules.Of(_address);
         _room.DropAll();
     }
 

@@ -40,7 +40,6 @@ public sealed class PhoneService
     /// <summary>Starts the server and remembers the switch; says in <see cref="Problem"/> why it could not.</summary>
     public bool SwitchOn()
     {
-        _engine.Settings.SetInt(OnKey, 1);
         if (Server is not null) return true;
         Problem = null;
         if (PhoneServers.Factory is not { } start)
@@ -58,6 +57,7 @@ public sealed class PhoneService
         try
         {
             Server = start(new PhoneServerOptions(_engine.Input.Phones, port, LoopbackOnly));
+            _engine.Settings.SetInt(OnKey, 1);
             _engine.Log.Write($"Phones on, port {Server.Port}");
             return true;
         }
