@@ -1,5 +1,7 @@
 using OneButtonParty.Phones;
 using OneButtonParty.Platform;
+using OneButtonParty.Shell;
+using OneButtonParty.Tests.Shell;
 using PuppeteerSharp;
 
 namespace OneButtonParty.Tests.Phones;
@@ -15,7 +17,7 @@ public sealed class ChromiumFactAttribute : FactAttribute
     }
 }
 
-/// <summary>The phone's page in a real browser, at a phone's size with touch, against the running server.</summary>
+/// <summary>The phone's page in a real browser, at a phone's size with touch, against the running game.</summary>
 public sealed class PhonePageBrowserTests
 {
     // Set to a folder to keep the page's pictures (the seats, and a seat held).
@@ -24,11 +26,14 @@ public sealed class PhonePageBrowserTests
     [ChromiumFact]
     public async Task The_page_takes_seat_3_and_its_touch_holds_the_seat_in_the_game()
     {
-        var engine = new Engine(new EngineOptions { Seed = 1, Log = GameLog.Quiet() });
-        engine.Scenes.Register("Test", 0, _ => { });
-        engine.Scenes.LoadNow("Test");
-        engine.Input.Phones.Status = PhoneSeats.InPlay;
-        using var server = KestrelPhoneServer.Start(new PhoneServerOptions(engine.Input.Phones, LoopbackOnly: true));
+        // The game as it starts, its phones switched on from the phones screen, on loopback only.
+        PhoneServers.Factory = o => KestrelPhoneServer.Start(o with { LoopbackOnly = true });
+        var rig = ShellRig.Start();
+        rig.ClickAndStep("Phones");
+        rig.Frames(2);
+        rig.ClickAndStep("PhonesSwitch");
+        var engine = rig.Engine;
+        var address = rig.Object("PhoneAddress").GetComponent<Text>()!.Value;
         var profile = Directory.CreateTempSubdirectory("obp-chromium-");
         var shots = Environment.GetEnvironmentVariable(ShotsVariable);
         try
@@ -49,8 +54,8 @@ public sealed class PhonePageBrowserTests
             {
                 if (!e.Request.Url.StartsWith("http://127.0.0.1:", StringComparison.Ordinal) && !e.Request.Url.StartsWith("ws://127.0.0.1:", StringComparison.Ordinal)) outside++;
             };
-            await page.GoToAsync(server.Address);
-            await page.WaitForFunctionAsync("() => document.getElementById('pickstatus').textContent.includes('in play')");
+            await page.GoToAsync(address);
+            await page.WaitForFunctionAsync("() => document.getElementById('pickstatus').textContent.includes('waiting for the match')");
             if (shots is not null) await page.ScreenshotAsync(Path.Combine(shots, "phones-page-seats.png"));
 
             await page.TapAsync("#seat3");
@@ -70,6 +75,8 @@ public sealed class PhonePageBrowserTests
         }
         finally
         {
+            PhoneService.Of(engine).Stop();
+            PhoneServers.Factory = null;
             try
             {
                 profile.Delete(recursive: true);
