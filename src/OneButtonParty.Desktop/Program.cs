@@ -28,6 +28,7 @@ public static class Program
     internal static int Run(IReadOnlyList<string> args, Func<TextWriter> output, Func<TextWriter> error)
     {
         if (WindowBench.Wants(args)) return WindowBench.Run(args);
+        if (PhoneLatency.Wants(args)) return PhoneLatency.Run(args);
         var own = DesktopArgs.Split(args);
         var options = LaunchOptions.Parse(own.Rest);
         if (own.Help)

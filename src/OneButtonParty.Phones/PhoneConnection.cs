@@ -187,21 +187,25 @@ internal sealed class PhoneConnection
     {
         var text = new ArrayBufferWriter<byte>(256);
         var lastTold = 0L;
+        var lastPing = 0L;
         while (!stop.IsCancellationRequested)
         {
             var woken = await _wake.WaitAsync(Slice, stop).ConfigureAwait(false);
             var now = Stopwatch.GetTimestamp();
             if (Stopwatch.GetElapsedTime(Interlocked.Read(ref _lastHeard), now) > SilenceLimit) return;
-            if (!woken && lastTold != 0 && Stopwatch.GetElapsedTime(lastTold, now) < PingEvery) continue;
+            var ping = lastTold == 0 || Stopwatch.GetElapsedTime(lastPing, now) >= PingEvery;
+            if (!woken && !ping) continue;
             _room.Sweep();
             text.ResetWrittenCount();
-            Describe(text);
+            Describe(text, ping);
             await _socket.SendAsync(text.WrittenMemory, WebSocketMessageType.Text, true, stop).ConfigureAwait(false);
             lastTold = now;
+            if (ping) lastPing = now;
         }
     }
 
-    private void Describe(ArrayBufferWriter<byte> into)
+    // A ping is the same news marked to be answered; news on a change is not, so presses cost no answers.
+    private void Describe(ArrayBufferWriter<byte> into, bool ping)
     {
         Span<bool> taken = stackalloc bool[InputSystem.SeatCount];
         _room.Describe(this, taken, out var own, out var pressed);
@@ -213,6 +217,7 @@ internal sealed class PhoneConnection
         json.WriteNumber("seat", own);
         json.WriteBoolean("pressed", pressed);
         json.WriteString("state", _game.Status);
+        if (ping) json.WriteBoolean("ping", true);
         json.WriteEndObject();
     }
 

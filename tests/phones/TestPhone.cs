@@ -119,7 +119,7 @@ internal sealed class TestPhone : IAsyncDisposable
                 if (r.MessageType == WebSocketMessageType.Close) break;
                 var message = JsonDocument.Parse(buffer.AsMemory(0, r.Count)).RootElement.Clone();
                 lock (_gate) _last = message;
-                if (Answering) await Send([6]);
+                if (Answering && message.TryGetProperty("ping", out _)) await Send([6]);
             }
         }
         catch (Exception e) when (e is WebSocketException or OperationCanceledException or ObjectDisposedException or JsonException)

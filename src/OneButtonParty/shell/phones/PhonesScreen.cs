@@ -83,7 +83,7 @@ public sealed class PhonesScreen : Component
             _shownAddress = address;
             Address.Value = address ?? "";
             QrImage.GameObject.SetActive(address is not null);
-            if (_service.Server is { } server) QrImage.Sprite = PhoneArt.Qr(server.Qr);
+            if (_service.Server is { } server) QrImage.Sprite = QrPicture.Of(server.Qr);
         }
         _first = false;
 
