@@ -8,10 +8,12 @@ namespace OneButtonParty.Match;
 /// </summary>
 public sealed class PhoneBadges : Component
 {
-    private static readonly Color Lit = MatchTheme.Gold;
+    // Lit is white with a dark phone: it stands out on every seat's colour.
+    private static readonly Color Lit = Color.White;
     private static readonly Color Unlit = MatchTheme.Night.WithAlpha(0.8f);
 
     private readonly PerSeat<Image> _badges = new();
+    private readonly PerSeat<Image> _icons = new();
     private readonly bool[] _shown = new bool[InputSystem.SeatCount];
     private readonly bool[] _lit = new bool[InputSystem.SeatCount];
 
@@ -23,7 +25,9 @@ public sealed class PhoneBadges : Component
         {
             var badge = UiBuild.Panel(marker(seat), "Phone" + seat, UiRect.At(Anchor.TopRight, new(40, 40), new(-8, -8)), Unlit, 1f);
             badge.RaycastTarget = false;
-            UiBuild.Picture(badge.GameObject, "Icon", UiRect.Stretch(5), PhoneArt.Phone, Color.White).RaycastTarget = false;
+            var icon = UiBuild.Picture(badge.GameObject, "Icon", UiRect.Stretch(5), PhoneArt.Phone, Color.White);
+            icon.RaycastTarget = false;
+            badges._icons[seat] = icon;
             badge.GameObject.SetActive(false);
             badges._badges[seat] = badge;
         }
@@ -45,6 +49,7 @@ public sealed class PhoneBadges : Component
             if (lit == _lit[seat - 1]) continue;
             _lit[seat - 1] = lit;
             _badges[seat].Color = lit ? Lit : Unlit;
+            _icons[seat].Color = lit ? MatchTheme.Night : Color.White;
         }
     }
 }

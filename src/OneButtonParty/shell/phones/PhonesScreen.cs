@@ -1,3 +1,4 @@
+using OneButtonParty.Ads;
 using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
@@ -28,6 +29,8 @@ public sealed class PhonesScreen : Component
 
     protected internal override void Start()
     {
+        // Nothing sits over the code a phone scans; the home screen shows its banner again.
+        AdsLovingManager.instance?.HideBanner();
         _service = PhoneService.Of(Engine);
         Refresh();
     }
