@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using OneButtonParty.Desktop.Audio;
 using OneButtonParty.Desktop.Bench;
 using OneButtonParty.Desktop.Demo;
@@ -117,7 +118,7 @@ public static class Program
         }
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static IPhoneServer StartPhones(PhoneServerOptions options) => Phones.KestrelPhoneServer.Start(options);
 
     // A short run can end while the device is still being looked for: the search is waited for, then closed.
