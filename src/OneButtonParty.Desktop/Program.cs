@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 using OneButtonParty.Desktop.Audio;
 using OneButtonParty.Desktop.Bench;
 using OneButtonParty.Desktop.Demo;
 using OneButtonParty.Desktop.Input;
 using OneButtonParty.Desktop.Rendering;
 using OneButtonParty.Platform;
+using OneButtonParty.Shell;
 
 namespace OneButtonParty.Desktop;
 
@@ -16,6 +18,8 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.Configure();
+        // Only a lambda here: the web server's assemblies load when the phones are first switched on.
+        PhoneServers.Factory = static options => StartPhones(options);
         // The console's writers are made only when something is printed: making them costs the way to the
         // first frame about 10 ms, and a player's start prints nothing.
         return Run(args, () => Console.Out, () => Console.Error);
@@ -26,6 +30,7 @@ public static class Program
     internal static int Run(IReadOnlyList<string> args, Func<TextWriter> output, Func<TextWriter> error)
     {
         if (WindowBench.Wants(args)) return WindowBench.Run(args);
+        if (PhoneLatency.Wants(args)) return PhoneLatency.Run(args);
         var own = DesktopArgs.Split(args);
         var options = LaunchOptions.Parse(own.Rest);
         if (own.Help)
@@ -87,11 +92,12 @@ public static class Program
         }
         var window = new GameWindow(log) { ConfigFolder = PlatformPaths.ConfigFolderOf(options.SettingsPath) };
         Task<RaylibAudioOutput?>? audioSearch = null;
+        Engine? engine = null;
         try
         {
             var system = new DesktopSystem(log);
             // The game is built while the window opens, and the sound device looked for once it is open.
-            var engine = window.Open(() => CreateEngine(options, log, system, headless: false, own.Demo));
+            engine = window.Open(() => CreateEngine(options, log, system, headless: false, own.Demo));
             audioSearch = Task.Run(() => RaylibAudioOutput.TryCreate(log));
             if (own.Width > 0) window.SetSize(own.Width, own.Height);
             window.Attach(engine, system);
@@ -110,10 +116,14 @@ public static class Program
         }
         finally
         {
+            if (engine is not null) PhoneService.Of(engine).Stop();
             if (audioSearch is not null) CloseAudio(audioSearch);
             window.Close();
         }
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static IPhoneServer StartPhones(PhoneServerOptions options) => Phones.KestrelPhoneServer.Start(options);
 
     // A short run can end while the device is still being looked for: the search is waited for, then closed.
     internal static void CloseAudio(Task<RaylibAudioOutput?> search)

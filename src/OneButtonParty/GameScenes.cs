@@ -51,6 +51,7 @@ public static class GameScenes
         }
         add(PlatformTest, 2 + GameList.All.Count, PlatformTestScene.Build);
         add(PartyScene.Name, 3 + GameList.All.Count, PartyScene.Build);
+        add(PhonesScene.Name, 4 + GameList.All.Count, PhonesScene.Build);
     }
 
     /// <summary>The game's own scene where it is built, hosted by the shell unless something else hosts the
@@ -64,10 +65,13 @@ public static class GameScenes
         build(e);
     };
 
-    /// <summary>What runs once before the first scene: the configuration and the one ad manager.</summary>
+    /// <summary>What runs once before the first scene: the configuration, the one ad manager, the players'
+    /// controls and the phones (started again if they were on when the game was left).</summary>
     public static void StartUp(Engine engine, LaunchOptions? launch)
     {
         GameSession.Start(engine, launch);
         ControlsStore.Of(engine).LoadInto(engine.Input.Bindings);
+        PhoneStatus.CreateFor(engine);
+        PhoneService.StartUp(engine);
     }
 }

@@ -65,7 +65,7 @@ public sealed class CommandLineTests : IDisposable
         { ["--shot"], "--shot needs a value" },
         { ["--export-icon"], "--export-icon needs a value" },
         { ["--settings", "--seed", "1"], "--settings needs a value" },
-        { ["--scene", "Nowhere"], "--scene: there is no scene named 'Nowhere'; the scenes are HomeScene, MainMenu, CatCatchFish, SumoGame, FootballGame, CannonHitGame, PinBallGame, SpaceBallGame, TankFightGame, GunFightGame, GunFightGame1, PlatformTest, PartyScene" },
+        { ["--scene", "Nowhere"], "--scene: there is no scene named 'Nowhere'; the scenes are HomeScene, MainMenu, CatCatchFish, SumoGame, FootballGame, CannonHitGame, PinBallGame, SpaceBallGame, TankFightGame, GunFightGame, GunFightGame1, PlatformTest, PartyScene, PhonesScene" },
         { ["--" + new string('x', 500)], "Unknown argument '--" + new string('x', 98) + "...'" },
     };
 
@@ -90,7 +90,7 @@ public sealed class CommandLineTests : IDisposable
         { ["--ads", "off\u0007"], @"--ads needs demo, off or fail, not 'off\u0007'" },
         { ["--size", "1280x\n720\t\r"], @"--size needs WIDTHxHEIGHT from 160x90 to 16384x16384, not '1280x\n720\t\r'" },
         { ["--x\u009b31m\u007f"], @"Unknown argument '--x\u009B31m\u007F'" },
-        { ["--scene", "Home\u0000\u001bScene"], @"--scene: there is no scene named 'Home\u0000\eScene'; the scenes are HomeScene, MainMenu, CatCatchFish, SumoGame, FootballGame, CannonHitGame, PinBallGame, SpaceBallGame, TankFightGame, GunFightGame, GunFightGame1, PlatformTest, PartyScene" },
+        { ["--scene", "Home\u0000\u001bScene"], @"--scene: there is no scene named 'Home\u0000\eScene'; the scenes are HomeScene, MainMenu, CatCatchFish, SumoGame, FootballGame, CannonHitGame, PinBallGame, SpaceBallGame, TankFightGame, GunFightGame, GunFightGame1, PlatformTest, PartyScene, PhonesScene" },
         { ["--shot", "\u001b]0;title\u0007.txt"], @"--shot needs a file name ending in .png, not '\e]0;title\u0007.txt'" },
         // Cut short after whole escapes only, so the line never ends inside one.
         { ["--" + new string('\u001b', 80)], "Unknown argument '--" + string.Concat(Enumerable.Repeat(@"\e", 49)) + "...'" },

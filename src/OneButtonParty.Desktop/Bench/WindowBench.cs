@@ -10,7 +10,7 @@ using static Raylib_cs.Raylib;
 namespace OneButtonParty.Desktop.Bench;
 
 /// <summary>
-/// <c>--bench-window SECONDS SCENE [--size WxH] [--seed N] [--ads MODE]</c>: plays SCENE in the real window loop
+/// <c>--bench-window SECONDS SCENE [--size WxH] [--seed N] [--ads MODE] [--phones N]</c>: plays SCENE in the real window loop
 /// while bots press all four seats (four players chosen, a decided match replayed at once), measures SECONDS
 /// after a short warm-up, then runs the bare raylib loop for as long in a window of the same size and prints
 /// <c>window SCENE fps=… cpu_ms_per_frame=… rss_mb=… bare_cpu_ms_per_frame=… ratio=…</c> followed by the
@@ -59,8 +59,18 @@ public static class WindowBench
         var scene = args[2];
         var afterScene = new List<string>();
         var starts = DefaultStarts;
+        var phones = 0;
         for (var i = 3; i < args.Count; i++)
         {
+            if (args[i] == "--phones" && i + 1 < args.Count)
+            {
+                if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out phones) || phones > InputSystem.SeatCount)
+                {
+                    Console.Error.WriteLine("--phones needs a whole number from 0 to 4");
+                    return 2;
+                }
+                continue;
+            }
             if (args[i] == "--starts" && i + 1 < args.Count)
             {
                 if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out starts) || starts > 50)
@@ -87,12 +97,15 @@ public static class WindowBench
         Task<RaylibAudioOutput?>? audioSearch = null;
         FrameCost cost;
         PlayKeeper keeper;
+        BenchPhones? phoneBots = null;
+        var phonePresses = 0;
         int width, height, errors;
         string? font;
         try
         {
             if (StartAsPlayer(window, scene, own, options, log, out audioSearch) is not { } engine) return 2;
             keeper = new PlayKeeper(engine);
+            if (phones > 0) phoneBots = BenchPhones.Start(engine, phones, (int)(options.Seed ?? 1));
             var bot = new SeatBot(engine, options.Seed ?? 1);
             window.BeforeStep = () =>
             {
@@ -114,6 +127,7 @@ public static class WindowBench
                 meter.Frame();
             }
             cost = meter.Stop(firstFrame);
+            phonePresses = phoneBots?.Presses ?? 0;
             width = GetScreenWidth();
             height = GetScreenHeight();
             font = DesktopFonts.SourceFile;
@@ -121,6 +135,7 @@ public static class WindowBench
         }
         finally
         {
+            phoneBots?.Dispose();
             if (audioSearch is not null) Program.CloseAudio(audioSearch);
             window.Close();
         }
@@ -147,7 +162,7 @@ public static class WindowBench
             $"bare_cpu_ms_per_frame={b.CpuMsPerFrame:F1} ratio={cost.CpuMsPerFrame / b.CpuMsPerFrame:F2} " +
             $"bare_fps={b.Fps:F1} bare_rss_mb={b.PeakRssMb:F1} rss_ratio={cost.PeakRssMb / b.PeakRssMb:F3} " +
             $"first_frame_ms={first:F0} bare_first_frame_ms={bareFirstMs:F0} first_frame_ratio={first / bareFirstMs:F2} starts={gameFirst.Count} " +
-            $"in_play={keeper.InPlayShare * 100:F1}% size={width}x{height}"));
+            $"in_play={keeper.InPlayShare * 100:F1}% size={width}x{height}{(phones > 0 ? $" phones={phones} phone_presses={phonePresses}" : "")}"));
         if (errors > 0) Console.Error.WriteLine($"  note: {errors} errors were caught during the run");
         return bare is null ? 1 : 0;
     }

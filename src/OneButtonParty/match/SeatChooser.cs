@@ -51,6 +51,7 @@ public sealed class SeatChooser : Component
         chooser.No = AudioSource.AddTo(go, "No");
         chooser.Markers = UiBuild.Canvas(e, "SeatMarkers", Order).GameObject;
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++) chooser._seats[seat] = chooser.Marker(seat);
+        PhoneBadges.AddTo(go, seat => chooser._seats[seat].Face.GameObject);
         for (var i = 0; i < counts.Count; i++) chooser.Row(counts[i], i + 2);
         return chooser;
     }

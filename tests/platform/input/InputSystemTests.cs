@@ -11,6 +11,7 @@ public class InputSystemTests
     [InlineData(3, SeatSource.Code)]
     [InlineData(4, SeatSource.Keyboard)]
     [InlineData(2, SeatSource.Computer)]
+    [InlineData(3, SeatSource.Phone)]
     public void A_seat_press_reaches_only_that_seats_button(int seat, SeatSource source)
     {
         var e = UiScene.WithSeatButtons(out var probes);

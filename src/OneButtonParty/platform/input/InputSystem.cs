@@ -11,6 +11,8 @@ public enum SeatSource
     Code,
     /// <summary>A computer player on the seat.</summary>
     Computer,
+    /// <summary>A player's phone over the local network (<see cref="InputSystem.Phones"/>).</summary>
+    Phone,
 }
 
 /// <summary>
@@ -26,7 +28,7 @@ public sealed partial class InputSystem
     public const int SeatCount = 4;
     /// <summary>Mouse and touch pointers tracked at once.</summary>
     public const int MaxPointers = 16;
-    private const int SourceCount = 4;
+    private const int SourceCount = 5;
     private const int MaxBadInputLines = 20;
 
     private readonly Engine _engine;
@@ -54,6 +56,10 @@ public sealed partial class InputSystem
 
     /// <summary>What works each seat: keys, gamepad button and the label shown.</summary>
     public SeatBindings Bindings { get; } = new();
+
+    /// <summary>The phones holding seats: their presses arrive from other threads and are applied here at the
+    /// start of the next frame.</summary>
+    public PhoneSeats Phones { get; } = new();
 
     /// <summary>The back key went down this frame (and nothing earlier in the frame took it).</summary>
     public bool BackDown { get; private set; }
@@ -164,12 +170,17 @@ public sealed partial class InputSystem
         return Find(pointerId)?.Held ?? false;
     }
 
-    /// <summary>Lets go of every seat source and pointer, as when the window loses focus.</summary>
+    /// <summary>Lets go of every seat source and pointer, as when the window loses focus. A phone's press is
+    /// not the window's, so it stays.</summary>
     public void ReleaseAll()
     {
         Array.Clear(_sources);
         Array.Clear(_keysDown);
-        for (var i = 0; i < SeatCount; i++) _seats[i].Push(false, default);
+        for (var i = 0; i < SeatCount; i++)
+        {
+            _sources[i * SourceCount + (int)SeatSource.Phone] = Phones.IsPressing(i + 1);
+            _seats[i].Push(Phones.IsPressing(i + 1), default);
+        }
         for (var i = 0; i < MaxPointers; i++)
             if (_pointers[i].InUse) _pointers[i].Push(false, _pointers[i].Latest);
     }
@@ -181,6 +192,7 @@ public sealed partial class InputSystem
         BackDown = _backQueued;
         _backQueued = false;
         _changeCount = 0;
+        Phones.Deliver(this, _engine.Log);
         for (var i = 0; i < SeatCount; i++) Apply(_seats[i]);
         for (var i = 0; i < MaxPointers; i++)
         {

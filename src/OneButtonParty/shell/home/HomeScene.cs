@@ -42,6 +42,7 @@ public static class HomeScene
         manager.RateUsBtn = rate.GameObject;
         ShellUi.IconButton(canvas, "Share", UiRect.At(Anchor.BottomLeft, size, new(244, 30)), ShellArt.Share, MatchTheme.Sky.Darker(0.2f), "Share", manager.Share);
         ShellUi.IconButton(canvas, "Exit", UiRect.At(Anchor.BottomLeft, size, new(348, 30)), ShellArt.Power, MatchTheme.Coral.Darker(0.25f), "Exit", manager.Exit);
+        ShellUi.IconButton(canvas, "Phones", UiRect.At(Anchor.BottomLeft, size, new(452, 30)), PhoneArt.Phone, MatchTheme.Mint.Darker(0.3f), "Phones", () => e.Scenes.LoadScene(PhonesScene.Name));
 
         Promotion(canvas, session);
 
