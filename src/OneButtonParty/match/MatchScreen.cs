@@ -18,6 +18,8 @@ public sealed class MatchScreen
     /// <summary>How far the seat buttons sit in from the screen's edges, in pixels.</summary>
     public const float SeatMargin = 18f;
     private const float SeatButtonAlpha = 0.82f;
+    // The count controls wear no seat's colour: a colour there would promise a seat one it may not have.
+    private static readonly Color CountFace = MatchTheme.Violet.Darker(0.25f);
 
     private readonly PerSeat<AxisTouchButton> _buttons;
 
@@ -61,6 +63,7 @@ public sealed class MatchScreen
         frame.HomeBtn = HomeButton(hud, frame.Home);
         frame.WinParticle = WinParticle(overlay);
         frame.ResultLabel = ResultLabel(overlay, frame.ResultLabelName);
+        ResultShapes.Build(frame, overlay);
         frame.Congrates = Congrates(overlay);
         (frame.MenuBtn, frame.PlayBtn, frame.VictoryPanel) = ResultButtons(overlay, frame.Menu, frame.Play);
         frame.QuitPanel = QuitPanel(overlay, frame.Menu, frame.HideQuitPanel);
@@ -68,7 +71,7 @@ public sealed class MatchScreen
         var counts = new GameObject[3];
         frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four, counts);
         var computers = ComputerSeats.Build(frame);
-        SeatChooser.Build(frame, computers, counts);
+        SeatChooser.Build(frame, computers, counts, game.CountColour);
         return new MatchScreen(hud, overlay, buttons, computers);
     }
 
@@ -100,7 +103,7 @@ public sealed class MatchScreen
         var go = seatButton.GameObject;
         // A little see-through, so an actor that runs into a corner stays in sight under the button.
         go.GetComponent<Image>()!.Color = colour.WithAlpha(SeatButtonAlpha);
-        UiBuild.Picture(go, "Ring", UiRect.Stretch(22), MatchTheme.Disc, Color.White.WithAlpha(0.25f)).RaycastTarget = false;
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.TopRight, new(38, 38), new(12, 12)), SeatBadge.Button).Color = Color.White.WithAlpha(0.9f);
         var button = go.AddComponent<AxisTouchButton>();
         go.SetActive(false);
         return button;
@@ -125,7 +128,7 @@ public sealed class MatchScreen
         for (var i = 0; i < 3; i++)
         {
             var op = ops[i];
-            var button = UiBuild.Panel(card, op.Method.Name, UiRect.At(Anchor.Top, new(190, 150), new(-220 + i * 220, 212)), MatchTheme.SeatColour(i + 2).Darker(0.15f), 0.25f).GameObject;
+            var button = UiBuild.Panel(card, op.Method.Name, UiRect.At(Anchor.Top, new(190, 150), new(-220 + i * 220, 212)), CountFace, 0.25f).GameObject;
             UiBuild.Label(button, "Count", UiRect.Edge(Anchor.Top, 84, 14), NumberText.Of(i + 2), 80, Color.White).Shadow = true;
             UiBuild.Label(button, "Players", UiRect.Edge(Anchor.Bottom, 34, 12), "players", 26, Color.White);
             button.AddComponent<Button>().Bind(op.Method.Name, op);

@@ -21,8 +21,27 @@ public static class MatchTheme
 
     private static readonly Color[] Seats = { Coral, Sky, Gold, Mint };
 
-    /// <summary>Seat <paramref name="seat"/>'s colour (1 to 4), shared by its actor, its button and its key hint.</summary>
-    public static Color SeatColour(int seat) => Seats[Math.Clamp(seat, 1, Seats.Length) - 1];
+    /// <summary>Seat <paramref name="seat"/>'s colour (1 to 4), shared by its actor, its button and its key hint;
+    /// the colour-vision palette's where that is on.</summary>
+    public static Color SeatColour(int seat) => SeatPalette.Of(Seats[Math.Clamp(seat, 1, Seats.Length) - 1]);
+
+    // Each seat's shape, so a seat is told by more than its colour: 1 circle, 2 triangle, 3 square, 4 diamond.
+    // White with an ink rim, so it reads on the seat's colour, on a pitch and on a panel alike.
+    private static readonly Sprite[] Shapes =
+    {
+        new("SeatCircle", Shape.Circle(0, 0, 0.5f, Ink), Shape.Circle(0, 0, 0.38f, Color.White)),
+        new("SeatTriangle", Shape.Regular(Ink, 0, -0.1f, 0.6f, 3), Shape.Regular(Color.White, 0, -0.1f, 0.4f, 3)),
+        new("SeatSquare", Shape.Rect(0, 0, 0.9f, 0.9f, Ink), Shape.Rect(0, 0, 0.66f, 0.66f, Color.White)),
+        new("SeatDiamond", Shape.Regular(Ink, 0, 0, 0.56f, 4), Shape.Regular(Color.White, 0, 0, 0.38f, 4)),
+    };
+
+    private static readonly string[] ShapeNames = { "circle", "triangle", "square", "diamond" };
+
+    /// <summary>Seat <paramref name="seat"/>'s shape (1 to 4), worn by everything that stands for the seat.</summary>
+    public static Sprite SeatShape(int seat) => Shapes[Math.Clamp(seat, 1, Shapes.Length) - 1];
+
+    /// <summary>The name of seat <paramref name="seat"/>'s shape ("circle", "triangle", "square", "diamond").</summary>
+    public static string SeatShapeName(int seat) => ShapeNames[Math.Clamp(seat, 1, ShapeNames.Length) - 1];
 
     public static readonly Sprite Disc = new("Disc", Shape.Circle(0, 0, 0.5f, Color.White));
 

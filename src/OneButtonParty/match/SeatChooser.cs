@@ -23,6 +23,7 @@ public sealed class SeatChooser : Component
     private const float LevelGap = 4f;
     private static readonly Vector2 TileSize = new(34, 34);
     private const float TileGap = 6f;
+    private static readonly Color NeutralMarker = MatchTheme.PanelColour.Lighter(0.2f);
     private static readonly string[] LevelNames = { "Easy", "Normal", "Hard" };
 
     public MatchFrame Frame = null!;
@@ -32,21 +33,25 @@ public sealed class SeatChooser : Component
     public GameObject Markers = null!;
     public AudioSource Click = null!;
     public AudioSource No = null!;
+    /// <summary>Where a game's seat colours change with the count: each count's row shows that count's colours
+    /// and the corner markers stay neutral (with the seat's shape) until a count is chosen.</summary>
+    public Func<int, int, Color>? CountColour;
 
     private readonly PerSeat<SeatMarker> _seats = new();
-    private readonly List<(int Seat, Image Tile, Image Icon)> _tiles = new();
+    private readonly List<(int Seat, int Count, Image Tile, Image Icon)> _tiles = new();
     private int _messageSeat;
     private double _messageUntil;
 
     /// <summary>Builds the markers for <paramref name="frame"/> and the rows of seats under the three count
     /// controls <paramref name="counts"/> (2, 3 and 4 players).</summary>
-    public static SeatChooser Build(MatchFrame frame, ComputerSeats computers, IReadOnlyList<GameObject> counts)
+    public static SeatChooser Build(MatchFrame frame, ComputerSeats computers, IReadOnlyList<GameObject> counts, Func<int, int, Color>? countColour = null)
     {
         var e = frame.Engine;
         var go = e.CreateObject("SeatChooser");
         var chooser = go.AddComponent<SeatChooser>();
         chooser.Frame = frame;
         chooser.Computers = computers;
+        chooser.CountColour = countColour;
         chooser.Click = AudioSource.AddTo(go, "Click");
         chooser.No = AudioSource.AddTo(go, "No");
         chooser.Markers = UiBuild.Canvas(e, "SeatMarkers", Order).GameObject;
@@ -108,10 +113,14 @@ public sealed class SeatChooser : Component
         // The game may have painted its seats after the markers were made.
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
-            var colour = SeatColour(seat);
+            var colour = CountColour is null ? SeatColour(seat) : NeutralMarker;
             _seats[seat].Face.Color = colour.WithAlpha(0.92f);
         }
-        for (var i = 0; i < _tiles.Count; i++) _tiles[i].Tile.Color = SeatColour(_tiles[i].Seat);
+        for (var i = 0; i < _tiles.Count; i++)
+        {
+            var (seat, count, tile, _) = _tiles[i];
+            tile.Color = CountColour is { } paint ? paint(count, seat) : SeatColour(seat);
+        }
         Refresh();
     }
 
@@ -207,6 +216,7 @@ public sealed class SeatChooser : Component
         m.Bar = UiBuild.Panel(go, "Hold", UiRect.Edge(Anchor.Bottom, 8, 6), Color.White.WithAlpha(0.85f), 1f).GameObject.GetComponent<UiRect>()!;
         m.Bar.GetComponent<Image>()!.RaycastTarget = false;
         m.Bar.GameObject.SetActive(false);
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.Left, new(30, 30), new(10, 2)), SeatBadge.Marker);
 
         var right = seat is 3 or 4;
         var top = seat is 1 or 3;
@@ -249,7 +259,8 @@ public sealed class SeatChooser : Component
             tile.RaycastTarget = false;
             var icon = UiBuild.Picture(tile.GameObject, "Icon", UiRect.Stretch(4), ComputerArt.Person);
             icon.RaycastTarget = false;
-            _tiles.Add((seats[i], tile, icon));
+            SeatBadge.OnUi(tile.GameObject, seats[i], UiRect.At(Anchor.TopRight, new(16, 16), new(-7, -7)), SeatBadge.Row);
+            _tiles.Add((seats[i], count, tile, icon));
         }
     }
 }

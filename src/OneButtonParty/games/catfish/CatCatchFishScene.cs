@@ -110,6 +110,7 @@ public static class CatCatchFishScene
         paw.Tag = CheckCollider.HandTag;
         paw.Transform.LocalRotation = angle;
         SpriteRenderer.AddTo(paw, CatCatchFishArt.Paw(colour), new Vector2(PawPictureSize), 12);
+        SeatBadge.OnActor(paw, seat, PawPictureSize * 0.4f, 13, colour);
         paw.AddBody(def.Paw);
         var holder = paw.AddComponent<ScoreUpdate>();
         holder.gm = gm;
@@ -152,6 +153,7 @@ public static class CatCatchFishScene
         UiBuild.Label(go, "Caption", UiRect.Edge(Anchor.Top, 26, 4), def.SeatName(seat), 22, colour.Lighter(0.35f)).Shadow = true;
         var score = MatchScreen.HudLabel(go, "Score" + seat + "Txt", UiRect.Stretch(4, 26, 4, 4), "0", 44, Color.White);
         gm.ScoreTexts[seat] = score;
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.Left, new(24, 24), new(8, 10)), SeatBadge.Score);
         go.SetActive(false);
         return go;
     }

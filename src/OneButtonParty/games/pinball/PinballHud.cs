@@ -68,6 +68,7 @@ public static class PinballHud
         var labelName = PinballDefinition.GuardsHighEnd(seat) ? "BlueScoreTxt" : "RedScoreTxt";
         var number = seat is 2 or 4 ? "1" : "2";
         var points = MatchScreen.HudLabel(go, labelName + number, UiRect.Stretch(4, 22, 4, 2), "0", 44, Color.White);
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.Left, new(24, 24), new(8, 10)), SeatBadge.Score);
         go.SetActive(false);
         return (go, points);
     }

@@ -53,6 +53,7 @@ public static class SpaceBallHud
         UiBuild.Panel(go, "Edge", UiRect.Edge(top ? Anchor.Top : Anchor.Bottom, 4, 0), team, 1f).RaycastTarget = false;
         UiBuild.Label(go, "Side", UiRect.Edge(Anchor.Top, 22, 6), SpaceBallDefinition.IsBlue(seat) ? "BLUE" : "RED", 18, team.Lighter(0.5f));
         score = MatchScreen.HudLabel(go, labelName, UiRect.Edge(Anchor.Bottom, 46, 4), "0", 44, Color.White);
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.BottomLeft, new(22, 22), new(8, 10)), SeatBadge.Score);
         go.SetActive(false);
         return go;
     }

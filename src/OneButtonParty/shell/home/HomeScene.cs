@@ -75,22 +75,20 @@ public static class HomeScene
         party.Shadow = true;
     }
 
-    // Four seat-coloured buttons under the title say it all: one button each.
+    // Four seat keys under the title say it all: one button each. Neutral chips with the seat's shape, since
+    // each game paints its seats in its own colours.
     private static void SeatDots(GameObject canvas)
     {
-        var row = UiBuild.Group(canvas, "Seats", UiRect.At(Anchor.Top, new(460, 70), new(0, 290))).GameObject;
+        var row = UiBuild.Group(canvas, "Seats", UiRect.At(Anchor.Top, new(552, 70), new(0, 290))).GameObject;
         for (var seat = 1; seat <= 4; seat++)
         {
-            var dot = UiBuild.Panel(row, "Seat" + seat, UiRect.At(Anchor.Left, new(64, 64), new((seat - 1) * 132f, 0)), MatchTheme.SeatColour(seat), 1f);
-            dot.RaycastTarget = false;
-            var key = UiBuild.Label(dot.GameObject, "Key", UiRect.Stretch(4), canvas.Engine.Input.Bindings.Label(seat), 18, MatchTheme.Ink);
+            var dot = KeyChip.Build(row, "Seat" + seat, UiRect.At(Anchor.Left, new(126, 56), new((seat - 1) * 142f, 0)), seat, 56, 20);
             var hop = dot.GameObject.AddComponent<Animation>();
             hop.Clip = AnimationClip.Bob;
             hop.Loop = true;
             hop.Amount = 5;
             hop.Delay = seat * 0.18f;
             hop.PlayOnAwake = true;
-            _ = key;
         }
         var hint = UiBuild.Label(canvas, "Tagline", UiRect.At(Anchor.Top, new(700, 40), new(0, 372)), "2 to 4 players  -  one button each", 28, MatchTheme.Cream.WithAlpha(0.85f));
         _ = hint;
