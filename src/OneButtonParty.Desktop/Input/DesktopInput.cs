@@ -48,6 +48,7 @@ public sealed class DesktopInput
         PollSeatKeys(bindings);
         PollGamepads(bindings);
         if (Presses(KeyboardKey.Escape) > 0) _latch.Back();
+        if (Presses(KeyboardKey.Enter) + Presses(KeyboardKey.KpEnter) > 0) _latch.Confirm();
         FullscreenPressed = Presses(KeyboardKey.F11) > 0;
         PollMouse(box);
         PollTouches(box);

@@ -29,6 +29,9 @@ public sealed record GameEntry(string Key, string Scene, string Title, string Ho
     public Color SeatColourFor(int count, int seat) =>
         CountColour is { } byCount ? byCount(count, seat) : SeatColour is { } own ? own(seat) : MatchTheme.SeatColour(seat);
 
+    /// <summary>What the game's how-to-play card says; null for a card with the one-line instructions only.</summary>
+    public HowToText? HowTo { get; init; }
+
     /// <summary>Builds the game's scene; null while the game is still being built, which shows a placeholder.</summary>
     public Action<Engine>? Build { get; init; }
 

@@ -72,8 +72,11 @@ public sealed class MatchScreen
         frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four, counts);
         var computers = ComputerSeats.Build(frame);
         SeatChooser.Build(frame, computers, counts, game.CountColour);
+        HowToCard.Build(frame, game, CardOf(frame.PlayerSelectionPanel), CardOf(frame.QuitPanel));
         return new MatchScreen(hud, overlay, buttons, computers);
     }
+
+    private static GameObject CardOf(GameObject panel) => panel.Transform.GetChild(0).GameObject;
 
     /// <summary>Paints seat button <paramref name="button"/> and its key hint in <paramref name="colour"/>, as
     /// see-through as the screen makes it: for a game whose result texts name other colours than the seats'.</summary>

@@ -8,7 +8,7 @@ public static class SpaceBallGame
 {
     public const string SceneName = "SpaceBallGame";
 
-    public static readonly GameEntry Entry = new("spaceball", SceneName, "Space Ball", "Every press reverses your paddle. Keep the ball out.", Color.Hex(0x1B2A6B), Color.Hex(0x56CCF2)) { MenuArt = MenuArt, Build = SpaceBallScene.Build, Sounds = SpaceBallSounds.All };
+    public static readonly GameEntry Entry = new("spaceball", SceneName, "Space Ball", "Every press reverses your paddle. Keep the ball out.", Color.Hex(0x1B2A6B), Color.Hex(0x56CCF2)) { MenuArt = MenuArt, HowTo = new("Reverse your paddle", "", "", "Keep the ball out of your goal: first side to 3 wins"), Build = SpaceBallScene.Build, Sounds = SpaceBallSounds.All };
 
     private static Shape[] MenuArt(Color glow) => new[]
     {

@@ -201,7 +201,7 @@ public static class SumoScene
         wrestler.Belt = belt;
         wrestler.Paint(MatchTheme.SeatColour(seat));
         // The seat's shape, not its colour's: the colours change with the count, the seats do not.
-        SeatBadge.OnActor(go, seat, def.Wrestler.Radius * 0.8f, 8, MatchTheme.SeatColour(seat));
+        SeatBadge.OnActor(go, seat, def.Wrestler.Radius * 0.6f, 8, MatchTheme.SeatColour(seat));
 
         go.SetActive(false);
         return go;

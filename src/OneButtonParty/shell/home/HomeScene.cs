@@ -121,14 +121,24 @@ public static class HomeScene
 
     private static GameObject SettingsPanel(GameObject canvas, HomeSceneManager m)
     {
-        var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 380), "Settings");
+        var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 600), "Settings");
         Switch(card, "Sound", ShellArt.Speaker, 110, offName: "SoundOn", off: m.SoundOn, on: m.SoundOff, onName: "sOnBtn", out var sOnBtn, m);
         Switch(card, "Music", ShellArt.Note, 200, offName: "MusicOn", off: m.MusicOn, on: m.MusicOff, onName: "mOnBtn", out var mOnBtn, m);
         m.sOnBtn = sOnBtn;
         m.mOnBtn = mOnBtn;
+        EveryoneSwitches(card);
         MatchTheme.TextButton(card, "CloseSetting", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Done", MatchTheme.Coral, nameof(m.CloseSetting), () => { m.CloseSetting(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
+    }
+
+    // What lets everyone at the table play: colours the colour-blind tell apart, calmer motion, the cards.
+    private static void EveryoneSwitches(GameObject card)
+    {
+        var e = card.Engine;
+        SettingSwitch.Build(card, "ColourVisionSwitch", "Colour-blind colours", 290, SeatPalette.Key, 0);
+        SettingSwitch.Build(card, "ReducedMotionSwitch", "Reduced motion", 362, ReducedMotion.Key, e.System.PrefersReducedMotion ? 1 : 0);
+        SettingSwitch.Build(card, "HowToSwitch", "How-to-play cards", 434, HowToCard.Key, 1);
     }
 
     // The off face lies under the on face; the on face shows while the setting is on.
