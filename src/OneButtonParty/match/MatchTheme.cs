@@ -43,6 +43,26 @@ public static class MatchTheme
     /// <summary>The name of seat <paramref name="seat"/>'s shape ("circle", "triangle", "square", "diamond").</summary>
     public static string SeatShapeName(int seat) => ShapeNames[Math.Clamp(seat, 1, ShapeNames.Length) - 1];
 
+    /// <summary>The ink that reads on <paramref name="face"/>: white where white stands out well enough for
+    /// large text (a contrast of 3.2 or more), else the theme's dark ink.</summary>
+    public static Color TextOn(Color face) => Contrast(Color.White, face) >= 3.2 ? Color.White : Ink;
+
+    /// <summary>The contrast ratio of two opaque colours, 1 to 21, as accessibility guidelines count it.</summary>
+    public static double Contrast(Color a, Color b)
+    {
+        var la = Luminance(a);
+        var lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    private static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+
+    private static double Linear(byte v)
+    {
+        var c = v / 255.0;
+        return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+    }
+
     public static readonly Sprite Disc = new("Disc", Shape.Circle(0, 0, 0.5f, Color.White));
 
     /// <summary>Leave: a door frame open on its right, with an arrow going out through it, in white. The match's
@@ -73,8 +93,9 @@ public static class MatchTheme
     public static Button TextButton(GameObject parent, string name, RectLayout rect, string label, Color colour, string operation, Action run, float fontSize = 32)
     {
         var face = UiBuild.Panel(parent, name, rect, colour, 1f).GameObject;
-        var text = UiBuild.Label(face, "Label", UiRect.Stretch(6), label, fontSize, Color.White);
-        text.Shadow = true;
+        var ink = TextOn(colour);
+        var text = UiBuild.Label(face, "Label", UiRect.Stretch(6), label, fontSize, ink);
+        text.Shadow = ink == Color.White;
         return face.AddComponent<Button>().Bind(operation, run);
     }
 }

@@ -115,6 +115,9 @@ public sealed class SeatChooser : Component
         {
             var colour = CountColour is null ? SeatColour(seat) : NeutralMarker;
             _seats[seat].Face.Color = colour.WithAlpha(0.92f);
+            var ink = MatchTheme.TextOn(colour);
+            _seats[seat].Key.Color = ink;
+            _seats[seat].Role.Color = ink;
         }
         for (var i = 0; i < _tiles.Count; i++)
         {
@@ -208,7 +211,8 @@ public sealed class SeatChooser : Component
         go.AddComponent<Button>().Bind(op, () => Toggle(seat));
         m.Shake = go.AddComponent<Animation>();
         m.Shake.Clip = AnimationClip.Shake;
-        UiBuild.Label(go, "Key", UiRect.Edge(Anchor.Top, 30, 8), Input.Bindings.Label(seat), 26, Color.White).Shadow = true;
+        m.Key = UiBuild.Label(go, "Key", UiRect.Edge(Anchor.Top, 30, 8), Input.Bindings.Label(seat), 26, Color.White);
+        m.Key.Shadow = true;
         m.Icon = UiBuild.Picture(go, "Icon", UiRect.At(Anchor.Centre, new(66, 66), new(0, 2)), ComputerArt.Person);
         m.Icon.RaycastTarget = false;
         m.Role = UiBuild.Label(go, "Role", UiRect.Edge(Anchor.Bottom, 28, 14), "Person", 22, Color.White);

@@ -163,7 +163,7 @@ public static class CatCatchFishScene
     {
         var card = gm.PlayerSelectionPanel.Transform.GetChild(0).GameObject;
         var face = UiBuild.Panel(card, nameof(GameManager.RestartCatCatchFish), UiRect.At(Anchor.TopLeft, new(56, 56), new(18, 18)), MatchTheme.Coral, 1f).GameObject;
-        UiBuild.Label(face, "Arrow", UiRect.Stretch(0, 0, 2, 4), "←", 36, Color.White).Shadow = true;
+        UiBuild.Label(face, "Arrow", UiRect.Stretch(0, 0, 2, 4), "←", 36, MatchTheme.Ink);
         face.AddComponent<Button>().Bind(nameof(GameManager.RestartCatCatchFish), gm.RestartCatCatchFish);
     }
 

@@ -80,7 +80,7 @@ public static class PinballHud
         // The flipper of the seat's own number, as it lies on the table.
         var icon = PinballArt.FlipperBadge(def, def.TeamOfSeat(seat), PinballTable.RestRotationOf(def, seat));
         UiBuild.Picture(go, "Flipper", UiRect.At(Anchor.Centre, new(84, 84), new(6, 2)), icon).RaycastTarget = false;
-        UiBuild.Label(go, "Team", UiRect.Edge(Anchor.Bottom, 24, 8), TeamName(seat), 20, Color.White).Shadow = true;
+        UiBuild.Label(go, "Team", UiRect.Edge(Anchor.Bottom, 24, 8), TeamName(seat), 20, MatchTheme.TextOn(MatchTheme.SeatColour(seat))).Shadow = true;
         var padlock = UiBuild.Picture(go, "Padlock", UiRect.At(Anchor.Centre, new(62, 62), new(0, -4)), PinballArt.Padlock, MatchTheme.Ink.WithAlpha(0.85f));
         padlock.RaycastTarget = false;
         padlock.GameObject.SetActive(false);

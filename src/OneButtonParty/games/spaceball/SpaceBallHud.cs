@@ -64,7 +64,7 @@ public static class SpaceBallHud
         var team = def.TeamOf(seat);
         var icon = SpaceBallArt.Paddle(team, MatchTheme.SeatColour(seat).Darker(0.2f), 2f, 0.42f, 2.4f);
         UiBuild.Picture(button, "Paddle", UiRect.At(Anchor.Centre, new(78, 78), new(16, 0)), icon).RaycastTarget = false;
-        var side = UiBuild.Label(button, "Side", UiRect.Edge(Anchor.Bottom, 24, 8), SpaceBallDefinition.IsBlue(seat) ? "BLUE" : "RED", 20, Color.White);
+        var side = UiBuild.Label(button, "Side", UiRect.Edge(Anchor.Bottom, 24, 8), SpaceBallDefinition.IsBlue(seat) ? "BLUE" : "RED", 20, MatchTheme.TextOn(MatchTheme.SeatColour(seat)));
         side.Shadow = true;
     }
 }

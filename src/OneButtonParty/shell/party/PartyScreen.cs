@@ -51,7 +51,8 @@ public sealed class PartyScreen : Component
     public readonly GameObject[,] StepShapes = new GameObject[3, InputSystem.SeatCount];
     public readonly Text[] StepPoints = new Text[3];
 
-    private static readonly Color Chosen = MatchTheme.Gold.Darker(0.15f);
+    // Dark enough that the white of an option's label reads on it.
+    private static readonly Color Chosen = MatchTheme.Gold.Darker(0.5f);
     private static readonly Color NotChosen = MatchTheme.PanelColour.Lighter(0.2f);
     private readonly HoldToGoOn _hold = new();
     private PartyState? _saved;
