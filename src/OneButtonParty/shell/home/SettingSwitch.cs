@@ -37,7 +37,7 @@ public sealed class SettingSwitch : Component
     /// left, the switch <paramref name="name"/> on the right.</summary>
     public static SettingSwitch Build(GameObject card, string name, string words, float y, string key, int defaultValue, Action? flipped = null)
     {
-        UiBuild.Label(card, name + "Label", UiRect.At(Anchor.TopLeft, new(300, 56), new(70, y)), words, 28, MatchTheme.Cream, TextAlign.Left);
+        UiBuild.Label(card, name + "Label", UiRect.At(Anchor.TopLeft, new(300, 56), new(70, y)), words, 25, MatchTheme.Cream, TextAlign.Left);
         SettingSwitch control = null!;
         var button = MatchTheme.TextButton(card, name, UiRect.At(Anchor.TopRight, new(150, 56), new(70, y)), "OFF", OffColour, name, () =>
         {
