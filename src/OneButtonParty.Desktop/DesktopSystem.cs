@@ -11,7 +11,12 @@ public sealed class DesktopSystem : IDesktopSystem
 {
     private readonly GameLog _log;
 
+    private bool? _reducedMotion;
+
     public DesktopSystem(GameLog log) => _log = log;
+
+    /// <summary>Asked of the desktop once, the first time it is wanted.</summary>
+    public bool PrefersReducedMotion => _reducedMotion ??= DesktopMotion.PrefersReduced(_log);
 
     /// <summary>Set by <see cref="Quit"/>; the window closes once the current frame is drawn.</summary>
     public bool QuitRequested { get; private set; }

@@ -19,7 +19,12 @@ public static class GameScenes
     public static void Register(SceneManager scenes)
     {
         AddSounds();
-        EachScene(scenes.Register);
+        // Every scene is built in the seat palette the settings hold as it opens.
+        EachScene((name, index, build) => scenes.Register(name, index, e =>
+        {
+            SeatPalette.Use(e.Settings);
+            build(e);
+        }));
     }
 
     /// <summary>Puts every scene's sounds into the sound bank: the shell's, each listed game's, the showcase's.

@@ -100,7 +100,7 @@ public sealed class ComputerPlayerTests
     }
 
     // Where everything is and what every label says.
-    private static string Fingerprint(Engine e)
+    internal static string Fingerprint(Engine e)
     {
         var parts = new List<string>();
         foreach (var o in e.Objects)

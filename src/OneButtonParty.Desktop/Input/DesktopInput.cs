@@ -45,6 +45,8 @@ public sealed class DesktopInput
     {
         DrainKeyQueue();
         PollKeys(bindings);
+        // Enter also puts a how-to card away, whatever holds the focus.
+        if (Presses(KeyboardKey.Enter) + Presses(KeyboardKey.KpEnter) > 0) _latch.Confirm();
         FullscreenPressed = Presses(KeyboardKey.F11) > 0;
         PollMouse(box);
         PollTouches(box);

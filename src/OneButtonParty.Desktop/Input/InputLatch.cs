@@ -9,7 +9,7 @@ namespace OneButtonParty.Desktop.Input;
 /// </summary>
 public sealed class InputLatch
 {
-    private enum Kind { Seat, Key, Back, PointerDown, PointerMove, PointerUp, FocusLost, FocusBack }
+    private enum Kind { Seat, Key, Back, Confirm, PointerDown, PointerMove, PointerUp, FocusLost, FocusBack }
 
     private readonly record struct Entry(Kind Kind, int Id, SeatSource Source, bool Held, Vector2 Point);
 
@@ -22,6 +22,8 @@ public sealed class InputLatch
     public void Back() => _entries.Add(new Entry(Kind.Back, 0, default, false, default));
     /// <summary>The window lost or regained the devices (a match may pause).</summary>
     public void Focus(bool focused) => _entries.Add(new Entry(focused ? Kind.FocusBack : Kind.FocusLost, 0, default, focused, default));
+
+    public void Confirm() => _entries.Add(new Entry(Kind.Confirm, 0, default, false, default));
     public void PointerDown(int id, Vector2 uiPoint) => _entries.Add(new Entry(Kind.PointerDown, id, default, true, uiPoint));
     public void PointerMove(int id, Vector2 uiPoint)
     {
@@ -43,6 +45,7 @@ public sealed class InputLatch
                 case Kind.Seat: input.SetSeat(e.Id, e.Source, e.Held); break;
                 case Kind.Key: input.SetKey(e.Id, e.Held); break;
                 case Kind.Back: input.PressBack(); break;
+                case Kind.Confirm: input.PressConfirm(); break;
                 case Kind.PointerDown: input.PointerDown(e.Id, e.Point); break;
                 case Kind.PointerMove: input.PointerMove(e.Id, e.Point); break;
                 case Kind.PointerUp: input.PointerUp(e.Id, e.Point); break;

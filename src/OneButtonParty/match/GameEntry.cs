@@ -20,6 +20,21 @@ public sealed record GameEntry(string Key, string Scene, string Title, string Ho
     /// <summary>The names scripts click the count panel's controls by.</summary>
     public required CountControls CountControls { get; init; }
 
+    /// <summary>For a game whose seat colours change with the player count: seat's colour in a match of count
+    /// players (count, seat), shown under each count on its panel; null where every count paints a seat alike.</summary>
+    public Func<int, int, Color>? CountColour { get; init; }
+
+    /// <summary>For a game with its own seat colours: seat's colour in every count; null for the theme's.</summary>
+    public Func<int, Color>? SeatColour { get; init; }
+
+    /// <summary>Seat <paramref name="seat"/>'s colour in this game's match of <paramref name="count"/> players,
+    /// in the palette of the scene being built.</summary>
+    public Color SeatColourFor(int count, int seat) =>
+        CountColour is { } byCount ? byCount(count, seat) : SeatColour is { } own ? own(seat) : MatchTheme.SeatColour(seat);
+
+    /// <summary>What the game's how-to-play card says; null for a card with the one-line instructions only.</summary>
+    public HowToText? HowTo { get; init; }
+
     /// <summary>Builds the game's scene; null while the game is still being built, which shows a placeholder.</summary>
     public Action<Engine>? Build { get; init; }
 

@@ -18,6 +18,8 @@ public sealed class MatchScreen
     /// <summary>How far the seat buttons sit in from the screen's edges, in pixels.</summary>
     public const float SeatMargin = 18f;
     private const float SeatButtonAlpha = 0.82f;
+    // The count controls wear no seat's colour: a colour there would promise a seat one it may not have.
+    private static readonly Color CountFace = MatchTheme.Violet.Darker(0.25f);
 
     private readonly PerSeat<AxisTouchButton> _buttons;
 
@@ -62,6 +64,7 @@ public sealed class MatchScreen
         frame.HomeBtn = HomeButton(hud, frame.Home);
         frame.WinParticle = WinParticle(overlay);
         frame.ResultLabel = ResultLabel(overlay, frame.ResultLabelName);
+        ResultShapes.Build(frame, overlay);
         frame.Congrates = Congrates(overlay);
         (frame.MenuBtn, frame.PlayBtn, frame.VictoryPanel) = ResultButtons(overlay, frame.Menu, frame.Play);
         frame.QuitPanel = QuitPanel(overlay, frame.Menu, frame.HideQuitPanel);
@@ -69,10 +72,13 @@ public sealed class MatchScreen
         var counts = new GameObject[3];
         frame.PlayerSelectionPanel = PlayerSelectionPanel(frame, overlay, game, two, three, four, counts);
         var computers = ComputerSeats.Build(frame);
-        SeatChooser.Build(frame, computers, counts);
+        SeatChooser.Build(frame, computers, counts, game.CountColour);
         PauseCard.Build(frame, game);
+        HowToCard.Build(frame, game, CardOf(frame.PlayerSelectionPanel), CardOf(frame.QuitPanel));
         return new MatchScreen(hud, overlay, buttons, computers);
     }
+
+    private static GameObject CardOf(GameObject panel) => panel.Transform.GetChild(0).GameObject;
 
     /// <summary>Paints seat button <paramref name="button"/> and its key hint in <paramref name="colour"/>, as
     /// see-through as the screen makes it: for a game whose result texts name other colours than the seats'.</summary>
@@ -102,7 +108,7 @@ public sealed class MatchScreen
         var go = seatButton.GameObject;
         // A little see-through, so an actor that runs into a corner stays in sight under the button.
         go.GetComponent<Image>()!.Color = colour.WithAlpha(SeatButtonAlpha);
-        UiBuild.Picture(go, "Ring", UiRect.Stretch(22), MatchTheme.Disc, Color.White.WithAlpha(0.25f)).RaycastTarget = false;
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.TopRight, new(38, 38), new(12, 12)), SeatBadge.Button).Color = Color.White.WithAlpha(0.9f);
         var button = go.AddComponent<AxisTouchButton>();
         go.SetActive(false);
         return button;
@@ -128,7 +134,7 @@ public sealed class MatchScreen
         {
             var op = ops[i];
             var name = game.CountControls.For(i + 2);
-            var button = UiBuild.Panel(card, name, UiRect.At(Anchor.Top, new(190, 150), new(-220 + i * 220, 212)), MatchTheme.SeatColour(i + 2).Darker(0.15f), 0.25f).GameObject;
+            var button = UiBuild.Panel(card, name, UiRect.At(Anchor.Top, new(190, 150), new(-220 + i * 220, 212)), CountFace, 0.25f).GameObject;
             UiBuild.Label(button, "Count", UiRect.Edge(Anchor.Top, 84, 14), NumberText.Of(i + 2), 80, Color.White).Shadow = true;
             UiBuild.Label(button, "Players", UiRect.Edge(Anchor.Bottom, 34, 12), "players", 26, Color.White);
             button.AddComponent<Button>().Bind(name, op).MainControl = i == 0;

@@ -23,6 +23,7 @@ public sealed class SeatChooser : Component
     private const float LevelGap = 4f;
     private static readonly Vector2 TileSize = new(34, 34);
     private const float TileGap = 6f;
+    private static readonly Color NeutralMarker = MatchTheme.PanelColour.Lighter(0.2f);
     private static readonly string[] LevelNames = { "Easy", "Normal", "Hard" };
 
     public MatchFrame Frame = null!;
@@ -32,21 +33,25 @@ public sealed class SeatChooser : Component
     public GameObject Markers = null!;
     public AudioSource Click = null!;
     public AudioSource No = null!;
+    /// <summary>Where a game's seat colours change with the count: each count's row shows that count's colours
+    /// and the corner markers stay neutral (with the seat's shape) until a count is chosen.</summary>
+    public Func<int, int, Color>? CountColour;
 
     private readonly PerSeat<SeatMarker> _seats = new();
-    private readonly List<(int Seat, Image Tile, Image Icon)> _tiles = new();
+    private readonly List<(int Seat, int Count, Image Tile, Image Icon)> _tiles = new();
     private int _messageSeat;
     private double _messageUntil;
 
     /// <summary>Builds the markers for <paramref name="frame"/> and the rows of seats under the three count
     /// controls <paramref name="counts"/> (2, 3 and 4 players).</summary>
-    public static SeatChooser Build(MatchFrame frame, ComputerSeats computers, IReadOnlyList<GameObject> counts)
+    public static SeatChooser Build(MatchFrame frame, ComputerSeats computers, IReadOnlyList<GameObject> counts, Func<int, int, Color>? countColour = null)
     {
         var e = frame.Engine;
         var go = e.CreateObject("SeatChooser");
         var chooser = go.AddComponent<SeatChooser>();
         chooser.Frame = frame;
         chooser.Computers = computers;
+        chooser.CountColour = countColour;
         chooser.Click = AudioSource.AddTo(go, "Click");
         chooser.No = AudioSource.AddTo(go, "No");
         chooser.Markers = UiBuild.Canvas(e, "SeatMarkers", Order).GameObject;
@@ -109,10 +114,17 @@ public sealed class SeatChooser : Component
         // The game may have painted its seats after the markers were made.
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
-            var colour = SeatColour(seat);
+            var colour = CountColour is null ? SeatColour(seat) : NeutralMarker;
             _seats[seat].Face.Color = colour.WithAlpha(0.92f);
+            var ink = MatchTheme.TextOn(colour);
+            _seats[seat].Key.Color = ink;
+            _seats[seat].Role.Color = ink;
         }
-        for (var i = 0; i < _tiles.Count; i++) _tiles[i].Tile.Color = SeatColour(_tiles[i].Seat);
+        for (var i = 0; i < _tiles.Count; i++)
+        {
+            var (seat, count, tile, _) = _tiles[i];
+            tile.Color = CountColour is { } paint ? paint(count, seat) : SeatColour(seat);
+        }
         Refresh();
     }
 
@@ -219,7 +231,8 @@ public sealed class SeatChooser : Component
         go.AddComponent<Button>().Bind(op, () => Toggle(seat));
         m.Shake = go.AddComponent<Animation>();
         m.Shake.Clip = AnimationClip.Shake;
-        UiBuild.Label(go, "Key", UiRect.Edge(Anchor.Top, 30, 8), Input.Bindings.Label(seat), 26, Color.White).Shadow = true;
+        m.Key = UiBuild.Label(go, "Key", UiRect.Edge(Anchor.Top, 30, 8), Input.Bindings.Label(seat), 26, Color.White);
+        m.Key.Shadow = true;
         m.Icon = UiBuild.Picture(go, "Icon", UiRect.At(Anchor.Centre, new(66, 66), new(0, 2)), ComputerArt.Person);
         m.Icon.RaycastTarget = false;
         m.Role = UiBuild.Label(go, "Role", UiRect.Edge(Anchor.Bottom, 28, 14), "Person", 22, Color.White);
@@ -227,6 +240,7 @@ public sealed class SeatChooser : Component
         m.Bar = UiBuild.Panel(go, "Hold", UiRect.Edge(Anchor.Bottom, 8, 6), Color.White.WithAlpha(0.85f), 1f).GameObject.GetComponent<UiRect>()!;
         m.Bar.GetComponent<Image>()!.RaycastTarget = false;
         m.Bar.GameObject.SetActive(false);
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.Left, new(30, 30), new(10, 2)), SeatBadge.Marker);
 
         var right = seat is 3 or 4;
         var top = seat is 1 or 3;
@@ -269,7 +283,8 @@ public sealed class SeatChooser : Component
             tile.RaycastTarget = false;
             var icon = UiBuild.Picture(tile.GameObject, "Icon", UiRect.Stretch(4), ComputerArt.Person);
             icon.RaycastTarget = false;
-            _tiles.Add((seats[i], tile, icon));
+            SeatBadge.OnUi(tile.GameObject, seats[i], UiRect.At(Anchor.TopRight, new(16, 16), new(-7, -7)), SeatBadge.Row);
+            _tiles.Add((seats[i], count, tile, icon));
         }
     }
 }

@@ -8,6 +8,7 @@ internal sealed class SeatMarker
     public Image Face = null!;
     public Image Icon = null!;
     public Text Role = null!;
+    public Text Key = null!;
     public UiRect Bar = null!;
     public Animation Shake = null!;
     public GameObject Levels = null!;

@@ -8,7 +8,7 @@ public static class CannonHitGame
 {
     public const string SceneName = "CannonHitGame";
 
-    public static readonly GameEntry Entry = new("cannonhit", SceneName, "Cannon Hit", "Fire at the big ball and push it over the other team's line.", Color.Hex(0x9B51E0), Color.Hex(0xF2994A)) { CountControls = CountControls.Players, MenuArt = MenuArt, Build = CannonHitScene.Build, Sounds = CannonHitSounds.All };
+    public static readonly GameEntry Entry = new("cannonhit", SceneName, "Cannon Hit", "Fire at the big ball and push it over the other team's line.", Color.Hex(0x9B51E0), Color.Hex(0xF2994A)) { CountControls = CountControls.Players, MenuArt = MenuArt, HowTo = new("Fire a cannonball", "", "", "Push the big ball over the other team's line"), Build = CannonHitScene.Build, Sounds = CannonHitSounds.All };
 
     private static Shape[] MenuArt(Color ball) => new[]
     {

@@ -16,7 +16,7 @@ namespace OneButtonParty.Games.CannonHit;
 public static class CannonHitHud
 {
     private static readonly Vector2 BoardSize = new(400, 44);
-    private static readonly Vector2 PlateSize = new(112, 40);
+    private static readonly Vector2 PlateSize = new(136, 40);
     private const float SeatMargin = 18f;
     // The view is 10 world units tall on the 720-pixel layer.
     private const float PixelsPerUnit = UiSystem.Height / 10f;
@@ -95,7 +95,8 @@ public static class CannonHitHud
         var panel = UiBuild.Panel(hud, "Score" + seat, UiRect.At(corner, PlateSize, new(x, y)), MatchTheme.Ink.WithAlpha(0.85f), 1f);
         panel.RaycastTarget = false;
         var go = panel.GameObject;
-        UiBuild.Label(go, "Team", UiRect.Stretch(left ? 40 : 10, 0, left ? 10 : 40, 0), CannonHitSeats.IsRed(seat) ? "RED" : "BLUE", 20, team.Lighter(0.3f)).Shadow = true;
+        UiBuild.Label(go, "Team", UiRect.Stretch(left ? 40 : 34, 0, left ? 34 : 40, 0), CannonHitSeats.IsRed(seat) ? "RED" : "BLUE", 20, team.Lighter(0.3f)).Shadow = true;
+        SeatBadge.OnUi(go, seat, UiRect.At(left ? Anchor.Right : Anchor.Left, new(20, 20), new(8, 0)), SeatBadge.Score);
         var light = UiBuild.Picture(go, "Ammo", UiRect.At(left ? Anchor.Left : Anchor.Right, new(26, 26), new(8, 0)), MatchTheme.Disc, team);
         light.RaycastTarget = false;
         var ammo = go.AddComponent<AmmoLight>();
@@ -112,9 +113,10 @@ public static class CannonHitHud
     {
         var key = hud.Engine.Input.Bindings.Label(seat);
         var colour = MatchTheme.SeatColour(seat);
-        var chip = UiBuild.Panel(hud, "KeyTag" + seat, UiRect.At(Anchor.Centre, new(22 + 13 * key.Length, 30)), colour.WithAlpha(0.9f), 1f);
+        var chip = UiBuild.Panel(hud, "KeyTag" + seat, UiRect.At(Anchor.Centre, new(48 + 13 * key.Length, 30)), colour.WithAlpha(0.9f), 1f);
         chip.RaycastTarget = false;
-        UiBuild.Label(chip.GameObject, "Key", UiRect.Stretch(), key, 20, MatchTheme.Ink);
+        SeatBadge.OnUi(chip.GameObject, seat, UiRect.At(Anchor.Left, new(20, 20), new(7, 0)), SeatBadge.Key);
+        UiBuild.Label(chip.GameObject, "Key", UiRect.Stretch(24, 0, 0, 0), key, 20, MatchTheme.Ink);
         chip.GameObject.SetActive(false);
         return chip.GameObject;
     }

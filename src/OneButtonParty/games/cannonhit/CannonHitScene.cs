@@ -145,6 +145,7 @@ public static class CannonHitScene
         go.Transform.Rotation = def.HeadingOf(seat);
         var team = def.TeamOf(seat);
         SpriteRenderer.AddTo(go, CannonHitArt.Cannon(def, team, MatchTheme.SeatColour(seat), CannonPictureSide), new Vector2(CannonPictureSide), 5);
+        SeatBadge.OnActor(go, seat, CannonPictureSide * 0.28f, 8, MatchTheme.SeatColour(seat));
         go.AddBody(def.Cannon);
         go.AddShape(def.Barrel);
 

@@ -70,7 +70,7 @@ public sealed record CatCatchFishDefinition
     public Color[] SeatColours { get; init; } = { Color.Hex(0x3F8EFC), Color.Hex(0xF0524F), Color.Hex(0x2FB85A), Color.Hex(0xA35CF0) };
     public string[] SeatNames { get; init; } = { "Blue", "Red", "Green", "Purple" };
 
-    public Color SeatColour(int seat) => SeatColours[seat - 1];
+    public Color SeatColour(int seat) => SeatPalette.Of(SeatColours[seat - 1]);
 
     public string SeatName(int seat) => SeatNames[seat - 1];
 

@@ -8,7 +8,7 @@ public static class CatCatchFishGame
 {
     public const string SceneName = "CatCatchFish";
 
-    public static readonly GameEntry Entry = new("catfish", SceneName, "Cat Catch Fish", "Swipe your paw at good fish, never at bad ones. First to 3 wins.", Color.Hex(0xF2994A), Color.Hex(0x2D9CDB)) { CountControls = CountControls.Players, MenuArt = MenuArt, Build = CatCatchFishScene.Build, Sounds = CatCatchFishSounds.All };
+    public static readonly GameEntry Entry = new("catfish", SceneName, "Cat Catch Fish", "Swipe your paw at good fish, never at bad ones. First to 3 wins.", Color.Hex(0xF2994A), Color.Hex(0x2D9CDB)) { CountControls = CountControls.Players, MenuArt = MenuArt, SeatColour = CatCatchFishDefinition.Default.SeatColour, HowTo = new("Swipe your paw into the pond", "", "", "Catch good fish, never bad ones: first to 3 wins"), Build = CatCatchFishScene.Build, Sounds = CatCatchFishSounds.All };
 
     private static Shape[] MenuArt(Color fish) => new[]
     {

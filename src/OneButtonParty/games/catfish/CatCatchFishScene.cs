@@ -110,6 +110,7 @@ public static class CatCatchFishScene
         paw.Tag = CheckCollider.HandTag;
         paw.Transform.LocalRotation = angle;
         SpriteRenderer.AddTo(paw, CatCatchFishArt.Paw(colour), new Vector2(PawPictureSize), 12);
+        SeatBadge.OnActor(paw, seat, PawPictureSize * 0.4f, 13, colour);
         paw.AddBody(def.Paw);
         var holder = paw.AddComponent<ScoreUpdate>();
         holder.gm = gm;
@@ -152,6 +153,7 @@ public static class CatCatchFishScene
         UiBuild.Label(go, "Caption", UiRect.Edge(Anchor.Top, 26, 4), def.SeatName(seat), 22, colour.Lighter(0.35f)).Shadow = true;
         var score = MatchScreen.HudLabel(go, "Score" + seat + "Txt", UiRect.Stretch(4, 26, 4, 4), "0", 44, Color.White);
         gm.ScoreTexts[seat] = score;
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.Left, new(24, 24), new(8, 10)), SeatBadge.Score);
         go.SetActive(false);
         return go;
     }
@@ -161,7 +163,7 @@ public static class CatCatchFishScene
     {
         var card = gm.PlayerSelectionPanel.Transform.GetChild(0).GameObject;
         var face = UiBuild.Panel(card, "RestartCatCatchFish", UiRect.At(Anchor.TopLeft, new(56, 56), new(18, 18)), MatchTheme.Coral, 1f).GameObject;
-        UiBuild.Label(face, "Arrow", UiRect.Stretch(0, 0, 2, 4), "←", 36, Color.White).Shadow = true;
+        UiBuild.Label(face, "Arrow", UiRect.Stretch(0, 0, 2, 4), "←", 36, MatchTheme.Ink);
         face.AddComponent<Button>().Bind("RestartCatCatchFish", gm.RestartCatCatchFish);
     }
 

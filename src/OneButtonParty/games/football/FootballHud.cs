@@ -53,7 +53,7 @@ public static class FootballHud
         var go = block.GameObject;
         var teamAlign = side == Anchor.Left ? TextAlign.Left : TextAlign.Right;
         var scoreAlign = side == Anchor.Left ? TextAlign.Right : TextAlign.Left;
-        UiBuild.Label(go, "Team", UiRect.Stretch(14, 0, 14, 0), team, 17, Color.White.WithAlpha(0.85f), teamAlign);
+        UiBuild.Label(go, "Team", UiRect.Stretch(14, 0, 14, 0), team, 20, Color.White, teamAlign);
         var score = MatchScreen.HudLabel(go, labelName, UiRect.Stretch(14, 0, 14, 0), "0", 30, Color.White);
         score.Align = scoreAlign;
         return score;
@@ -65,7 +65,7 @@ public static class FootballHud
         var team = def.TeamOf(seat);
         var icon = FootballArt.Footballer(team, MatchTheme.SeatColour(seat).Darker(0.25f), heading: 90f);
         UiBuild.Picture(button, "Footballer", UiRect.At(Anchor.Centre, new(62, 62), new(8, 4)), icon).RaycastTarget = false;
-        var label = UiBuild.Label(button, "Team", UiRect.Edge(Anchor.Bottom, 24, 8), seat <= 2 ? "BLUE" : "RED", 20, Color.White);
+        var label = UiBuild.Label(button, "Team", UiRect.Edge(Anchor.Bottom, 24, 8), seat <= 2 ? "BLUE" : "RED", 20, MatchTheme.TextOn(MatchTheme.SeatColour(seat)));
         label.Shadow = true;
     }
 }

@@ -102,6 +102,7 @@ public static class FootballScene
         look.Sprite = FootballArt.Footballer(def.TeamOf(seat), MatchTheme.SeatColour(seat));
         look.Size = new(def.Player.Radius * 2, def.Player.Radius * 2);
         look.SortingOrder = 5;
+        SeatBadge.OnActor(player, seat, def.Player.Radius * 0.9f, 6, MatchTheme.SeatColour(seat));
         player.AddBody(def.Player);
         var footballer = player.AddComponent<FootballPlayer>();
         footballer.pa = pa;

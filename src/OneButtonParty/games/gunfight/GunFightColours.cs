@@ -21,7 +21,7 @@ public static class GunFightColours
     private static readonly string[] WinTexts = { "Blue Win", "Red Win", "Yellow Win", "Purple Win" };
 
     /// <summary>The colour seat <paramref name="seat"/> (1 to 4) is painted in.</summary>
-    public static Color Paint(int seat) => Paints[seat - 1];
+    public static Color Paint(int seat) => SeatPalette.Of(Paints[seat - 1]);
 
     /// <summary>The name the result text gives seat <paramref name="seat"/>'s colour.</summary>
     public static string Name(int seat) => Names[seat - 1];

@@ -8,7 +8,7 @@ public static class GunFightGame
 {
     public const string SceneName = "GunFightGame";
 
-    public static readonly GameEntry Entry = new("gunfight", SceneName, "Gun Fight", "Tap: shoot and turn back. Hold: run where you aim. Three kills win.", Color.Hex(0xC0392B), Color.Hex(0x34495E)) { CountControls = CountControls.Player, MenuArt = MenuArt, Build = GunFightScene.Build, Sounds = ShooterSounds.All };
+    public static readonly GameEntry Entry = new("gunfight", SceneName, "Gun Fight", "Tap: shoot and turn back. Hold: run where you aim. Three kills win.", Color.Hex(0xC0392B), Color.Hex(0x34495E)) { CountControls = CountControls.Player, MenuArt = MenuArt, SeatColour = GunFightColours.Paint, HowTo = new("Shoot and turn back", "Run where you aim", "Stop and turn", "Three kills, or the best count after 90 seconds, wins"), Build = GunFightScene.Build, Sounds = ShooterSounds.All };
 
     private static Shape[] MenuArt(Color metal) => new[]
     {

@@ -93,6 +93,7 @@ public static class GunFightScene
         var start = def.StartPlaces[seat - 1];
         var go = ShooterParts.Figure(e, seat, start, def.Gunner);
         var body = SpriteRenderer.AddTo(go, GunFightArt.Gunner(paint), new Vector2(def.Gunner.Radius * 2 * GunFightArt.GunnerPictureScale), 5);
+        SeatBadge.OnActor(go, seat, def.Gunner.Radius * 0.9f, 6, paint);
 
         var gunner = go.AddComponent<GunPlayerMove>();
         Tune(gunner, def);

@@ -8,7 +8,7 @@ public static class PinballGame
 {
     public const string SceneName = "PinBallGame";
 
-    public static readonly GameEntry Entry = new("pinball", SceneName, "Pinball", "Hold to raise your flippers. Don't tap too fast!", Color.Hex(0x2F80ED), Color.Hex(0xF2C94C)) { CountControls = CountControls.Player, MenuArt = MenuArt, Build = PinballScene.Build, Sounds = PinballSounds.All };
+    public static readonly GameEntry Entry = new("pinball", SceneName, "Pinball", "Hold to raise your flippers. Don't tap too fast!", Color.Hex(0x2F80ED), Color.Hex(0xF2C94C)) { CountControls = CountControls.Player, MenuArt = MenuArt, HowTo = new("Flick your flippers", "Keep the flippers up", "Drop them back", "First side to 3 points wins; tapping too fast locks you"), Build = PinballScene.Build, Sounds = PinballSounds.All };
 
     private static Shape[] MenuArt(Color flipper) => new[]
     {

@@ -202,6 +202,8 @@ public sealed class PinballGameManager : TeamMatch
             flipper.Btn = Button(seat);
             flipper.ActionButton = flipper.Btn.GetComponent<AxisTouchButton>()!;
             flipper.Paint(MatchTheme.SeatColour(seat));
+            // On the hinge's cap, beside the paddle: the seat's shape, since a flipper serves the seat chosen.
+            SeatBadge.Wear(flipper.GameObject, seat, Definition.FlipperHingeRadius * 1.1f, 7, MatchTheme.SeatColour(seat));
         }
     }
 

@@ -68,6 +68,7 @@ public static class PinballHud
         var labelName = PinballDefinition.GuardsHighEnd(seat) ? "BlueScoreTxt" : "RedScoreTxt";
         var number = seat is 2 or 4 ? "1" : "2";
         var points = MatchScreen.HudLabel(go, labelName + number, UiRect.Stretch(4, 22, 4, 2), "0", 44, Color.White);
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.Left, new(24, 24), new(8, 10)), SeatBadge.Score);
         go.SetActive(false);
         return (go, points);
     }
@@ -79,7 +80,7 @@ public static class PinballHud
         // The flipper of the seat's own number, as it lies on the table.
         var icon = PinballArt.FlipperBadge(def, def.TeamOfSeat(seat), PinballTable.RestRotationOf(def, seat));
         UiBuild.Picture(go, "Flipper", UiRect.At(Anchor.Centre, new(84, 84), new(6, 2)), icon).RaycastTarget = false;
-        UiBuild.Label(go, "Team", UiRect.Edge(Anchor.Bottom, 24, 8), TeamName(seat), 20, Color.White).Shadow = true;
+        UiBuild.Label(go, "Team", UiRect.Edge(Anchor.Bottom, 24, 8), TeamName(seat), 20, MatchTheme.TextOn(MatchTheme.SeatColour(seat))).Shadow = true;
         var padlock = UiBuild.Picture(go, "Padlock", UiRect.At(Anchor.Centre, new(62, 62), new(0, -4)), PinballArt.Padlock, MatchTheme.Ink.WithAlpha(0.85f));
         padlock.RaycastTarget = false;
         padlock.GameObject.SetActive(false);

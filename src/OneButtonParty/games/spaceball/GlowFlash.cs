@@ -37,7 +37,8 @@ public sealed class GlowFlash : Component
         _wasPlaying = playing;
         _lastTime = time;
         var cycle = _animation.CycleSeconds;
-        var left = playing && cycle > 0f ? 1f - Math.Clamp(time / cycle, 0f, 1f) : 0f;
+        // With reduced motion the glow stays at rest: no flash.
+        var left = playing && cycle > 0f && !ReducedMotion.IsOn(Engine) ? 1f - Math.Clamp(time / cycle, 0f, 1f) : 0f;
         Glow.Color = Colour.WithAlpha(Rest + (Peak - Rest) * left * left);
     }
 }

@@ -11,7 +11,7 @@ public static class SpaceBallGame
     /// <summary>The three-player control keeps the spelling "Threelayer" that scripts have always clicked.</summary>
     public static readonly CountControls Counts = new("TwoPlayer", "Threelayer", "FourPlayer");
 
-    public static readonly GameEntry Entry = new("spaceball", SceneName, "Space Ball", "Every press reverses your paddle. Keep the ball out.", Color.Hex(0x1B2A6B), Color.Hex(0x56CCF2)) { CountControls = Counts, MenuArt = MenuArt, Build = SpaceBallScene.Build, Sounds = SpaceBallSounds.All };
+    public static readonly GameEntry Entry = new("spaceball", SceneName, "Space Ball", "Every press reverses your paddle. Keep the ball out.", Color.Hex(0x1B2A6B), Color.Hex(0x56CCF2)) { CountControls = Counts, MenuArt = MenuArt, HowTo = new("Reverse your paddle", "", "", "Keep the ball out of your goal: first side to 3 wins"), Build = SpaceBallScene.Build, Sounds = SpaceBallSounds.All };
 
     private static Shape[] MenuArt(Color glow) => new[]
     {

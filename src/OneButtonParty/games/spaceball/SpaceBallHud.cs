@@ -53,6 +53,7 @@ public static class SpaceBallHud
         UiBuild.Panel(go, "Edge", UiRect.Edge(top ? Anchor.Top : Anchor.Bottom, 4, 0), team, 1f).RaycastTarget = false;
         UiBuild.Label(go, "Side", UiRect.Edge(Anchor.Top, 22, 6), SpaceBallDefinition.IsBlue(seat) ? "BLUE" : "RED", 18, team.Lighter(0.5f));
         score = MatchScreen.HudLabel(go, labelName, UiRect.Edge(Anchor.Bottom, 46, 4), "0", 44, Color.White);
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.BottomLeft, new(22, 22), new(8, 10)), SeatBadge.Score);
         go.SetActive(false);
         return go;
     }
@@ -63,7 +64,7 @@ public static class SpaceBallHud
         var team = def.TeamOf(seat);
         var icon = SpaceBallArt.Paddle(team, MatchTheme.SeatColour(seat).Darker(0.2f), 2f, 0.42f, 2.4f);
         UiBuild.Picture(button, "Paddle", UiRect.At(Anchor.Centre, new(78, 78), new(16, 0)), icon).RaycastTarget = false;
-        var side = UiBuild.Label(button, "Side", UiRect.Edge(Anchor.Bottom, 24, 8), SpaceBallDefinition.IsBlue(seat) ? "BLUE" : "RED", 20, Color.White);
+        var side = UiBuild.Label(button, "Side", UiRect.Edge(Anchor.Bottom, 24, 8), SpaceBallDefinition.IsBlue(seat) ? "BLUE" : "RED", 20, MatchTheme.TextOn(MatchTheme.SeatColour(seat)));
         side.Shadow = true;
     }
 }

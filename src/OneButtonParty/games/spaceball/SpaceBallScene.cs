@@ -155,6 +155,7 @@ public static class SpaceBallScene
         var size = def.Paddle.Size;
         var square = size.Y + 0.4f;
         Look(e, "Look", SpaceBallArt.Paddle(def.TeamOf(seat), MatchTheme.SeatColour(seat), size.Y, size.X, square), new Vector2(square), 5, go.Transform);
+        SeatBadge.OnActor(go, seat, MathF.Min(size.X, size.Y) * 1.1f, 6, MatchTheme.SeatColour(seat));
         go.AddBody(def.Paddle);
         var paddle = go.AddComponent<Paddle>();
         paddle.Btn = button;

@@ -22,7 +22,7 @@ public static class StoneColours
     private static readonly string[] WinTexts = { "Red Win", "Blue Win", "Yellow Win", "Green Win" };
 
     /// <summary>The colour seat <paramref name="seat"/> (1 to 4) is painted in.</summary>
-    public static Color Paint(int seat) => Paints[seat - 1];
+    public static Color Paint(int seat) => SeatPalette.Of(Paints[seat - 1]);
 
     public static string Name(int seat) => Names[seat - 1];
 
@@ -30,11 +30,11 @@ public static class StoneColours
     public static string WinText(int seat) => WinTexts[seat - 1];
 
     /// <summary>The colour a stone takes when a thrower of <paramref name="colour"/> claims it.</summary>
-    public static Color Claim(TankType colour) => colour switch
+    public static Color Claim(TankType colour) => SeatPalette.Of(colour switch
     {
         TankType.Red => Red,
         TankType.Blue => Blue,
         TankType.Green => Green,
         _ => Yellow,
-    };
+    });
 }

@@ -8,7 +8,7 @@ public static class StoneFightGame
 {
     public const string SceneName = "GunFightGame1";
 
-    public static readonly GameEntry Entry = new("stonefight", SceneName, "Stone Fight", "Hold: run over stones to claim them. Tap: throw and turn back.", Color.Hex(0x8D6E63), Color.Hex(0xBDBDBD)) { CountControls = CountControls.Player, MenuArt = MenuArt, Build = StoneFightScene.Build, Sounds = StoneFightSounds.All };
+    public static readonly GameEntry Entry = new("stonefight", SceneName, "Stone Fight", "Hold: run over stones to claim them. Tap: throw and turn back.", Color.Hex(0x8D6E63), Color.Hex(0xBDBDBD)) { CountControls = CountControls.Player, MenuArt = MenuArt, SeatColour = StoneColours.Paint, HowTo = new("Throw a stone and turn back", "Run over stones to claim them", "Stop and turn", "The most points after 40 seconds wins"), Build = StoneFightScene.Build, Sounds = StoneFightSounds.All };
 
     private static Shape[] MenuArt(Color stone) => new[]
     {

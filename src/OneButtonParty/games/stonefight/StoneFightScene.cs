@@ -95,6 +95,7 @@ public static class StoneFightScene
         var paint = StoneColours.Paint(seat);
         var go = ShooterParts.Figure(e, seat, def.BasePlaces[seat - 1], def.Thrower);
         var body = SpriteRenderer.AddTo(go, StoneFightArt.Thrower(paint), new Vector2(def.Thrower.Radius * 2 * StoneFightArt.ThrowerPictureScale), ThrowerOrder);
+        SeatBadge.OnActor(go, seat, def.Thrower.Radius * 0.9f, ThrowerOrder + 1, paint);
 
         var thrower = go.AddComponent<StonePlayerMove>();
         thrower.RespawnDelay = def.RespawnDelay;

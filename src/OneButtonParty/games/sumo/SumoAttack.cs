@@ -69,6 +69,7 @@ public sealed class SumoAttack : Component
     public void Paint(Color colour)
     {
         if (Belt is not null) Belt.Color = colour;
+        if (GameObject.GetComponentInChildren<SeatBadge>(includeInactive: true) is { } badge) badge.Colour = colour;
     }
 
     /// <summary>One more point, shown at once, even while the wrestler is out of the ring.</summary>

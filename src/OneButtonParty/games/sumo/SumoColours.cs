@@ -1,3 +1,4 @@
+using OneButtonParty.Match;
 using OneButtonParty.Platform;
 
 namespace OneButtonParty.Games.Sumo;
@@ -35,7 +36,7 @@ public static class SumoColours
     public static Color Paint(int count, int wrestler)
     {
         var i = Index(count, wrestler);
-        return i < 0 ? Color.Grey : Paints[i];
+        return i < 0 ? Color.Grey : SeatPalette.Of(Paints[i]);
     }
 
     private static int Index(int count, int wrestler) => (count, wrestler) switch

@@ -6,7 +6,7 @@ namespace OneButtonParty.Games.Sumo;
 /// <summary>Sumo as the menu lists it.</summary>
 public static class SumoGame
 {
-    public static readonly GameEntry Entry = new("sumo", SumoScene.Name, "Sumo", "Spin, then hold to charge. Push the others off the ring.", Color.Hex(0xEB5757), Color.Hex(0xF2C94C)) { CountControls = CountControls.Players, MenuArt = MenuArt, Build = SumoScene.Build, Sounds = SumoSounds.All };
+    public static readonly GameEntry Entry = new("sumo", SumoScene.Name, "Sumo", "Spin, then hold to charge. Push the others off the ring.", Color.Hex(0xEB5757), Color.Hex(0xF2C94C)) { CountControls = CountControls.Players, MenuArt = MenuArt, CountColour = SumoColours.Paint, HowTo = new("A quick dash the way you face", "Charge the way you face", "Stop dead, then spin on the spot", "Push the others off the ring: first to 3 points wins"), Build = SumoScene.Build, Sounds = SumoSounds.All };
 
     private static Shape[] MenuArt(Color belt) => new[]
     {

@@ -158,6 +158,7 @@ public static class SumoScene
         points.Shadow = true;
         var caption = UiBuild.Label(go, "Caption", new RectLayout(new(0f, 0f), new(1f, 0f), new(-20f, -CaptionHeight), new(20f, 0f)), "", 22f, Color.White);
         caption.Shadow = true;
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.Left, new(26, 26), new(10, 0)), SeatBadge.Score);
         go.SetActive(false);
         return go;
     }
@@ -199,6 +200,8 @@ public static class SumoScene
         wrestler.Definition = def;
         wrestler.Belt = belt;
         wrestler.Paint(MatchTheme.SeatColour(seat));
+        // The seat's shape, not its colour's: the colours change with the count, the seats do not.
+        SeatBadge.OnActor(go, seat, def.Wrestler.Radius * 0.6f, 8, MatchTheme.SeatColour(seat));
 
         go.SetActive(false);
         return go;

@@ -122,7 +122,7 @@ public sealed record TankFightDefinition
     };
 
     /// <summary>Seat <paramref name="seat"/>'s colour.</summary>
-    public Color Paint(int seat) => Paints[seat - 1];
+    public Color Paint(int seat) => SeatPalette.Of(Paints[seat - 1]);
 
     public Vector2 StartPlace(int seat) => StartPlaces[seat - 1];
 

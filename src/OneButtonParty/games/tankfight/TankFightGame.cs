@@ -8,7 +8,7 @@ public static class TankFightGame
 {
     public const string SceneName = "TankFightGame";
 
-    public static readonly GameEntry Entry = new("tankfight", SceneName, "Tank Fight", "Tap to fire and turn back, hold to drive. Last tank wins.", Color.Hex(0x6B8E23), Color.Hex(0xE0C068)) { CountControls = CountControls.Player, MenuArt = MenuArt, Build = TankFightScene.Build, Sounds = TankFightSounds.All };
+    public static readonly GameEntry Entry = new("tankfight", SceneName, "Tank Fight", "Tap to fire and turn back, hold to drive. Last tank wins.", Color.Hex(0x6B8E23), Color.Hex(0xE0C068)) { CountControls = CountControls.Player, MenuArt = MenuArt, SeatColour = TankFightDefinition.Default.Paint, HowTo = new("Fire and turn back", "Drive where you aim", "Stop and turn", "The last tank standing wins"), Build = TankFightScene.Build, Sounds = TankFightSounds.All };
 
     private static Shape[] MenuArt(Color body) => new[]
     {

@@ -85,6 +85,7 @@ public static class TankFightScene
         go.Transform.Position = new Vector3(def.StartPlace(seat), 0f);
         go.Transform.Rotation = def.StartHeading(seat);
         Picture(go, TankFightArt.Tank, def.TankPicture, def.Paint(seat), 5);
+        SeatBadge.OnActor(go, seat, def.TankPicture * 0.26f, 6, def.Paint(seat));
         go.AddBody(def.Tank);
 
         // The muzzle looks along the barrel, against the tank's up.

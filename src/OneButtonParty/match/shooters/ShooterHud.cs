@@ -66,6 +66,7 @@ public static class ShooterHud
         UiBuild.Picture(go, "Portrait", UiRect.At(Anchor.Left, new(52, 52), new(8, 0)), look.Portrait(seat)).RaycastTarget = false;
         UiBuild.Label(go, "Colour", UiRect.At(Anchor.TopRight, new(84, 22), new(8, 4)), look.Name(seat), 19, paint.Lighter(0.35f));
         label = MatchScreen.HudLabel(go, ScoreLabelNames[seat - 1], UiRect.At(Anchor.BottomRight, new(84, 44), new(8, 2)), "0", 42, Color.White);
+        SeatBadge.OnUi(go, seat, UiRect.At(Anchor.BottomLeft, new(22, 22), new(44, 4)), SeatBadge.Score);
         go.SetActive(false);
         return go;
     }

@@ -6,7 +6,7 @@ internal static class DemoAdArt
     public static readonly Color Panel = Color.Hex(0x1B2440);
     public static readonly Color PanelEdge = Color.Hex(0x3A4A7A);
     public static readonly Color Mark = Color.Hex(0xFFC83D);
-    public static readonly Color Play = Color.Hex(0x2DBE60);
+    public static readonly Color Play = Color.Hex(0x1A7F40);
     public static readonly Color Dim = new(0, 0, 0, 190);
     public static readonly Color Muted = Color.Hex(0xAAB4D0);
 

@@ -56,14 +56,14 @@ internal sealed class DemoAdLayer
         {
             unit.Icon = Picture(root.Transform, "AdIcon", new(0f, 0.5f), new(0f, 0.5f), new(40, -24), new(88, 24), null);
             unit.Title = Label(root.Transform, "AdTitle", new(0f, 0f), new(1f, 0f), new(98, 6), new(-80, 32), 18f, Color.White, TextAlign.Left);
-            unit.Line = Label(root.Transform, "AdLine", new(0f, 0f), new(1f, 0f), new(98, 32), new(-80, 54), 13f, DemoAdArt.Muted, TextAlign.Left);
-            PlayButton(root.Transform, new(1f, 0.5f), new(-72, -16), new(-8, 16), "PLAY", 14f);
+            unit.Line = Label(root.Transform, "AdLine", new(0f, 0f), new(1f, 0f), new(98, 32), new(-80, 54), 16f, DemoAdArt.Muted, TextAlign.Left);
+            PlayButton(root.Transform, new(1f, 0.5f), new(-72, -16), new(-8, 16), "PLAY", 16f);
         }
         else
         {
             unit.Icon = Picture(root.Transform, "AdIcon", new(0.5f, 0f), new(0.5f, 0f), new(-55, 26), new(55, 136), null);
             unit.Title = Label(root.Transform, "AdTitle", new(0f, 0f), new(1f, 0f), new(12, 142), new(-12, 170), 22f, Color.White, TextAlign.Centre);
-            unit.Line = Label(root.Transform, "AdLine", new(0f, 0f), new(1f, 0f), new(12, 172), new(-12, 194), 13f, DemoAdArt.Muted, TextAlign.Centre);
+            unit.Line = Label(root.Transform, "AdLine", new(0f, 0f), new(1f, 0f), new(12, 172), new(-12, 194), 16f, DemoAdArt.Muted, TextAlign.Centre);
             PlayButton(root.Transform, new(0.5f, 1f), new(-64, -44), new(64, -12), "PLAY", 18f);
         }
     }
@@ -105,7 +105,7 @@ internal sealed class DemoAdLayer
         var image = mark.AddComponent<Image>();
         image.Color = DemoAdArt.Mark;
         image.RaycastTarget = false;
-        Label(mark.Transform, "Label", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, 14f, Color.Black, TextAlign.Centre).Value = "AD";
+        Label(mark.Transform, "Label", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, 16f, Color.Black, TextAlign.Centre).Value = "AD";
     }
 
     private void PlayButton(Transform parent, Vector2 anchor, Vector2 min, Vector2 max, string text, float size)

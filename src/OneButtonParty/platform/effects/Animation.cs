@@ -35,7 +35,7 @@ public sealed class Animation : Component
         IsPlaying = true;
         Time = -MathF.Max(0f, Delay);
         _ui = GetComponentInParent<UiRect>() is not null;
-        GameObject.Tweak = Sample(Clip, Time, CycleSeconds, Amount, From, _ui, Loop);
+        GameObject.Tweak = Still ? VisualTweak.None : Sample(Clip, Time, CycleSeconds, Amount, From, _ui, Loop);
     }
 
     /// <summary>Stops and puts the object back to its plain look.</summary>
@@ -73,8 +73,12 @@ public sealed class Animation : Component
             Stop();
             return;
         }
-        GameObject.Tweak = Sample(Clip, Time, cycle, Amount, From, _ui, Loop);
+        GameObject.Tweak = Still ? VisualTweak.None : Sample(Clip, Time, cycle, Amount, From, _ui, Loop);
     }
+
+    // With reduced motion, nothing blinks and no loop keeps moving; the clip's clock runs on all the same, so
+    // whatever reads it sees the same times.
+    private bool Still => (Loop || Clip == AnimationClip.Blink) && ReducedMotion.IsOn(Engine);
 
     /// <summary>The look of <paramref name="clip"/> <paramref name="time"/> seconds in; <paramref name="amount"/>
     /// 0 takes the clip's own strength, <paramref name="ui"/> picks pixels instead of world units.</summary>

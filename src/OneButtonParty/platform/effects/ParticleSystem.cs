@@ -147,17 +147,21 @@ public sealed class ParticleSystem : Component
         var cos = MathF.Cos(turn);
         var sin = MathF.Sin(turn);
         var scale = Scale > 0f ? Scale : 1f;
-        for (var i = 0; i < count && Count < _particles.Length; i++)
+        // Reduced motion: a few slow pieces at most.
+        var calm = ReducedMotion.IsOn(Engine);
+        var room = calm ? Math.Min(_particles.Length, ReducedMotion.BurstPieces) : _particles.Length;
+        var speed = calm ? ReducedMotion.SlowDown : 1f;
+        for (var i = 0; i < count && Count < room; i++)
         {
             ref var p = ref _particles[Count++];
             ParticlePresets.Spawn(Preset, ref p, _random, i);
             // The object's rotation turns the whole effect (a dust trail behind a runner, smoke from a barrel).
             p.Position = origin + Rotate(p.Position, cos, sin) * scale;
-            p.Velocity = Rotate(p.Velocity, cos, sin) * scale;
+            p.Velocity = Rotate(p.Velocity, cos, sin) * (scale * speed);
             p.StartSize *= scale;
             p.EndSize *= scale;
             p.Size = p.StartSize;
-            p.Gravity *= scale;
+            p.Gravity *= scale * speed;
             if (Tint != Color.White) p.Color = p.Color.Times(Tint);
             Shape(ref p);
         }

@@ -40,6 +40,7 @@ public sealed partial class InputSystem
     private readonly PointerChange[] _changes = new PointerChange[SeatCount + MaxPointers];
     private int _changeCount;
     private bool _backQueued;
+    private bool _confirmQueued;
     private int _badInputLines;
 
     internal InputSystem(Engine engine)
@@ -67,6 +68,12 @@ public sealed partial class InputSystem
     /// <summary>Takes this frame's back key, so that components later in the frame do not see it
     /// (a full-screen overlay that closes on the back key).</summary>
     public void ConsumeBack() => BackDown = false;
+
+    /// <summary>The confirm key (Enter) went down this frame.</summary>
+    public bool ConfirmDown { get; private set; }
+
+    /// <summary>The confirm key goes down in the next frame.</summary>
+    public void PressConfirm() => _confirmQueued = true;
 
     /// <summary>This frame's downs and ups, in the order the UI gets them.</summary>
     internal ReadOnlySpan<PointerChange> Changes => _changes.AsSpan(0, _changeCount);
@@ -191,6 +198,8 @@ public sealed partial class InputSystem
         BeginCommands();
         BackDown = _backQueued;
         _backQueued = false;
+        ConfirmDown = _confirmQueued;
+        _confirmQueued = false;
         _changeCount = 0;
         Phones.Deliver(this, _engine.Log);
         for (var i = 0; i < SeatCount; i++) Apply(_seats[i]);

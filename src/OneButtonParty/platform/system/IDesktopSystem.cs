@@ -7,6 +7,9 @@ public interface IDesktopSystem
     bool OpenUrl(string url);
     void SetClipboard(string text);
     void Quit();
+
+    /// <summary>The desktop asks programs for less motion (its animations are turned off).</summary>
+    bool PrefersReducedMotion => false;
 }
 
 /// <summary>Headless stand-in: says what it would have done, and does nothing outside the process.</summary>

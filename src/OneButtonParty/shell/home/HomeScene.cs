@@ -79,22 +79,20 @@ public static class HomeScene
         party.Shadow = true;
     }
 
-    // Four seat-coloured buttons under the title say it all: one button each.
+    // Four seat keys under the title say it all: one button each. Neutral chips with the seat's shape, since
+    // each game paints its seats in its own colours.
     private static void SeatDots(GameObject canvas)
     {
-        var row = UiBuild.Group(canvas, "Seats", UiRect.At(Anchor.Top, new(460, 70), new(0, 290))).GameObject;
+        var row = UiBuild.Group(canvas, "Seats", UiRect.At(Anchor.Top, new(552, 70), new(0, 290))).GameObject;
         for (var seat = 1; seat <= 4; seat++)
         {
-            var dot = UiBuild.Panel(row, "Seat" + seat, UiRect.At(Anchor.Left, new(64, 64), new((seat - 1) * 132f, 0)), MatchTheme.SeatColour(seat), 1f);
-            dot.RaycastTarget = false;
-            var key = UiBuild.Label(dot.GameObject, "Key", UiRect.Stretch(4), canvas.Engine.Input.Bindings.Label(seat), 18, MatchTheme.Ink);
+            var dot = KeyChip.Build(row, "Seat" + seat, UiRect.At(Anchor.Left, new(126, 56), new((seat - 1) * 142f, 0)), seat, 56, 20);
             var hop = dot.GameObject.AddComponent<Animation>();
             hop.Clip = AnimationClip.Bob;
             hop.Loop = true;
             hop.Amount = 5;
             hop.Delay = seat * 0.18f;
             hop.PlayOnAwake = true;
-            _ = key;
         }
         var hint = UiBuild.Label(canvas, "Tagline", UiRect.At(Anchor.Top, new(700, 40), new(0, 372)), "2 to 4 players  -  one button each", 28, MatchTheme.Cream.WithAlpha(0.85f));
         _ = hint;
@@ -127,13 +125,14 @@ public static class HomeScene
 
     private static GameObject SettingsPanel(GameObject canvas, HomeSceneManager m, ControlsScreen controls)
     {
-        var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 540), "Settings");
-        Switch(card, "Sound", ShellArt.Speaker, 110, offName: "SoundOn", off: m.SoundOn, onName: "sOnBtn", onOperation: "SoundOff", on: m.SoundOff, out var sOnBtn, m);
-        Switch(card, "Music", ShellArt.Note, 200, offName: "MusicOn", off: m.MusicOn, onName: "mOnBtn", onOperation: "MusicOff", on: m.MusicOff, out var mOnBtn, m);
+        var (panel, card) = MatchTheme.Card(canvas, "SettingPanel", new(560, 660), "Settings");
+        Switch(card, "Sound", ShellArt.Speaker, 100, offName: "SoundOn", off: m.SoundOn, onName: "sOnBtn", onOperation: "SoundOff", on: m.SoundOff, out var sOnBtn, m);
+        Switch(card, "Music", ShellArt.Note, 172, offName: "MusicOn", off: m.MusicOn, onName: "mOnBtn", onOperation: "MusicOff", on: m.MusicOff, out var mOnBtn, m);
         m.sOnBtn = sOnBtn;
         m.mOnBtn = mOnBtn;
-        ControlsRows(card, controls, 290);
-        MatchTheme.TextButton(card, "CloseSetting", UiRect.At(Anchor.Bottom, new(220, 60), new(0, 26)), "Done", MatchTheme.Coral, "CloseSetting", () => { m.CloseSetting(); m.BackSfx(); });
+        ControlsRows(card, controls, 246);
+        EveryoneSwitches(card, 316);
+        MatchTheme.TextButton(card, "CloseSetting", UiRect.At(Anchor.Bottom, new(220, 60), new(120, 26)), "Done", MatchTheme.Coral, "CloseSetting", () => { m.CloseSetting(); m.BackSfx(); });
         panel.SetActive(false);
         return panel;
     }
@@ -159,7 +158,17 @@ public static class HomeScene
             label.Value = "OFF";
             toggle.GetComponent<Image>()!.Color = Color.Grey;
         }
-        MatchTheme.TextButton(card, "Controls", UiRect.At(Anchor.Top, new(300, 60), new(0, y + 90)), "Controls", MatchTheme.Violet, "Controls", controls.Open, 30);
+        // Beside "Done" at the card's foot.
+        MatchTheme.TextButton(card, "Controls", UiRect.At(Anchor.Bottom, new(220, 60), new(-120, 26)), "Controls", MatchTheme.Violet, "Controls", controls.Open, 30);
+    }
+
+    // What lets everyone at the table play: colours the colour-blind tell apart, calmer motion, the cards.
+    private static void EveryoneSwitches(GameObject card, float y)
+    {
+        var e = card.Engine;
+        SettingSwitch.Build(card, "ColourVisionSwitch", "Colour-blind colours", y, SeatPalette.Key, 0);
+        SettingSwitch.Build(card, "ReducedMotionSwitch", "Reduced motion", y + 70, ReducedMotion.Key, e.System.PrefersReducedMotion ? 1 : 0);
+        SettingSwitch.Build(card, "HowToSwitch", "How-to-play cards", y + 140, HowToCard.Key, 1);
     }
 
     // The off face lies under the on face; the on face shows while the setting is on.

@@ -85,12 +85,8 @@ public static class MainMenuScene
         for (var seat = 1; seat <= 4; seat++)
         {
             var y = 130 + (seat - 1) * 58f;
-            var colour = MatchTheme.SeatColour(seat);
-            var key = UiBuild.Panel(card, "SeatKey" + seat, UiRect.At(Anchor.TopLeft, new(96, 46), new(60, y)), colour, 1f);
-            key.Static = true;
-            var dot = key.GameObject;
-            UiBuild.Label(dot, "Key", UiRect.Stretch(2), bindings.Label(seat), 22, MatchTheme.Ink);
-            UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(176, y)), $"Player {seat}", 26, MatchTheme.Cream, TextAlign.Left);
+            KeyChip.Build(card, "SeatKey" + seat, UiRect.At(Anchor.TopLeft, new(136, 46), new(40, y)), seat, 46, 22, isStatic: true);
+            UiBuild.Label(card, "SeatText" + seat, UiRect.At(Anchor.TopLeft, new(260, 46), new(196, y)), $"Player {seat}", 26, MatchTheme.Cream, TextAlign.Left);
         }
         UiBuild.Label(card, "PadsLine", UiRect.At(Anchor.Top, new(440, 30), new(0, 368)), "Gamepads: " + PadButtons.Name(bindings.Of(1).PadButton) + "  -  or click your button", 20, MatchTheme.Cream.WithAlpha(0.8f));
         MatchTheme.TextButton(card, PartyControl, UiRect.At(Anchor.Bottom, new(190, 60), new(-105, 26)), "Party", MatchTheme.Gold.Darker(0.1f), PartyControl, () => { sfx.PlayBtnSfx(); menu.Party(); });

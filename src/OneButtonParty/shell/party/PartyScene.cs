@@ -49,7 +49,7 @@ public static class PartyScene
         {
             var y = 80 + (seat - 1) * 56f;
             var row = UiBuild.Group(card, "SeatRow" + seat, UiRect.At(Anchor.TopLeft, new(720, 50), new(20, y))).GameObject;
-            KeyChip(row, "SeatKey", bindings.Label(seat), new RectLayout(Vector2.Zero, new(0f, 1f), Vector2.Zero, new(120, 0)));
+            KeyChip(row, "SeatKey", seat, bindings.Label(seat), new RectLayout(Vector2.Zero, new(0f, 1f), Vector2.Zero, new(120, 0)));
             var s = seat;
             var toggle = MatchTheme.TextButton(row, "ToggleSeat" + seat, UiRect.At(Anchor.TopLeft, new(170, 48), new(140, 1)), "Person", MatchTheme.Sky.Darker(0.3f), "ToggleSeat" + seat, () => screen.ToggleSeat(s), 26);
             screen.SeatToggles[seat] = toggle.GameObject;
@@ -108,7 +108,7 @@ public static class PartyScene
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
         {
             var column = UiBuild.Panel(seats, "Standing" + seat, UiRect.At(Anchor.TopLeft, new(280, 130), new((seat - 1) * 306f + 4, 0)), MatchTheme.PanelColour.WithAlpha(0.92f), 0.12f).GameObject;
-            screen.StandingKeys[seat] = KeyChip(column, "Key", "", UiRect.At(Anchor.Left, new(120, 64), new(20, 0)));
+            screen.StandingKeys[seat] = KeyChip(column, "Key", seat, "", UiRect.At(Anchor.Left, new(120, 64), new(20, 0)));
             screen.StandingPoints[seat] = UiBuild.Label(column, "Points", UiRect.At(Anchor.Right, new(130, 100), new(14, 0)), "0", 80, MatchTheme.Gold);
             screen.StandingColumns[seat] = column;
         }
@@ -154,6 +154,10 @@ public static class PartyScene
         {
             var (x, height) = steps[i];
             var step = UiBuild.Group(podium, "Step" + (i + 1), new RectLayout(new(0.5f, 1f), new(0.5f, 1f), new(x - 150, -130 - height - 110), new(x + 150, -130))).GameObject;
+            // The shapes of who stands on the step, just over their keys.
+            var shapes = UiBuild.Group(step, "Shapes", UiRect.Edge(Anchor.Top, 40, -44)).GameObject;
+            for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+                screen.StepShapes[i, seat - 1] = SeatBadge.OnUi(shapes, seat, UiRect.At(Anchor.Top, new(40, 40)), SeatBadge.Result).GameObject;
             var block = UiBuild.Panel(step, "Block", UiRect.Edge(Anchor.Bottom, height), i == 0 ? MatchTheme.Gold.Darker(0.1f) : MatchTheme.PanelColour.Lighter(0.15f), 0.08f);
             block.RaycastTarget = false;
             UiBuild.Label(block.GameObject, "Place", UiRect.Stretch(8), places[i], 56, i == 0 ? MatchTheme.Ink : MatchTheme.Cream);
@@ -173,10 +177,11 @@ public static class PartyScene
     private static Image Option(GameObject card, string name, string label, float x, float y, Action choose) =>
         MatchTheme.TextButton(card, name, UiRect.At(Anchor.TopLeft, Pill, new(x, y)), label, MatchTheme.PanelColour.Lighter(0.2f), name, choose, 24).GameObject.GetComponent<Image>()!;
 
-    /// <summary>A seat's key on a neutral chip: the seat's colour is each game's own.</summary>
-    private static Text KeyChip(GameObject parent, string name, string key, RectLayout rect)
+    /// <summary>A seat's shape and key on a neutral chip: the seat's colour is each game's own.</summary>
+    private static Text KeyChip(GameObject parent, string name, int seat, string key, RectLayout rect)
     {
         var chip = UiBuild.Panel(parent, name, rect, MatchTheme.Cream, 1f).GameObject;
-        return UiBuild.Label(chip, "Key", UiRect.Stretch(2), key, 26, MatchTheme.Ink);
+        SeatBadge.OnUi(chip, seat, UiRect.At(Anchor.Left, new(26, 26), new(10, 0)), SeatBadge.Chip);
+        return UiBuild.Label(chip, "Key", UiRect.Stretch(38, 2, 4, 2), key, 24, MatchTheme.Ink);
     }
 }

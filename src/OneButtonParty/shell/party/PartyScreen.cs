@@ -47,9 +47,12 @@ public sealed class PartyScreen : Component
     public readonly Text[] LastLines = new Text[PartyScene.LastPartiesShown];
     public readonly GameObject[] Steps = new GameObject[3];
     public readonly Text[] StepKeys = new Text[3];
+    /// <summary>Each step's seat shapes, by step and seat; those of who stands on it show.</summary>
+    public readonly GameObject[,] StepShapes = new GameObject[3, InputSystem.SeatCount];
     public readonly Text[] StepPoints = new Text[3];
 
-    private static readonly Color Chosen = MatchTheme.Gold.Darker(0.15f);
+    // Dark enough that the white of an option's label reads on it.
+    private static readonly Color Chosen = MatchTheme.Gold.Darker(0.5f);
     private static readonly Color NotChosen = MatchTheme.PanelColour.Lighter(0.2f);
     private readonly HoldToGoOn _hold = new();
     private PartyState? _saved;
@@ -255,6 +258,7 @@ public sealed class PartyScreen : Component
             Steps[i].SetActive(on);
             if (!on) continue;
             StepKeys[i].Value = Keys(steps[i]);
+            ShowShapes(i, steps[i]);
             var points = state.PointsOf(steps[i].First);
             StepPoints[i].Value = points == 1 ? "1 point" : $"{NumberText.Of(points)} points";
         }
@@ -355,6 +359,25 @@ public sealed class PartyScreen : Component
         MatchOutcome.Draw => "draw, " + Keys(game.Scorers),
         _ => Keys(game.Scorers),
     };
+
+    // The shapes of the seats on step i, side by side and centred over their keys.
+    private void ShowShapes(int step, SeatSet seats)
+    {
+        const float side = 40f, gap = 10f;
+        var count = 0;
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+            if (seats.Contains(seat)) count++;
+        var x = -(count * side + (count - 1) * gap) / 2f + side / 2f;
+        for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
+        {
+            var shape = StepShapes[step, seat - 1];
+            var on = seats.Contains(seat);
+            shape.SetActive(on);
+            if (!on) continue;
+            shape.GetComponent<UiRect>()!.Layout = UiRect.At(Anchor.Top, new(side, side), new(x, 0));
+            x += side + gap;
+        }
+    }
 
     private string Keys(SeatSet seats)
     {
