@@ -10,7 +10,7 @@ namespace OneButtonParty.Tests;
 public sealed class GameScenesControlNamesTests
 {
     // "Object:Operation", or one name where the object is named after its operation.
-    private const string FrameControls = "HomeBtn:Home MenuBtn:Menu PlayBtn:Play Menu HideQuitPanel Resume PauseHowTo PauseLeave";
+    private const string FrameControls = "HomeBtn:Home MenuBtn:Menu PlayBtn:Play Menu HideQuitPanel Resume PauseHowTo PauseLeave HowToCard HowTo HowTo";
     private const string Arenas = "FirstMode SecondMode ThirdMode MainMenu RebackMenu";
     private const string Players = "TwoPlayers ThreePlayers FourPlayers";
     private const string Player = "TwoPlayer ThreePlayer FourPlayer";
@@ -19,7 +19,7 @@ public sealed class GameScenesControlNamesTests
 
     public static TheoryData<string, string> Expected => new()
     {
-        { "HomeScene", "Play Setting RateUsBtn:RateUs Share Exit passData passData2:passData passData3:passData AdsPanelMorebtn Adsgamezopbtn SoundOn sOnBtn:SoundOff MusicOn mOnBtn:MusicOff PauseOnFocusLoss Controls CloseSetting RateNow RateLater QuitYes QuitNo BindSeat1 BindSeat2 BindSeat3 BindSeat4 ResetControls ControlsBack" },
+        { "HomeScene", "Play Setting RateUsBtn:RateUs Share Exit Phones passData passData2:passData passData3:passData AdsPanelMorebtn Adsgamezopbtn SoundOn sOnBtn:SoundOff MusicOn mOnBtn:MusicOff PauseOnFocusLoss Controls ColourVisionSwitch ReducedMotionSwitch HowToSwitch CloseSetting RateNow RateLater QuitYes QuitNo BindSeat1 BindSeat2 BindSeat3 BindSeat4 ResetControls ControlsBack" },
         { "MainMenu", "RestartGame1 RestartGame2 RestartGame3 RestartGame4 RestartGame5 RestartGame6 RestartGame7 RestartGame8 RestartGame9 Party Home" },
         { "CatCatchFish", $"{FrameControls} {Players} {SeatChooser} RestartCatCatchFish" },
         { "SumoGame", $"{FrameControls} {Players} {SeatChooser}" },
@@ -31,6 +31,7 @@ public sealed class GameScenesControlNamesTests
         { "GunFightGame", $"{FrameControls} {Player} {SeatChooser} {Arenas}" },
         { "GunFightGame1", $"{FrameControls} {Player} {SeatChooser} {Arenas}" },
         { "PlatformTest", "Shake" },
+        { "PhonesScene", "PhonesSwitch NewCode PhonesBack" },
         { "PartyScene", $"Players2 Players3 Players4 {SeatChooser} AllNine Quick3 Classic5 Custom CatCatchFish SumoGame FootballGame CannonHitGame PinBallGame SpaceBallGame TankFightGame GunFightGame GunFightGame1 OneRound FirstTo3 FirstTo5 StartParty Resume NextGame LeaveParty StayInParty PartyAgain PartyMenu" },
     };
 

@@ -20,8 +20,8 @@ public sealed class FocusNavigationTests
         new("controls", "HomeScene", e => { Click(e, "Setting"); Click(e, "Controls"); }, "BindSeat1", "ControlsBack", e => e.Find("ControlsPanel") is null),
         new("home quit panel", "HomeScene", e => Click(e, "Exit"), "QuitNo", "QuitNo", e => e.Find("QuitPanel") is null),
         new("menu", "MainMenu", _ => { }, "RestartGame1", "Home", e => { e.RunFor(1); return e.Scenes.Active.Name == "HomeScene"; }),
-        new("count panel", "SumoGame", _ => { }, "TwoPlayers", "TwoPlayers", e => !e.FindComponent<MatchFrame>()!.StartPanel),
-        new("arena panel", "TankFightGame", _ => { }, "FirstMode", "SecondMode", e => e.Find("ModeSelectionPanel") is null),
+        new("count panel", "SumoGame", e => Click(e, "HowToCard"), "TwoPlayers", "TwoPlayers", e => !e.FindComponent<MatchFrame>()!.StartPanel),
+        new("arena panel", "TankFightGame", e => Click(e, "HowToCard"), "FirstMode", "SecondMode", e => e.Find("ModeSelectionPanel") is null),
         new("match quit panel", "SumoGame", e => { BrainMatch.Start(e, 2); e.Input.PressBack(); e.Step(); }, "HideQuitPanel", "HideQuitPanel", e => e.Find("QuitPanel") is null),
         new("pause card", "SumoGame", e => { BrainMatch.Start(e, 2); Key(e, KeyCodes.Pause); }, "Resume", "PauseLeave", e => !e.Pause.IsPaused && e.Find("QuitPanel") is not null),
         new("party screen", "PartyScene", _ => { }, "StartParty", "StartParty", e => { e.RunFor(2); return e.Scenes.Active.Name != "PartyScene"; }),
@@ -81,6 +81,19 @@ public sealed class FocusNavigationTests
         Key(e, KeyCodes.Enter);
         Assert.True(screen.Acted(e), $"Enter on {screen.Choose} did nothing");
         Assert.Equal(0, e.Errors);
+    }
+
+    [Fact]
+    public void A_games_how_to_card_takes_the_focus_first_and_Enter_puts_it_away_onto_the_count_panel()
+    {
+        var e = BrainMatch.Open("SumoGame", 7);
+        e.Step();
+        Assert.Equal("HowToCard", e.Ui.Focus.Current!.GameObject.Name);
+        Key(e, KeyCodes.Enter);
+        e.Step();
+        Assert.Null(e.Find("HowToCard"));
+        Assert.Equal("TwoPlayers", e.Ui.Focus.Current!.GameObject.Name);
+        Assert.True(e.FindComponent<MatchFrame>()!.StartPanel);
     }
 
     [Fact]
