@@ -140,24 +140,7 @@ public static class HomeScene
     // Our own rows: whether losing the window's focus pauses a match, and the way to the controls screen.
     private static void ControlsRows(GameObject card, ControlsScreen controls, float y)
     {
-        var settings = card.Engine.Settings;
-        UiBuild.Label(card, "PauseOnFocusLossLabel", UiRect.At(Anchor.TopLeft, new(250, 64), new(60, y)), "Pause when away", 26, MatchTheme.Cream, TextAlign.Left);
-        var rect = UiRect.At(Anchor.TopRight, new(170, 64), new(70, y));
-        Text? label = null;
-        var colour = MatchTheme.Mint.Darker(0.2f);
-        var toggle = MatchTheme.TextButton(card, PauseSystem.OnFocusLossKey, rect, "ON", colour, PauseSystem.OnFocusLossKey, () =>
-        {
-            var on = !PauseSystem.PausesOnFocusLoss(settings);
-            settings.SetInt(PauseSystem.OnFocusLossKey, on ? 1 : 0);
-            label!.Value = on ? "ON" : "OFF";
-            label.GameObject.Transform.Parent!.GameObject.GetComponent<Image>()!.Color = on ? colour : Color.Grey;
-        });
-        label = toggle.GameObject.GetComponentInChildren<Text>()!;
-        if (!PauseSystem.PausesOnFocusLoss(settings))
-        {
-            label.Value = "OFF";
-            toggle.GetComponent<Image>()!.Color = Color.Grey;
-        }
+        SettingSwitch.Build(card, PauseSystem.OnFocusLossKey, "Pause when away", y, PauseSystem.OnFocusLossKey, 1);
         // Beside "Done" at the card's foot.
         MatchTheme.TextButton(card, "Controls", UiRect.At(Anchor.Bottom, new(220, 60), new(-120, 26)), "Controls", MatchTheme.Violet, "Controls", controls.Open, 30);
     }
