@@ -118,7 +118,8 @@ public sealed class GameWindow
             {
                 done.SetException(e);
             }
-        }) { IsBackground = true, Name = name }.Start();
+        })
+        { IsBackground = true, Name = name }.Start();
         return done.Task;
     }
 

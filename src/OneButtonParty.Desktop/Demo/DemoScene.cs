@@ -122,13 +122,13 @@ public static class DemoScene
         const int n = 32;
         var image = new PixelImage(n, n);
         for (var y = 0; y < n; y++)
-        for (var x = 0; x < n; x++)
-        {
-            var light = ((x / 4) + (y / 4)) % 2 == 0;
-            image[x, y] = light ? Color.Hex(0xDDDDDD) : Color.Hex(0x555555);
-            if (x < 8 && y < 8) image[x, y] = Red;
-            if (x >= n - 8 && y < 8) image[x, y] = Blue;
-        }
+            for (var x = 0; x < n; x++)
+            {
+                var light = ((x / 4) + (y / 4)) % 2 == 0;
+                image[x, y] = light ? Color.Hex(0xDDDDDD) : Color.Hex(0x555555);
+                if (x < 8 && y < 8) image[x, y] = Red;
+                if (x >= n - 8 && y < 8) image[x, y] = Blue;
+            }
         return new Sprite("Checker", Shape.Picture(0f, 0f, 1f, 1f, Color.White)) { Pixels = image };
     }
 }

@@ -141,15 +141,15 @@ public static class SpriteBakery
             pixels[i] = new Color(Unmultiply(p.R, p.A), Unmultiply(p.G, p.A), Unmultiply(p.B, p.A), p.A);
         }
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var i = y * width + x;
-            if (pixels[i].A != 0) continue;
-            if (x > 0 && pixels[i - 1].A != 0) pixels[i] = pixels[i - 1] with { A = 0 };
-            else if (x + 1 < width && pixels[i + 1].A != 0) pixels[i] = pixels[i + 1] with { A = 0 };
-            else if (y > 0 && pixels[i - width].A != 0) pixels[i] = pixels[i - width] with { A = 0 };
-            else if (y + 1 < height && pixels[i + width].A != 0) pixels[i] = pixels[i + width] with { A = 0 };
-        }
+            for (var x = 0; x < width; x++)
+            {
+                var i = y * width + x;
+                if (pixels[i].A != 0) continue;
+                if (x > 0 && pixels[i - 1].A != 0) pixels[i] = pixels[i - 1] with { A = 0 };
+                else if (x + 1 < width && pixels[i + 1].A != 0) pixels[i] = pixels[i + 1] with { A = 0 };
+                else if (y > 0 && pixels[i - width].A != 0) pixels[i] = pixels[i - width] with { A = 0 };
+                else if (y + 1 < height && pixels[i + width].A != 0) pixels[i] = pixels[i + width] with { A = 0 };
+            }
     }
 
     private static byte Unmultiply(byte c, byte a) => (byte)Math.Min(255, (c * 255 + a / 2) / a);

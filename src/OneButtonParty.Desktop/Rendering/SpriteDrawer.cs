@@ -1,8 +1,8 @@
 using System.Numerics;
 using OneButtonParty.Platform;
 using Raylib_cs;
-using Color = OneButtonParty.Platform.Color;
 using static Raylib_cs.Raylib;
+using Color = OneButtonParty.Platform.Color;
 
 namespace OneButtonParty.Desktop.Rendering;
 

@@ -39,11 +39,11 @@ public sealed class ModeManager : Component
     /// <summary>1 while a replay by reload is being set up, else 0.</summary>
     public int PlayeAgain;
 
-    private bool ModePanel;
+    private bool _modePanel;
     private bool _begun;
 
     /// <summary>The arena panel is showing: no arena has been picked yet.</summary>
-    public bool IsChoosing => ModePanel;
+    public bool IsChoosing => _modePanel;
 
     public GameObject Ground(int arena) => arena switch { 1 => Ground1, 2 => Ground2, 3 => Ground3, _ => throw Outside(arena) };
 
@@ -55,7 +55,7 @@ public sealed class ModeManager : Component
     {
         if (_begun) return;
         _begun = true;
-        ModePanel = true;
+        _modePanel = true;
         HoldBackCountPanel(true);
         CurrentLvl = Settings.GetInt(MatchFrame.CurrentLevelKey);
         PlayeAgain = Settings.GetInt(MatchFrame.PlayAgainKey);
@@ -91,14 +91,14 @@ public sealed class ModeManager : Component
 
     protected internal override void LateUpdate()
     {
-        if (Input.BackDown && ModePanel) MainMenu();
+        if (Input.BackDown && _modePanel) MainMenu();
     }
 
     private void Pick(int arena)
     {
         CurrentLvl = arena;
         ModeSelectionPanel.SetActive(false);
-        ModePanel = false;
+        _modePanel = false;
         Ps(arena).SetActive(true);
         Ground(arena).SetActive(true);
         HoldBackCountPanel(false);

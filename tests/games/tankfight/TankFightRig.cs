@@ -30,7 +30,7 @@ internal sealed class TankFightRig
                 GameScenes.Register(scenes);
                 scenes.Register("TankFightSelectorFirst", 100, GameScenes.Hosted(e => TankFightScene.Build(e, Def, selectorFirst: true)));
             }
-            : GameScenes.Register;
+        : GameScenes.Register;
         var engine = HeadlessRun.Open(new EngineOptions { Seed = seed }, register, selectorFirst ? "TankFightSelectorFirst" : TankFightScene.Name,
             e => GameScenes.StartUp(e, LaunchOptions.Parse(new[] { "--ads", ads })));
         engine.Settings.SetInt("sOn", sOn);

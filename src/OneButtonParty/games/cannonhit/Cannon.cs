@@ -27,9 +27,9 @@ public sealed class Cannon : Component
     public SpriteRenderer? LoadedLook;
     public CannonHitDefinition Definition = CannonHitDefinition.Default;
 
-    private float speedRotate;
+    private float _speedRotate;
 
-    protected internal override void Awake() => speedRotate = Definition.TurnSpeed;
+    protected internal override void Awake() => _speedRotate = Definition.TurnSpeed;
 
     protected internal override void Start() => ReadyToFire = true;
 
@@ -37,9 +37,9 @@ public sealed class Cannon : Component
     {
         if (!isFire)
         {
-            speedRotate = Definition.TurnSpeed;
+            _speedRotate = Definition.TurnSpeed;
             // Kept within one turn, so a long session never wears the angle's precision down.
-            Transform.LocalRotation = Angles.Normalize(Transform.LocalRotation - speedRotate * Clock.DeltaTime);
+            Transform.LocalRotation = Angles.Normalize(Transform.LocalRotation - _speedRotate * Clock.DeltaTime);
         }
         if (LoadedLook is not null) LoadedLook.Enabled = ReadyToFire;
     }

@@ -66,8 +66,8 @@ public sealed class CannonHitGameManager : TeamMatch
     private Rigidbody? _ballBody;
     private AudioSource? _goalSound;
     private readonly Action _ballBack;
-    private bool BlueScoreUpdating;
-    private bool RedScoreUpdating;
+    private bool _blueScoreUpdating;
+    private bool _redScoreUpdating;
 
     public CannonHitGameManager()
     {
@@ -127,7 +127,7 @@ public sealed class CannonHitGameManager : TeamMatch
     /// <summary>A goal against Red, counted once: the ball stays frozen until the reset puts it back.</summary>
     public override void UpdateRedScore()
     {
-        if (!OpenGoal(ref RedScoreUpdating)) return;
+        if (!OpenGoal(ref _redScoreUpdating)) return;
         base.UpdateRedScore();
         RedGoalTxt.SetActive(true);
     }
@@ -135,7 +135,7 @@ public sealed class CannonHitGameManager : TeamMatch
     /// <summary>A goal against Blue, counted once.</summary>
     public override void UpdateBlueScore()
     {
-        if (!OpenGoal(ref BlueScoreUpdating)) return;
+        if (!OpenGoal(ref _blueScoreUpdating)) return;
         base.UpdateBlueScore();
         BlueGoalTxt.SetActive(true);
     }
@@ -205,8 +205,8 @@ public sealed class CannonHitGameManager : TeamMatch
         Ball.SetActive(false);
         PutOn(Ball, BallPos);
         Ball.SetActive(true);
-        BlueScoreUpdating = false;
-        RedScoreUpdating = false;
+        _blueScoreUpdating = false;
+        _redScoreUpdating = false;
     }
 
     /// <summary>Before a replay: the ball and the count's cannons off. The cannons keep their load.</summary>

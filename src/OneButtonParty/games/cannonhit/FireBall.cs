@@ -27,14 +27,14 @@ public sealed class FireBall : Component
     /// <summary>How long a burst effect plays before it is given back.</summary>
     public float BurstLife = CannonHitDefinition.Default.BurstLife;
 
-    private Rigidbody rb = null!;
+    private Rigidbody _rb = null!;
     private BubbleBallSfx? _sfx;
     // Burst or gone into a boundary: given back, and deaf to whatever else this frame reports.
     private bool _spent;
 
     protected internal override void Awake()
     {
-        rb = GetComponent<Rigidbody>()!;
+        _rb = GetComponent<Rigidbody>()!;
         _sfx = GetComponentInParent<BubbleBallSfx>();
     }
 
@@ -44,8 +44,8 @@ public sealed class FireBall : Component
     {
         Counter = 0;
         _spent = false;
-        rb.Constraints = RigidbodyConstraints.FreezeRotation;
-        rb.Velocity = Transform.Right * Speed;
+        _rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        _rb.Velocity = Transform.Right * Speed;
     }
 
     protected internal override void Update()

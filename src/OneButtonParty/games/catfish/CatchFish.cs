@@ -12,16 +12,16 @@ public sealed class CatchFish : Component
     public CatCatchFishGameManager gm = null!;
     public AxisTouchButton ActionButton = null!;
     // The press now held has already swiped.
-    private bool isPressed;
+    private bool _isPressed;
     private PawSwipe? _swipe;
 
     protected internal override void Update()
     {
-        if (ActionButton.isPressed && !isPressed && !gm.GameIsOver)
+        if (ActionButton.isPressed && !_isPressed && !gm.GameIsOver)
         {
-            isPressed = true;
+            _isPressed = true;
             (_swipe ??= Hand.GetComponent<PawSwipe>())?.Play();
         }
-        if (!ActionButton.isPressed) isPressed = false;
+        if (!ActionButton.isPressed) _isPressed = false;
     }
 }

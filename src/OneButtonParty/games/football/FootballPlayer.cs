@@ -20,11 +20,11 @@ public sealed class FootballPlayer : Component
     public bool PlayParticle;
     public FootballDefinition Definition = FootballDefinition.Default;
 
-    private Rigidbody rb = null!;
-    private float speedRotate;
+    private Rigidbody _rb = null!;
+    private float _speedRotate;
     private ParticleSystem? _runEffect;
 
-    protected internal override void Awake() => speedRotate = Definition.SpinSpeed;
+    protected internal override void Awake() => _speedRotate = Definition.SpinSpeed;
 
     protected internal override void Start()
     {
@@ -38,7 +38,7 @@ public sealed class FootballPlayer : Component
             return;
         }
         gm = manager;
-        rb = body;
+        _rb = body;
         _runEffect = GetComponentInChildren<ParticleSystem>();
     }
 
@@ -46,8 +46,8 @@ public sealed class FootballPlayer : Component
     {
         if (ActionButton.isPressed && gm.AllSet && !gm.GameOver)
         {
-            if (rb.Constraints != RigidbodyConstraints.FreezeRotation) rb.Constraints = RigidbodyConstraints.FreezeRotation;
-            rb.Velocity = Transform.Right * Definition.RunSpeed;
+            if (_rb.Constraints != RigidbodyConstraints.FreezeRotation) _rb.Constraints = RigidbodyConstraints.FreezeRotation;
+            _rb.Velocity = Transform.Right * Definition.RunSpeed;
             if (!PlayParticle)
             {
                 PlayParticle = true;
@@ -74,7 +74,7 @@ public sealed class FootballPlayer : Component
 
     private void Spin()
     {
-        speedRotate = Definition.SpinSpeed;
-        Transform.Rotate(-speedRotate * Clock.DeltaTime);
+        _speedRotate = Definition.SpinSpeed;
+        Transform.Rotate(-_speedRotate * Clock.DeltaTime);
     }
 }

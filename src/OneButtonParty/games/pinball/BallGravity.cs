@@ -22,7 +22,7 @@ public sealed class BallGravity : Component
     public PinballGameManager gm = null!;
     public PinballDefinition Definition = PinballDefinition.Default;
 
-    private Rigidbody rb = null!;
+    private Rigidbody _rb = null!;
     private readonly Action _setDirection;
 
     // Made with the component, so that no delayed step allocates in the middle of a match.
@@ -34,7 +34,7 @@ public sealed class BallGravity : Component
     /// <summary>Serves the ball from where it stands: frozen, the serve animation, the push 0.7 s later.</summary>
     public void StartDirection()
     {
-        rb.Constraints = RigidbodyConstraints.FreezeAll;
+        _rb.Constraints = RigidbodyConstraints.FreezeAll;
         StartAnim?.Play();
         StartAfter(Definition.ServeFreeze, _setDirection);
     }
@@ -42,7 +42,7 @@ public sealed class BallGravity : Component
     /// <summary>The first activation serves the first ball.</summary>
     protected internal override void Start()
     {
-        rb = GetComponent<Rigidbody>()!;
+        _rb = GetComponent<Rigidbody>()!;
         StartDirection();
     }
 
@@ -61,7 +61,7 @@ public sealed class BallGravity : Component
         if (tag == PinballScene.BumperTag)
         {
             // The normal points from the ball into the bumper, so the kick goes the other way.
-            rb.AddForce(-collision.Normal * Definition.BumperKick, ForceMode.Impulse);
+            _rb.AddForce(-collision.Normal * Definition.BumperKick, ForceMode.Impulse);
             if (!gm.Exiting) BouncerSfx.PlayEffect();
         }
         if (tag == PinballScene.FlipperTag && !gm.Exiting) FlipperCollide.PlayEffect();
@@ -70,7 +70,7 @@ public sealed class BallGravity : Component
 
     private void SetDirection()
     {
-        rb.Constraints &= ~RigidbodyConstraints.FreezePosition;
+        _rb.Constraints &= ~RigidbodyConstraints.FreezePosition;
         var up = Transform.Up;
         var right = Transform.Right;
         var across = Definition.AcrossPush;
@@ -83,7 +83,7 @@ public sealed class BallGravity : Component
             2 => (up - across * up, along * right),
             _ => (up - across * up, right - along * right),
         };
-        rb.AddForce(first);
-        rb.AddForce(second);
+        _rb.AddForce(first);
+        _rb.AddForce(second);
     }
 }

@@ -26,7 +26,7 @@ public sealed class FlipperController : Component
     public GameObject? LockSign;
     public PinballDefinition Definition = PinballDefinition.Default;
 
-    private HingeJoint hinge = null!;
+    private HingeJoint _hinge = null!;
     private readonly Action _resetCounter;
 
     // Made with the component, so that no delayed step allocates in the middle of a match.
@@ -34,7 +34,7 @@ public sealed class FlipperController : Component
     {
         _resetCounter = ResetCounter;
     }
-    private JointMotor motor;
+    private JointMotor _motor;
     private Animation? _lockAnimation;
 
     private float HeldSpeed => isUpper ? -Definition.FlipperSpeed : Definition.FlipperSpeed;
@@ -47,11 +47,11 @@ public sealed class FlipperController : Component
 
     protected internal override void Start()
     {
-        hinge = GetComponent<HingeJoint>()!;
+        _hinge = GetComponent<HingeJoint>()!;
         _lockAnimation = GetComponent<Animation>();
-        motor = hinge.Motor;
-        hinge.Motor = motor;
-        hinge.UseMotor = true;
+        _motor = _hinge.Motor;
+        _hinge.Motor = _motor;
+        _hinge.UseMotor = true;
     }
 
     protected internal override void Update()
@@ -78,8 +78,8 @@ public sealed class FlipperController : Component
 
     private void Drive(float speed)
     {
-        motor.MotorSpeed = speed;
-        hinge.Motor = motor;
+        _motor.MotorSpeed = speed;
+        _hinge.Motor = _motor;
     }
 
     private void Lock()

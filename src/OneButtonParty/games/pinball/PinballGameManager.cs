@@ -38,8 +38,8 @@ public sealed class PinballGameManager : TeamMatch
 
     // Set when a point for that side counts; cleared only by the next serve, so one crossing counts once
     // even while the hidden ball stays beyond the line.
-    private bool BlueScoreUpdating;
-    private bool RedScoreUpdating;
+    private bool _blueScoreUpdating;
+    private bool _redScoreUpdating;
     private readonly Action _serve;
 
     // Made with the component, so that no delayed step allocates in the middle of a match.
@@ -95,8 +95,8 @@ public sealed class PinballGameManager : TeamMatch
     /// serve.</summary>
     public override void UpdateBlueScore()
     {
-        if (BlueScoreUpdating) return;
-        BlueScoreUpdating = true;
+        if (_blueScoreUpdating) return;
+        _blueScoreUpdating = true;
         base.UpdateBlueScore();
     }
 
@@ -104,8 +104,8 @@ public sealed class PinballGameManager : TeamMatch
     /// serve.</summary>
     public override void UpdateRedScore()
     {
-        if (RedScoreUpdating) return;
-        RedScoreUpdating = true;
+        if (_redScoreUpdating) return;
+        _redScoreUpdating = true;
         base.UpdateRedScore();
     }
 
@@ -172,8 +172,8 @@ public sealed class PinballGameManager : TeamMatch
         Ball.SetActive(true);
         _ballAnimation?.Play();
         _ballGravity?.StartDirection();
-        BlueScoreUpdating = false;
-        RedScoreUpdating = false;
+        _blueScoreUpdating = false;
+        _redScoreUpdating = false;
         BumperManager();
     }
 

@@ -29,7 +29,7 @@ public sealed class SpaceBall : Component
     public SpaceBallGameManager gm = null!;
     public SpaceBallDefinition Definition = SpaceBallDefinition.Default;
 
-    private Rigidbody rb = null!;
+    private Rigidbody _rb = null!;
     private readonly Action _setDirection;
 
     // Made with the component, so that no delayed step allocates in the middle of a match.
@@ -41,21 +41,21 @@ public sealed class SpaceBall : Component
     /// <summary>Held on its spot, waiting for the serve's push.</summary>
     public bool Held { get; private set; }
 
-    protected internal override void Awake() => rb = GetComponent<Rigidbody>()!;
+    protected internal override void Awake() => _rb = GetComponent<Rigidbody>()!;
 
     protected internal override void Start() => StartDirection();
 
     /// <summary>Serves the ball from where it stands: held still, then pushed.</summary>
     public void StartDirection()
     {
-        rb.Constraints = RigidbodyConstraints.FreezeAll;
+        _rb.Constraints = RigidbodyConstraints.FreezeAll;
         Held = true;
         StartAfter(Definition.ServeHold, _setDirection);
     }
 
     private void SetDirection()
     {
-        rb.Constraints &= ~RigidbodyConstraints.FreezePosition;
+        _rb.Constraints &= ~RigidbodyConstraints.FreezePosition;
         Held = false;
         var r = Random.Range(0, 4);
         var up = Transform.Up;
@@ -64,8 +64,8 @@ public sealed class SpaceBall : Component
         // them one unit short: 54 and 9, not 55 and 10.
         var force = r is 0 or 2 ? up * Definition.ServeForce : up - up * Definition.ServeForce;
         var velocity = r is 0 or 1 ? right * Definition.ServeSpeed : right - right * Definition.ServeSpeed;
-        rb.AddForce(force, ForceMode.Force);
-        rb.Velocity = velocity;
+        _rb.AddForce(force, ForceMode.Force);
+        _rb.Velocity = velocity;
     }
 
     protected internal override void Update()

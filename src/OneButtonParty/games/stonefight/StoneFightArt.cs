@@ -84,7 +84,8 @@ public static class StoneFightArt
         Shape.Rect(-0.1f, 0.24f, 0.5f, 0.08f, Gloss, 0f, 0.5f),
         Shape.Circle(0.22f, -0.2f, 0.05f, Speck),
         Shape.Circle(-0.24f, -0.12f, 0.035f, Speck),
-        Shape.Circle(0.1f, 0.05f, 0.03f, Speck)) { Baked = true };
+        Shape.Circle(0.1f, 0.05f, 0.03f, Speck))
+    { Baked = true };
 
     private static readonly Sprite RoundStone = new("RoundStone",
         Shape.Circle(0.04f, -0.05f, 0.5f, Shade),
@@ -92,14 +93,16 @@ public static class StoneFightArt
         Shape.Circle(-0.03f, 0.03f, 0.43f, Color.White),
         Shape.Circle(-0.14f, 0.16f, 0.12f, Gloss),
         Shape.Circle(0.18f, -0.15f, 0.045f, Speck),
-        Shape.Circle(-0.05f, -0.22f, 0.03f, Speck)) { Baked = true };
+        Shape.Circle(-0.05f, -0.22f, 0.03f, Speck))
+    { Baked = true };
 
     private static readonly Sprite DiamondStone = new("DiamondStone",
         Shape.Polygon(Shade, new(0.04f, -0.55f), new(0.54f, -0.05f), new(0.04f, 0.45f), new(-0.46f, -0.05f)),
         Shape.Polygon(Edge, new(0f, -0.5f), new(0.5f, 0f), new(0f, 0.5f), new(-0.5f, 0f)),
         Shape.Polygon(Color.White, new(-0.02f, -0.4f), new(0.38f, 0f), new(-0.02f, 0.4f), new(-0.42f, 0f)),
         Shape.Polygon(Gloss, new(-0.02f, 0.3f), new(0.08f, 0.2f), new(-0.02f, 0.1f), new(-0.12f, 0.2f)),
-        Shape.Circle(0.12f, -0.1f, 0.035f, Speck)) { Baked = true };
+        Shape.Circle(0.12f, -0.1f, 0.035f, Speck))
+    { Baked = true };
 
     /// <summary>A turning obstacle of <paramref name="arms"/> logs, each <paramref name="reach"/> long and
     /// <paramref name="thickness"/> thick (as shares of the picture's side) from a boulder hub.</summary>

@@ -30,12 +30,12 @@ public sealed class StoneGameManager : ShooterMatch
     public GameObject? ResultBacking;
 
     // Points made by all colours together.
-    private int count;
+    private int _count;
 
     public override MatchRules Rules => Definition.Match;
 
     /// <summary>Points made by all colours together.</summary>
-    public int PointsMade => count;
+    public int PointsMade => _count;
 
     public StonePlayerMove Thrower(int seat) => Players[seat].GetComponent<StonePlayerMove>()!;
 
@@ -71,8 +71,8 @@ public sealed class StoneGameManager : ShooterMatch
     /// <summary>One more point made; the one that reaches <see cref="totalTile"/> decides the match.</summary>
     public void ManageGame()
     {
-        count++;
-        if (count != totalTile) return;
+        _count++;
+        if (_count != totalTile) return;
         GameIsOver = true;
         WinManager();
     }

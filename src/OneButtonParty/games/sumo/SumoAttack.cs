@@ -19,9 +19,9 @@ public sealed class SumoAttack : Component
     public SumoGameManager gm = null!;
     /// <summary>The seat this wrestler plays for, 1 to 4.</summary>
     public int Seat;
-    private Rigidbody rb = null!;
+    private Rigidbody _rb = null!;
     public SumoAudioManager sm = null!;
-    private float speedRotate = SumoDefinition.Default.SpinSpeed;
+    private float _speedRotate = SumoDefinition.Default.SpinSpeed;
     /// <summary>The player's button; only its held state is read, and a ring-out clears it.</summary>
     public AxisTouchButton ActionButton = null!;
     /// <summary>Bound in the scene as the probe's layer mask, but it is the probe ray's length in world units:
@@ -31,7 +31,7 @@ public sealed class SumoAttack : Component
     public Vector3 pos;
     /// <summary>Seconds since the last charging frame.</summary>
     public float Timer;
-    private bool isMoving;
+    private bool _isMoving;
     /// <summary>The wrestler can be knocked: standing or spinning, not charging.</summary>
     public bool TakeDamage;
     /// <summary>Knocked and stunned.</summary>
@@ -44,7 +44,7 @@ public sealed class SumoAttack : Component
     public bool GameOver;
     /// <summary>Out of the ring and not yet taken off it.</summary>
     public bool SumoDie;
-    private bool PlayParticle;
+    private bool _playParticle;
     /// <summary>This wrestler has declared the match won.</summary>
     public bool GameOverCall;
     public SumoDefinition Definition = SumoDefinition.Default;
@@ -93,8 +93,8 @@ public sealed class SumoAttack : Component
     protected internal override void Awake()
     {
         TakeDamage = true;
-        rb = GetComponent<Rigidbody>()!;
-        speedRotate = Definition.SpinSpeed;
+        _rb = GetComponent<Rigidbody>()!;
+        _speedRotate = Definition.SpinSpeed;
         _chargeEffect = GetComponentInChildren<ParticleSystem>();
         _fall = GetComponent<RingOutFall>();
     }
@@ -114,7 +114,7 @@ public sealed class SumoAttack : Component
 
         if (!ActionButton.isPressed && Timer >= Definition.StopAfter && !TakeDamage && !Hitted) StopDead();
 
-        if (!ActionButton.isPressed && !isMoving && !GameOver && !SumoDie) Spin();
+        if (!ActionButton.isPressed && !_isMoving && !GameOver && !SumoDie) Spin();
 
         // One stop sequence per stunned frame: the first ends the stun, the later ones hold the wrestler.
         if (Hitted) StopHittedSumo();
@@ -124,7 +124,7 @@ public sealed class SumoAttack : Component
 
     protected internal override void OnCollisionEnter(Collision collision)
     {
-        if (!isMoving)
+        if (!_isMoving)
         {
             if (collision.OtherTag == "Sumo" && TakeDamage)
             {
@@ -156,13 +156,13 @@ public sealed class SumoAttack : Component
 
     private void Charge(Vector2 facing)
     {
-        isMoving = true;
+        _isMoving = true;
         TakeDamage = false;
-        rb.Constraints = RigidbodyConstraints.FreezeRotation;
-        rb.Velocity = facing * Definition.ChargeSpeed;
+        _rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        _rb.Velocity = facing * Definition.ChargeSpeed;
         Timer = 0f;
-        if (PlayParticle) return;
-        PlayParticle = true;
+        if (_playParticle) return;
+        _playParticle = true;
         _chargeEffect?.Play();
         sm.SumoRunning();
     }
@@ -170,25 +170,25 @@ public sealed class SumoAttack : Component
     // The charge's motion ends at once, and the wrestler is free to turn and be pushed again.
     private void StopDead()
     {
-        isMoving = false;
+        _isMoving = false;
         TakeDamage = true;
-        PlayParticle = false;
-        rb.Constraints = RigidbodyConstraints.None;
-        rb.Stop();
+        _playParticle = false;
+        _rb.Constraints = RigidbodyConstraints.None;
+        _rb.Stop();
     }
 
     // A touch never leaves the wrestler turning (the spin is the player's own), and it lets go of a
     // charge's locked rotation until the next charging frame locks it again.
     private void StopTurning()
     {
-        rb.Constraints = RigidbodyConstraints.None;
-        rb.AngularVelocity = 0f;
+        _rb.Constraints = RigidbodyConstraints.None;
+        _rb.AngularVelocity = 0f;
     }
 
     private void Spin()
     {
-        speedRotate = Definition.SpinSpeed;
-        Transform.Rotate(-speedRotate * Clock.DeltaTime);
+        _speedRotate = Definition.SpinSpeed;
+        Transform.Rotate(-_speedRotate * Clock.DeltaTime);
     }
 
     // A decided match has one winner: nobody else declares.
@@ -216,8 +216,8 @@ public sealed class SumoAttack : Component
     {
         SumoDie = true;
         sm.SumoDie();
-        rb.Constraints = RigidbodyConstraints.None;
-        rb.Stop();
+        _rb.Constraints = RigidbodyConstraints.None;
+        _rb.Stop();
         // Once a wrestler has its winning point the match is over: a fall after it scores nothing.
         if (!gm.MatchWon)
         {
@@ -262,8 +262,8 @@ public sealed class SumoAttack : Component
         {
             Hitted = false;
             // The stun ends where the knock has carried the wrestler.
-            rb.Constraints = RigidbodyConstraints.None;
-            rb.Velocity = Vector2.Zero;
+            _rb.Constraints = RigidbodyConstraints.None;
+            _rb.Velocity = Vector2.Zero;
         }
     }
 

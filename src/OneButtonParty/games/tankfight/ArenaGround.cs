@@ -72,40 +72,40 @@ public static class ArenaGround
         switch (look)
         {
             case ArenaLook.Meadow:
-            {
-                // Darker clover patches and a few flowers.
-                if (Noise(p * 1.3f + new Vector2(17f, 3f), 2) > 0.66f) c = c.Lerp(palette.Detail, 0.55f);
-                var cell = new Vector2(MathF.Floor(p.X * 2.5f), MathF.Floor(p.Y * 2.5f));
-                var seed = Hash((int)cell.X + 101, (int)cell.Y);
-                if (seed > 0.86f)
                 {
-                    var centre = (cell + new Vector2(0.3f + 0.4f * Hash((int)cell.X, (int)cell.Y + 7), 0.5f)) / 2.5f;
-                    if (Vector2.Distance(p, centre) < 0.045f) c = seed > 0.93f ? palette.Accent : Color.Hex(0xFFF4D6);
+                    // Darker clover patches and a few flowers.
+                    if (Noise(p * 1.3f + new Vector2(17f, 3f), 2) > 0.66f) c = c.Lerp(palette.Detail, 0.55f);
+                    var cell = new Vector2(MathF.Floor(p.X * 2.5f), MathF.Floor(p.Y * 2.5f));
+                    var seed = Hash((int)cell.X + 101, (int)cell.Y);
+                    if (seed > 0.86f)
+                    {
+                        var centre = (cell + new Vector2(0.3f + 0.4f * Hash((int)cell.X, (int)cell.Y + 7), 0.5f)) / 2.5f;
+                        if (Vector2.Distance(p, centre) < 0.045f) c = seed > 0.93f ? palette.Accent : Color.Hex(0xFFF4D6);
+                    }
+                    break;
                 }
-                break;
-            }
             case ArenaLook.Desert:
-            {
-                // Wind ripples bent by the dunes, and pebbles.
-                var ripple = MathF.Sin(p.Y * 7f + p.X * 1.6f + Noise(p * 0.7f, 2) * 6f);
-                c = Shade(c, ripple * 0.06f);
-                var cell = new Vector2(MathF.Floor(p.X * 3f), MathF.Floor(p.Y * 3f));
-                if (Hash((int)cell.X + 57, (int)cell.Y + 11) > 0.9f)
                 {
-                    var centre = (cell + new Vector2(0.5f)) / 3f;
-                    if (Vector2.Distance(p, centre) < 0.05f) c = palette.Detail;
+                    // Wind ripples bent by the dunes, and pebbles.
+                    var ripple = MathF.Sin(p.Y * 7f + p.X * 1.6f + Noise(p * 0.7f, 2) * 6f);
+                    c = Shade(c, ripple * 0.06f);
+                    var cell = new Vector2(MathF.Floor(p.X * 3f), MathF.Floor(p.Y * 3f));
+                    if (Hash((int)cell.X + 57, (int)cell.Y + 11) > 0.9f)
+                    {
+                        var centre = (cell + new Vector2(0.5f)) / 3f;
+                        if (Vector2.Distance(p, centre) < 0.05f) c = palette.Detail;
+                    }
+                    break;
                 }
-                break;
-            }
             default:
-            {
-                // Soft drifts, two old tracks across the field and a glitter of frost.
-                c = Shade(c, (Noise(p * 0.9f + new Vector2(5f, 9f), 2) - 0.5f) * 0.12f);
-                var track = MathF.Abs(MathF.Abs(p.Y + 0.6f * MathF.Sin(p.X * 0.35f)) - 1.9f);
-                if (track < 0.07f) c = c.Lerp(palette.Detail, 0.45f);
-                if (Hash((int)MathF.Floor(p.X * 30f) + 3, (int)MathF.Floor(p.Y * 30f)) > 0.985f) c = Color.White;
-                break;
-            }
+                {
+                    // Soft drifts, two old tracks across the field and a glitter of frost.
+                    c = Shade(c, (Noise(p * 0.9f + new Vector2(5f, 9f), 2) - 0.5f) * 0.12f);
+                    var track = MathF.Abs(MathF.Abs(p.Y + 0.6f * MathF.Sin(p.X * 0.35f)) - 1.9f);
+                    if (track < 0.07f) c = c.Lerp(palette.Detail, 0.45f);
+                    if (Hash((int)MathF.Floor(p.X * 30f) + 3, (int)MathF.Floor(p.Y * 30f)) > 0.985f) c = Color.White;
+                    break;
+                }
         }
         return c;
     }

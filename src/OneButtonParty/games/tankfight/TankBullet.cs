@@ -18,7 +18,7 @@ public sealed class TankBullet : Component
 {
     public const string GroundName = "GroundPanel";
 
-    private Rigidbody rb = null!;
+    private Rigidbody _rb = null!;
     /// <summary>The burst where a shell hits a tree.</summary>
     public Template TreeBlast = null!;
     /// <summary>The burst where a shell hits a rock.</summary>
@@ -35,9 +35,9 @@ public sealed class TankBullet : Component
 
     protected internal override void OnEnable()
     {
-        rb ??= GetComponent<Rigidbody>()!;
-        rb.Constraints = RigidbodyConstraints.FreezeRotation;
-        rb.Velocity = Transform.Up * Definition.ShellSpeed;
+        _rb ??= GetComponent<Rigidbody>()!;
+        _rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        _rb.Velocity = Transform.Up * Definition.ShellSpeed;
         Ground = Engine.Find(GroundName);
         _spent = false;
         _age = 0f;

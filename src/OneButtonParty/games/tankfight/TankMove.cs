@@ -35,9 +35,9 @@ public sealed class TankMove : OneButtonDriver
     public bool CallComplete;
     public TankFightDefinition Definition = TankFightDefinition.Default;
 
-    // The driving sound is wanted (a flag of the tank, not the TankSfx component).
-    private bool TankSfx;
-    private bool isPlaying;
+    // The driving sound is wanted.
+    private bool _runWanted;
+    private bool _isPlaying;
     private TemplatePool _shells = null!;
     private ParticleSystem? _flash;
     private SpriteRenderer _image = null!;
@@ -61,23 +61,23 @@ public sealed class TankMove : OneButtonDriver
         Timer += Clock.DeltaTime;
         // Behind the quit panel a press still fires, but nothing turns or drives; once decided nothing fires.
         if (!isDie) Steer(mayFire: !gm.GameIsOver, mayTurn: !gm.Exiting, mayDrive: !gm.Exiting && !gm.GameIsOver);
-        if (gm.GameIsOver && isPlaying) StopTankSfx();
-        if (TankSfx && !isPlaying) PlayTankSfx();
-        else if (!TankSfx && isPlaying) StopTankSfx();
+        if (gm.GameIsOver && _isPlaying) StopTankSfx();
+        if (_runWanted && !_isPlaying) PlayTankSfx();
+        else if (!_runWanted && _isPlaying) StopTankSfx();
         if (isDie && !CallComplete) KnockOut();
     }
 
     protected override void OnPress() => Fire();
 
-    protected override void OnRelease() => TankSfx = false;
+    protected override void OnRelease() => _runWanted = false;
 
     protected override void AfterTurn()
     {
-        if (gm.GameIsOver && isPlaying) StopTankSfx();
-        else if (isPlaying && gm.Exiting) StopTankSfx();
+        if (gm.GameIsOver && _isPlaying) StopTankSfx();
+        else if (_isPlaying && gm.Exiting) StopTankSfx();
     }
 
-    protected override void OnDrive() => TankSfx = true;
+    protected override void OnDrive() => _runWanted = true;
 
     /// <summary>Fires one shell from the muzzle (not once the match is decided), with the flash, the log line
     /// "Fire" and the fire sound.</summary>
@@ -96,13 +96,13 @@ public sealed class TankMove : OneButtonDriver
     public void PlayTankSfx()
     {
         if (gm.GameIsOver || !SoundSwitches.EffectsOn(Settings) || gm.Exiting) return;
-        isPlaying = true;
+        _isPlaying = true;
         RunSfx.Play();
     }
 
     public void StopTankSfx()
     {
-        isPlaying = false;
+        _isPlaying = false;
         RunSfx.Stop();
     }
 
@@ -114,7 +114,7 @@ public sealed class TankMove : OneButtonDriver
         if (isDie || gm.GameIsOver || !TankSeats.IsShellTag(tag) || tag == TankSeats.ShellTag(TankObjType)) return;
         isDie = true;
         // A wreck's engine falls silent, even if its button was held as it was hit.
-        TankSfx = false;
+        _runWanted = false;
         if (!gm.Exiting) BlastSfx.PlayEffect();
         _image.Color = Definition.Out;
         if (gm.PlayingThree || gm.PlayingFour) gm.Button(TankSeats.ButtonSeat(TankObjType)).SetActive(false);

@@ -17,7 +17,7 @@ public sealed class BulletsManager : Component
     public float RefillSeconds = 1f;
 
     // The refill clock; it stands at 0 while the store is full.
-    private float Timer;
+    private float _timer;
 
     /// <summary>Shots in store.</summary>
     public int Shots => CurrentBullet + 1;
@@ -26,17 +26,17 @@ public sealed class BulletsManager : Component
 
     protected internal override void Update()
     {
-        Timer += Clock.DeltaTime;
-        if (Timer >= RefillSeconds)
+        _timer += Clock.DeltaTime;
+        if (_timer >= RefillSeconds)
         {
-            Timer = 0f;
+            _timer = 0f;
             if (CurrentBullet < Bullets.Length - 1)
             {
                 CurrentBullet++;
                 Bullets[CurrentBullet].SetActive(true);
             }
         }
-        if (CurrentBullet == Bullets.Length - 1) Timer = 0f;
+        if (CurrentBullet == Bullets.Length - 1) _timer = 0f;
     }
 
     /// <summary>Spends the highest shot in store; the caller has checked that there is one.</summary>

@@ -13,7 +13,7 @@ public sealed class RandomAdsDisplay : Component
     public readonly List<Sprite> InsetredSprite = new();
     public readonly List<string> InsertedUrl = new();
     public readonly List<int> randomList = new();
-    private int MyNumber;
+    private int _myNumber;
 
     protected internal override void Start()
     {
@@ -31,9 +31,9 @@ public sealed class RandomAdsDisplay : Component
         var fill = Math.Min(AllButton.Length, AlldataInfo.Length);
         for (var i = 0; i < fill; i++)
         {
-            do MyNumber = Random.Range(0, AlldataInfo.Length);
-            while (randomList.Contains(MyNumber));
-            randomList.Add(MyNumber);
+            do _myNumber = Random.Range(0, AlldataInfo.Length);
+            while (randomList.Contains(_myNumber));
+            randomList.Add(_myNumber);
         }
     }
 
