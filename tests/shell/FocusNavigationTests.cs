@@ -139,20 +139,9 @@ public sealed class FocusNavigationTests
         e.RunFor(1);
     }
 
-    private static void Click(Engine e, string name)
-    {
-        e.StartPending();
-        e.Ui.FindClickable(name)!.Click();
-        e.Step();
-    }
+    private static void Click(Engine e, string name) => ScreenKeys.Click(e, name);
 
-    private static void Key(Engine e, int key)
-    {
-        e.Input.SetKey(key, true);
-        e.Step();
-        e.Input.SetKey(key, false);
-        e.Step();
-    }
+    private static void Key(Engine e, int key) => ScreenKeys.Key(e, key);
 
     private static void Pad(Engine e, VirtualGamepads pads, PadButton button)
     {

@@ -96,20 +96,9 @@ public sealed class ControlsScreenTests : IDisposable
         Assert.NotNull(e.Find("SettingPanel"));
     }
 
-    private static void Click(Engine e, string name)
-    {
-        e.StartPending();
-        e.Ui.FindClickable(name)!.Click();
-        e.Step();
-    }
+    private static void Click(Engine e, string name) => ScreenKeys.Click(e, name);
 
-    private static void Key(Engine e, int key)
-    {
-        e.Input.SetKey(key, true);
-        e.Step();
-        e.Input.SetKey(key, false);
-        e.Step();
-    }
+    private static void Key(Engine e, int key) => ScreenKeys.Key(e, key);
 
     private static string Text(Engine e, string name) => e.Find(name)!.GetComponent<Text>()!.Value;
 
