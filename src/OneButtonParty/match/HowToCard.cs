@@ -114,7 +114,7 @@ public sealed class HowToCard : Component
             y = Line(lines, "Tap", "Tap", text.Tap, y);
             y = Line(lines, "Hold", "Hold", text.Hold, y);
             y = Line(lines, "Release", "Let go", text.Release, y);
-            UiBuild.Label(lines, "Win", UiRect.At(Anchor.TopLeft, new(560, 60), new(0, y + 8)), text.Win, 22, MatchTheme.Gold, TextAlign.Left).VerticalAlign = TextVerticalAlign.Top;
+            UiBuild.Label(lines, "Win", UiRect.At(Anchor.TopLeft, new(560, 60), new(0, y + 8)), TextLines.Wrap(text.Win, 44), 22, MatchTheme.Gold, TextAlign.Left).VerticalAlign = TextVerticalAlign.Top;
         }
         else
         {

@@ -245,7 +245,7 @@ public sealed class PartyScreen : Component
         }
         var next = state.NextScene is { } scene ? GameList.ByScene(scene) : null;
         NextName.Value = next?.Title ?? "";
-        NextHowTo.Value = Lines(next?.HowToPlay ?? "", 34);
+        NextHowTo.Value = TextLines.Wrap(next?.HowToPlay ?? "", 34);
     }
 
     private void ShowPodium(PartyState state)
@@ -325,30 +325,6 @@ public sealed class PartyScreen : Component
         for (var i = 0; i < GameList.All.Count; i++)
             if (GameList.All[i].Scene == scene) return i;
         return -1;
-    }
-
-    /// <summary><paramref name="text"/> broken at spaces into lines of at most <paramref name="width"/>
-    /// characters where it can be, for a label that does not wrap.</summary>
-    public static string Lines(string text, int width)
-    {
-        var lines = new System.Text.StringBuilder(text.Length + 4);
-        var line = 0;
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (line > 0 && line + 1 + word.Length > width)
-            {
-                lines.Append('\n');
-                line = 0;
-            }
-            else if (line > 0)
-            {
-                lines.Append(' ');
-                line++;
-            }
-            lines.Append(word);
-            line += word.Length;
-        }
-        return lines.ToString();
     }
 
     private static string TitleOf(string scene) => GameList.ByScene(scene)?.Title ?? scene;
