@@ -76,7 +76,7 @@ check "--export-icon draws every size" draws_icons
 check "it maps no installed .NET while it runs" runs_on_its_own
 
 # A run passes when the script passes and nothing went wrong inside: no error caught by the engine, no
-# physics reserve lost to trimming.
+# physics reserve lost (a renamed Aether internal says so in one line).
 passes() {
     local script=$1 out=$tmp/out.jsonl
     if ! run --headless --script "$script" > "$out" 2>&1; then
