@@ -83,9 +83,16 @@ public class LifecycleTests
         var go = c.GameObject;
         for (var i = 0; i < 10; i++) ShowAndHide(e, go);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 2000; i++) ShowAndHide(e, go);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Steady state: the runtime's own one-time work (methods compiled again once they run often, which
+        // can fall in any round on a busy machine) is let pass, but a round that allocates nothing must come.
+        var rounds = new long[3];
+        for (var round = 0; round < rounds.Length; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 2000; i++) ShowAndHide(e, go);
+            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(Array.IndexOf(rounds, 0L) >= 0, $"every round allocated: {string.Join(", ", rounds)} bytes");
         Assert.Equal(0, c.Starts);
 
         go.SetActive(true);
