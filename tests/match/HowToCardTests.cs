@@ -130,6 +130,54 @@ public sealed class HowToCardTests
         Assert.True(CardUp(e), "the players have not seen it yet");
     }
 
+    public static TheoryData<string> BuiltGames()
+    {
+        var games = new TheoryData<string>();
+        foreach (var game in GameList.All)
+            if (game.Build is not null) games.Add(game.Scene);
+        return games;
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltGames))]
+    public void Each_line_of_a_built_games_card_has_its_own_picture_drawn_from_shapes_and_an_empty_line_none(string scene)
+    {
+        var game = GameList.ByScene(scene)!;
+        var text = game.HowTo!;
+        var e = Open(scene);
+        var card = e.Find(HowToCard.ObjectName)!;
+        Assert.Null(FindUnder(card, "Picture"));
+        var seen = new HashSet<Sprite>();
+        foreach (var (line, words) in new[] { ("Tap", text.Tap), ("Hold", text.Hold), ("Release", text.Release) })
+        {
+            var picture = FindUnder(card, HowToCard.PictureName(line));
+            if (words.Length == 0)
+            {
+                Assert.Null(picture);
+                continue;
+            }
+            Assert.True(picture is not null, $"{scene}: no picture beside {line}");
+            var sprite = picture.GetComponent<Image>()!.Sprite!;
+            Assert.NotSame(game.MenuPicture, sprite);
+            Assert.True(seen.Add(sprite), $"{scene}: {line} shares its picture");
+            // More than the tile: the game's art, all of it shapes with room to be seen.
+            Assert.True(sprite.Shapes.Length > 3, $"{scene}: {line}'s picture is nearly empty");
+            Assert.All(sprite.Shapes, s => Assert.NotEqual(ShapeKind.Picture, s.Kind));
+            Assert.All(sprite.Shapes, s => Assert.True(float.IsFinite(s.A.X) && float.IsFinite(s.A.Y) && float.IsFinite(s.B.X) && float.IsFinite(s.Size.X), $"{scene}: {line} has a shape off the page"));
+        }
+    }
+
+    private static GameObject? FindUnder(GameObject parent, string name)
+    {
+        for (var i = 0; i < parent.Transform.ChildCount; i++)
+        {
+            var child = parent.Transform.GetChild(i).GameObject;
+            if (child.Name == name) return child;
+            if (FindUnder(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
     private sealed class AnsweringHost : IMatchHost
     {
         public void LeaveGame(Engine engine) { }

@@ -4,8 +4,9 @@ using OneButtonParty.Platform;
 namespace OneButtonParty.Match;
 
 /// <summary>
-/// A game's how-to-play card "HowToCard", over its first panel: the game's name and picture, what a tap, a
-/// hold and letting go do, the win rule, and each seat's key. Any seat's button, Enter or a click puts it
+/// A game's how-to-play card "HowToCard", over its first panel: the game's name, what a tap, a hold and
+/// letting go do (each beside a picture of it drawn from the game's art, or all beside the game's menu
+/// picture where it has none), the win rule, and each seat's key. Any seat's button, Enter or a click puts it
 /// away. It comes up by itself the first time a game is opened in a run, unless the settings key
 /// <see cref="Key"/> is 0; the "?" control "HowTo" on the count panel and on the quit panel brings it back.
 /// <para>It only stands in front of the frame's own panels: a host that answers them (a party) closes them at
@@ -106,19 +107,32 @@ public sealed class HowToCard : Component
 
     private static void Fill(GameObject card, GameEntry game)
     {
-        UiBuild.Picture(card, "Picture", UiRect.At(Anchor.TopLeft, new(230, 230), new(50, 110)), game.MenuPicture).RaycastTarget = false;
-        var lines = UiBuild.Group(card, "Lines", UiRect.At(Anchor.TopLeft, new(560, 240), new(310, 110))).GameObject;
-        var y = 0f;
-        if (game.HowTo is { } text)
+        if (game.HowTo is { Pictures: { } pictures } text)
         {
-            y = Line(lines, "Tap", "Tap", text.Tap, y);
-            y = Line(lines, "Hold", "Hold", text.Hold, y);
-            y = Line(lines, "Release", "Let go", text.Release, y);
-            UiBuild.Label(lines, "Win", UiRect.At(Anchor.TopLeft, new(560, 60), new(0, y + 8)), TextLines.Wrap(text.Win, 44), 22, MatchTheme.Gold, TextAlign.Left).VerticalAlign = TextVerticalAlign.Top;
+            // A picture beside each line, so the lines take the card's width.
+            var lines = UiBuild.Group(card, "Lines", UiRect.At(Anchor.TopLeft, new(800, 330), new(50, 106))).GameObject;
+            var y = 0f;
+            y = Line(lines, game, pictures, 0, "Tap", "Tap", text.Tap, y);
+            y = Line(lines, game, pictures, 1, "Hold", "Hold", text.Hold, y);
+            y = Line(lines, game, pictures, 2, "Release", "Let go", text.Release, y);
+            UiBuild.Label(lines, "Win", UiRect.At(Anchor.TopLeft, new(800, 60), new(0, y + 6)), TextLines.Wrap(text.Win, 60), 22, MatchTheme.Gold, TextAlign.Left).VerticalAlign = TextVerticalAlign.Top;
         }
         else
         {
-            UiBuild.Label(lines, "Line", UiRect.At(Anchor.TopLeft, new(560, 60), new(0, 0)), game.HowToPlay, 24, MatchTheme.Cream, TextAlign.Left);
+            UiBuild.Picture(card, "Picture", UiRect.At(Anchor.TopLeft, new(230, 230), new(50, 110)), game.MenuPicture).RaycastTarget = false;
+            var lines = UiBuild.Group(card, "Lines", UiRect.At(Anchor.TopLeft, new(560, 240), new(310, 110))).GameObject;
+            var y = 0f;
+            if (game.HowTo is { } words)
+            {
+                y = Line(lines, "Tap", "Tap", words.Tap, y);
+                y = Line(lines, "Hold", "Hold", words.Hold, y);
+                y = Line(lines, "Release", "Let go", words.Release, y);
+                UiBuild.Label(lines, "Win", UiRect.At(Anchor.TopLeft, new(560, 60), new(0, y + 8)), TextLines.Wrap(words.Win, 44), 22, MatchTheme.Gold, TextAlign.Left).VerticalAlign = TextVerticalAlign.Top;
+            }
+            else
+            {
+                UiBuild.Label(lines, "Line", UiRect.At(Anchor.TopLeft, new(560, 60), new(0, 0)), game.HowToPlay, 24, MatchTheme.Cream, TextAlign.Left);
+            }
         }
         var keys = UiBuild.Group(card, "Keys", UiRect.At(Anchor.Bottom, new(4 * 150 - 14, 50), new(0, 88))).GameObject;
         for (var seat = 1; seat <= InputSystem.SeatCount; seat++)
@@ -133,5 +147,22 @@ public sealed class HowToCard : Component
         UiBuild.Label(lines, name + "Word", UiRect.At(Anchor.TopLeft, new(110, 44), new(0, y)), what, 26, MatchTheme.Gold, TextAlign.Left);
         UiBuild.Label(lines, name, UiRect.At(Anchor.TopLeft, new(450, 44), new(110, y)), does, 24, MatchTheme.Cream, TextAlign.Left);
         return y + 50f;
+    }
+
+    /// <summary>The object name of the picture beside a line ("Tap", "Hold", "Release").</summary>
+    public static string PictureName(string line) => line + "Picture";
+
+    // A line with its picture: the game's art showing the action on a small tile of the game's colour.
+    private static float Line(GameObject lines, GameEntry game, Func<int, Shape[]> pictures, int action, string name, string what, string does, float y)
+    {
+        if (does.Length == 0) return y;
+        var art = pictures(action);
+        var shapes = new Shape[art.Length + 1];
+        shapes[0] = Shape.Rect(0, 0, 1f, 1f, game.Colour, 0, 0.25f);
+        art.CopyTo(shapes, 1);
+        UiBuild.Picture(lines, PictureName(name), UiRect.At(Anchor.TopLeft, new(80, 80), new(0, y)), new Sprite(game.Title + name, shapes)).RaycastTarget = false;
+        UiBuild.Label(lines, name + "Word", UiRect.At(Anchor.TopLeft, new(100, 80), new(100, y)), what, 26, MatchTheme.Gold, TextAlign.Left);
+        UiBuild.Label(lines, name, UiRect.At(Anchor.TopLeft, new(600, 80), new(200, y)), does, 24, MatchTheme.Cream, TextAlign.Left);
+        return y + 88f;
     }
 }

@@ -8,7 +8,19 @@ public static class CatCatchFishGame
 {
     public const string SceneName = "CatCatchFish";
 
-    public static readonly GameEntry Entry = new("catfish", SceneName, "Cat Catch Fish", "Swipe your paw at good fish, never at bad ones. First to 3 wins.", Color.Hex(0xF2994A), Color.Hex(0x2D9CDB)) { CountControls = CountControls.Players, MenuArt = MenuArt, SeatColour = CatCatchFishDefinition.Default.SeatColour, HowTo = new("Swipe your paw into the pond", "", "", "Catch good fish, never bad ones: first to 3 wins"), Build = CatCatchFishScene.Build, Sounds = CatCatchFishSounds.All };
+    public static readonly GameEntry Entry = new("catfish", SceneName, "Cat Catch Fish", "Swipe your paw at good fish, never at bad ones. First to 3 wins.", Color.Hex(0xF2994A), Color.Hex(0x2D9CDB)) { CountControls = CountControls.Players, MenuArt = MenuArt, SeatColour = CatCatchFishDefinition.Default.SeatColour, HowTo = new("Swipe your paw into the pond", "", "", "Catch good fish, never bad ones: first to 3 wins") { Pictures = HowToPictures }, Build = CatCatchFishScene.Build, Sounds = CatCatchFishSounds.All };
+
+    // The first seat's cat swipes its paw out at a goldfish in the pond.
+    private static Shape[] HowToPictures(int action)
+    {
+        var fur = CatCatchFishDefinition.Default.SeatColour(1);
+        return HowToArt.Of(
+            HowToArt.Place(CatCatchFishArt.Cat(fur, new(1f, 0f)), -0.24f, -0.14f, 0.5f),
+            HowToArt.SpeedLines(0.02f, 0.02f, 30f, 0.12f, 3, 0.16f),
+            HowToArt.Place(CatCatchFishArt.Paw(fur), 0.1f, 0.08f, 0.24f, 30f),
+            HowToArt.Place(FishArt.Goldfish(), 0.3f, 0.3f, 0.3f),
+            HowToArt.Arrow(0.16f, -0.16f, 0.4f, 0.0f));
+    }
 
     private static Shape[] MenuArt(Color fish) => new[]
     {
